@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Runs every test of the solution (unit, headless scene and real-window tests under Xvfb).
+set -euo pipefail
+cd "$(dirname "$0")"
+scripts/ensure-deps.sh test
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# No sound card here: OpenAL's null driver gives a silent device so audio code paths still run.
+export ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-null}"
+dotnet build Sanguo.slnx -c Release -warnaserror -nologo -v quiet
+dotnet test Sanguo.slnx -c Release --no-build -nologo -v quiet "$@"
