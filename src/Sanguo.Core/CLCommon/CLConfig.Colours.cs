@@ -63,6 +63,7 @@ public static partial class CLConfig
     {
         green => Cgreen,
         red => Cred,
+        blue => Cblue,
         yellow => Cyellow,
         fen => Cfen,
         qingse => Cqingse,
