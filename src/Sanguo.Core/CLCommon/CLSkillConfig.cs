@@ -9,7 +9,7 @@ public static class CLSkillConfig
     /// <summary>Name shown for a general without a skill (or with an unknown skill code).</summary>
     public const string NoSkillName = "暂无";
 
-    /// <summary>Kept from the skill design; no rule reads it.</summary>
+    /// <summary>Reserved size of the skill catalogue; no rule reads it.</summary>
     public const int SkillTypeCount = 18;
 
     private static readonly CLSkillModel[] SkillRows =
