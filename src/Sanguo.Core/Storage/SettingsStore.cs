@@ -71,6 +71,13 @@ public sealed partial class SettingsStore : IDisposable
 
     public void DeleteKey(string key) => Change(key, null);
 
+    /// <summary>A copy of every current key and value (text or integer), for tools and tests.</summary>
+    internal Dictionary<string, object> Snapshot()
+    {
+        lock (gate)
+            return new Dictionary<string, object>(values);
+    }
+
     /// <summary>Blocks until every change made so far is in the file.</summary>
     public void Flush()
     {
