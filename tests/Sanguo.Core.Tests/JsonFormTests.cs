@@ -85,6 +85,13 @@ public sealed class JsonFormTests
         Assert.Equal(new Vector3(-3, 1.5f, 2), army.currentposition);
     }
 
+    [Fact]
+    public void ANaNPositionStillSavesAndReadsBack()
+    {
+        var army = new CLChuZhengBuDui { currentposition = new Vector3(float.NaN, 1, 0) };
+        Assert.True(float.IsNaN(GameJson.Read<CLChuZhengBuDui>(GameJson.Write(army), "k")!.currentposition.X));
+    }
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("{}", 0)]

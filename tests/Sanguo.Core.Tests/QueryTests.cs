@@ -78,6 +78,13 @@ public sealed class QueryTests : StoreTestBase
         Assert.Equal(new[] { 2, 6 }, City(1).linkList);
         Assert.Equal(new[] { "E" }, CLCommMethod.GetAllChuZhengBuDuiList()[0].jianglingid);
         Assert.NotSame(CLCommMethod.GetAllJiangLingLis()[1], CLCommMethod.GetAllJiangLingLis()[1]);
+
+        // A list handed to the store is copied: changing it afterwards changes neither the store nor its text.
+        var cities = CLCommMethod.GetCurrentCityList();
+        CLCommMethod.SaveAllCity(cities);
+        cities[0].mingcheng = "改";
+        Assert.Equal("城1", City(1).mingcheng);
+        Assert.DoesNotContain("改", Store.GetString("CLCityLists1"));
     }
 
     [Fact]

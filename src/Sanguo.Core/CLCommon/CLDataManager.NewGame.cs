@@ -87,22 +87,22 @@ public static partial class CLDataManager
             adshenjiang = "",
         };
         records.Add(record);
-        return StoredLists.Write(CLStoreKeys.MainRecord, records, handOver: true);
+        return StoredLists.Write(CLStoreKeys.MainRecord, records, handOver: true).Value;
     }
 
     /// <summary>Stores the city list unchanged as the new campaign's cities; gives the stored text.</summary>
     public static string InitCityListForFristRecord(List<CLCityModel> citylist, string biaoshi) =>
-        StoredLists.Write(CLStoreKeys.CityList + biaoshi, citylist, handOver: false);
+        StoredLists.Write(CLStoreKeys.CityList + biaoshi, citylist, handOver: false).Value;
 
     /// <summary>Builds and stores the starting roster; gives the stored text.</summary>
     public static string InitJiangLingListForFristRecord(List<CLCityModel> citylist, string biaoshi,
         CLMapListModel selectMap, string nandu, string yanse)
     {
         var roster = CLCommMethod.InitJiangLingListForFristRecord(citylist, selectMap, nandu, yanse);
-        return StoredLists.Write(CLStoreKeys.JiangLingList + biaoshi, roster, handOver: true);
+        return StoredLists.Write(CLStoreKeys.JiangLingList + biaoshi, roster, handOver: true).Value;
     }
 
     /// <summary>Stores the empty army list; gives the stored text.</summary>
     public static string InitChuZhengBuDuiListForFristRecord(string biaoshi) =>
-        StoredLists.Write(CLStoreKeys.ChuZhengBuDui + biaoshi, new List<CLChuZhengBuDui>(), handOver: true);
+        StoredLists.Write(CLStoreKeys.ChuZhengBuDui + biaoshi, new List<CLChuZhengBuDui>(), handOver: true).Value;
 }

@@ -4,9 +4,10 @@ using Sanguo.Core.Storage;
 namespace Sanguo.Core.CLCommon;
 
 /// <summary>
-/// Reads and writes the stored lists. Parsing is the costly part, so the last parse of each key is kept
-/// together with the exact text it came from; a read whose stored text is that text reuses it. Callers only
-/// ever get deep copies, so every query still hands out fresh records and what is stored is what is read.
+/// Reads and writes the stored lists. Parsing and serialising are the costly parts: a list written here is
+/// kept frozen in the store and serialised off the game thread, and the last parse of each text read from the
+/// file is kept with that exact text. Callers only ever get deep copies, so every query still hands out fresh
+/// records and what is stored is what is read.
 /// </summary>
 internal static class StoredLists
 {
@@ -17,7 +18,15 @@ internal static class StoredLists
     /// <summary>The parsed list under <paramref name="key"/>, shared with the cache: read it, never change it.</summary>
     public static List<T> ReadShared<T>(string key)
     {
-        var text = SettingsStore.Current.GetString(key);
+        var raw = SettingsStore.Current.GetRaw(key);
+        if (raw is DeferredText { Source: List<T> written })
+            return written;
+        var text = raw switch
+        {
+            string s => s,
+            DeferredText d => d.Value,
+            _ => "",
+        };
         lock (Gate)
         {
             if (Parsed.TryGetValue(key, out var hit) && hit.List is List<T> list &&
@@ -32,13 +41,14 @@ internal static class StoredLists
     /// <summary>A private deep copy of the stored list.</summary>
     public static List<T> Read<T>(string key) where T : class => RecordCopy<T>.OfAll(ReadShared<T>(key));
 
-    /// <summary>Stores <paramref name="list"/> as the wrapper form. Pass <paramref name="handOver"/> when the
-    /// caller will never touch the list again, so it can be kept without a copy.</summary>
-    public static string Write<T>(string key, List<T> list, bool handOver) where T : class
+    /// <summary>Stores <paramref name="list"/> in the wrapper form. The text is rendered on the store's writer
+    /// thread (or when someone asks for it), so the game thread pays only for a copy. Pass
+    /// <paramref name="handOver"/> when the caller will never touch the list again, to skip that copy.</summary>
+    public static DeferredText Write<T>(string key, List<T> list, bool handOver) where T : class
     {
-        var text = GameJson.WriteList(list);
-        CLDataManager.UpdateDataForString(text, key);
-        Remember(key, text, handOver ? list : RecordCopy<T>.OfAll(list));
+        var frozen = handOver ? list : RecordCopy<T>.OfAll(list);
+        var text = new DeferredText(frozen, () => GameJson.WriteList(frozen));
+        SettingsStore.Current.SetDeferred(key, text);
         return text;
     }
 

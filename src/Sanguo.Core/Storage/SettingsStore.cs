@@ -49,9 +49,27 @@ public sealed partial class SettingsStore : IDisposable
 
     public string GetString(string key)
     {
+        object? v;
         lock (gate)
-            return values.TryGetValue(key, out var v) && v is string s ? s : "";
+            v = values.GetValueOrDefault(key);
+        // A deferred text is rendered outside the lock: it may take a millisecond.
+        return v switch
+        {
+            string s => s,
+            DeferredText d => d.Value,
+            _ => "",
+        };
     }
+
+    /// <summary>The stored object itself: a text, an integer, a <see cref="DeferredText"/>, or null.</summary>
+    internal object? GetRaw(string key)
+    {
+        lock (gate)
+            return values.GetValueOrDefault(key);
+    }
+
+    /// <summary>Stores a text that is rendered later, off the calling thread when possible.</summary>
+    internal void SetDeferred(string key, DeferredText text) => Change(key, text);
 
     public int GetInt(string key)
     {
@@ -75,7 +93,7 @@ public sealed partial class SettingsStore : IDisposable
     internal Dictionary<string, object> Snapshot()
     {
         lock (gate)
-            return new Dictionary<string, object>(values);
+            return values.ToDictionary(kv => kv.Key, kv => kv.Value is DeferredText d ? d.Value : kv.Value);
     }
 
     /// <summary>Blocks until every change made so far is in the file.</summary>

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Sanguo.Core.Storage;
 
-/// <summary>One queued change: a text, an integer, or (null) a removal.</summary>
+/// <summary>One queued change: a text (plain or deferred), an integer, or (null) a removal.</summary>
 internal readonly record struct StoreOp(string Key, object? Value);
 
 /// <summary>
@@ -171,7 +171,7 @@ internal sealed class StoreWriter : IDisposable
                 {
                     upsertKey.Value = key;
                     upsertValue.SqliteType = value is int ? SqliteType.Integer : SqliteType.Text;
-                    upsertValue.Value = value;
+                    upsertValue.Value = value is DeferredText deferred ? deferred.Value : value;
                     upsert.ExecuteNonQuery();
                 }
             }
