@@ -88,8 +88,10 @@ public sealed class JsonFormTests
     [Fact]
     public void ANaNPositionStillSavesAndReadsBack()
     {
-        var army = new CLChuZhengBuDui { currentposition = new Vector3(float.NaN, 1, 0) };
-        Assert.True(float.IsNaN(GameJson.Read<CLChuZhengBuDui>(GameJson.Write(army), "k")!.currentposition.X));
+        var army = new CLChuZhengBuDui { currentposition = new Vector3(float.NaN, 1, 0), isshibaijishi = float.PositiveInfinity };
+        var back = GameJson.Read<CLChuZhengBuDui>(GameJson.Write(army), "k")!;
+        Assert.True(float.IsNaN(back.currentposition.X));
+        Assert.Equal(float.PositiveInfinity, back.isshibaijishi);
     }
 
     [Theory]

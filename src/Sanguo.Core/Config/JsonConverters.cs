@@ -20,9 +20,9 @@ internal sealed class Vector3JsonConverter : JsonConverter<Vector3>
             reader.Read();
             switch (name)
             {
-                case "x": v.X = reader.GetSingle(); break;
-                case "y": v.Y = reader.GetSingle(); break;
-                case "z": v.Z = reader.GetSingle(); break;
+                case "x": v.X = ReadFloat(ref reader); break;
+                case "y": v.Y = ReadFloat(ref reader); break;
+                case "z": v.Z = ReadFloat(ref reader); break;
                 default: reader.Skip(); break;
             }
         }
@@ -32,10 +32,29 @@ internal sealed class Vector3JsonConverter : JsonConverter<Vector3>
     public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options)
     {
         writer.WriteStartObject();
-        writer.WriteNumber("x", value.X);
-        writer.WriteNumber("y", value.Y);
-        writer.WriteNumber("z", value.Z);
+        WriteFloat(writer, "x", value.X);
+        WriteFloat(writer, "y", value.Y);
+        WriteFloat(writer, "z", value.Z);
         writer.WriteEndObject();
+    }
+
+    // Non-finite values are written as the texts "NaN", "Infinity", "-Infinity", like every other float.
+    private static void WriteFloat(Utf8JsonWriter writer, string name, float f)
+    {
+        if (float.IsFinite(f))
+            writer.WriteNumber(name, f);
+        else
+            writer.WriteString(name, f.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static float ReadFloat(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.String)
+            return reader.GetSingle();
+        var text = reader.GetString();
+        return text is "NaN" or "Infinity" or "-Infinity"
+            ? float.Parse(text, System.Globalization.CultureInfo.InvariantCulture)
+            : throw new JsonException("a 3-vector member must be a number");
     }
 }
 
