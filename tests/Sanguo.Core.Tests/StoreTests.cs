@@ -102,6 +102,16 @@ public sealed class StoreTests : StoreTestBase
     }
 
     [Fact]
+    public void ASecondStoreOnTheSameFileIsRefused_UntilTheFirstCloses()
+    {
+        var e = Assert.Throws<SettingsStoreException>(() => SettingsStore.Open(Store.FilePath));
+        Assert.Null(e.MovedTo);
+        Assert.True(File.Exists(Store.FilePath));
+        Store.SetString("k", "v");
+        Assert.Equal("v", Reopen().GetString("k"));
+    }
+
+    [Fact]
     public void AChildKilledMidWriteLeavesEveryKeyReadable_AndAPrefixOfItsWrites()
     {
         for (var round = 0; round < 3; round++)
@@ -166,9 +176,14 @@ public sealed class StoreTests : StoreTestBase
         return acked;
     }
 
+    /// <summary>What another program would find in the file now (a copy, since the open store locks it).</summary>
     private Dictionary<string, object> ReadFileDirectly()
     {
-        using var connection = new SqliteConnection($"Data Source={Store.FilePath};Mode=ReadOnly;Pooling=False");
+        var copy = Path.Combine(Folder, "copy" + Guid.NewGuid().ToString("N") + ".db");
+        File.Copy(Store.FilePath, copy);
+        if (File.Exists(Store.FilePath + "-wal"))
+            File.Copy(Store.FilePath + "-wal", copy + "-wal");
+        using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
         connection.Open();
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "SELECT key, value FROM kv";

@@ -5,7 +5,7 @@ namespace Sanguo.Core.Storage;
 
 public sealed partial class SettingsStore
 {
-    private const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
+    private const int SqliteBusy = 5, SqliteCorrupt = 11, SqliteNotADatabase = 26;
 
     /// <summary>
     /// Opens (or creates) the store file at <paramref name="path"/> and loads every value. A file SQLite cannot
@@ -32,6 +32,11 @@ public sealed partial class SettingsStore
             connection?.Dispose();
             var movedTo = MoveAside(path);
             throw new SettingsStoreException($"存档文件无法读取，已移至：{movedTo}", movedTo, e);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SqliteBusy)
+        {
+            connection?.Dispose();
+            throw new SettingsStoreException($"存档文件正被另一个运行中的游戏使用（{path}）", null, e);
         }
         catch (SqliteException e)
         {
@@ -61,16 +66,33 @@ public sealed partial class SettingsStore
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            // The library retries a locked file for this many seconds on top of SQLite's own busy wait.
+            DefaultTimeout = 1,
         }.ToString();
         var connection = new SqliteConnection(text);
-        connection.Open();
+        try
+        {
+            connection.Open();
+            Prepare(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void Prepare(SqliteConnection connection)
+    {
         using var cmd = connection.CreateCommand();
         // WAL with FULL sync: commits run on the writer thread, so their cost never reaches the game, and a
-        // power cut cannot roll back a commit that was reported done.
-        cmd.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA busy_timeout=2000; " +
-                          "CREATE TABLE IF NOT EXISTS kv(key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID;";
+        // power cut cannot roll back a commit that was reported done. The file stays locked while the store is
+        // open: a second copy of the game must not overwrite saves it does not see.
+        cmd.CommandText = "PRAGMA busy_timeout=1000; PRAGMA locking_mode=EXCLUSIVE; PRAGMA journal_mode=WAL; " +
+                          "PRAGMA synchronous=FULL; BEGIN EXCLUSIVE; " +
+                          "CREATE TABLE IF NOT EXISTS kv(key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID; COMMIT;";
         cmd.ExecuteNonQuery();
-        return connection;
     }
 
     private static Dictionary<string, object> LoadAll(SqliteConnection connection)
