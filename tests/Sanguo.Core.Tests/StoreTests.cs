@@ -143,6 +143,46 @@ public sealed class StoreTests : StoreTestBase
         }
     }
 
+    [Fact]
+    public void LeavingTheProcessNormallyCommitsEveryQueuedWrite()
+    {
+        var path = Path.Combine(Folder, "exit", "settings.db");
+        using (var child = ChildProcess.Start("store-exit", path))
+        {
+            child.WaitForExit();
+            Assert.Equal(0, child.ExitCode);
+        }
+        using var store = SettingsStore.Open(path);
+        for (var n = 0; n < ChildProcess.ExitWrites; n++)
+            Assert.Equal(ChildProcess.ValueOf(n), store.GetString("k" + n));
+    }
+
+    [Fact]
+    public void TheDefaultStoreStartsAfreshBesideAnUnreadableFile_AndKeepsTheProblemToShow()
+    {
+        var saved = Environment.GetEnvironmentVariable("SANGUO_DATA_DIR");
+        var dir = Path.Combine(Folder, "default");
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "settings.db"), new string('x', 4096));
+        try
+        {
+            Environment.SetEnvironmentVariable("SANGUO_DATA_DIR", dir);
+            Store.Dispose();
+            var current = SettingsStore.Current;
+            Assert.Equal(Path.Combine(dir, "settings.db"), current.FilePath);
+            Assert.False(current.HasKey("x"));
+            var problem = SettingsStore.DefaultOpenProblem;
+            Assert.NotNull(problem);
+            Assert.Equal(new string('x', 4096), File.ReadAllText(problem!.MovedTo!));
+            current.Dispose();
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("SANGUO_DATA_DIR", saved);
+            Reopen();
+        }
+    }
+
     [Theory]
     [InlineData("/own", "/xdg", "/own")]
     [InlineData("", "/xdg", "/xdg/sanguo")]

@@ -103,19 +103,6 @@ public sealed partial class SettingsStore : IDisposable
         writer.Flush();
     }
 
-    /// <summary>Changes made until the returned scope is disposed reach the file together or not at all
-    /// (readers still see each change at once). Scopes nest; the outermost one commits.</summary>
-    public IDisposable BeginGroup()
-    {
-        lock (gate)
-        {
-            ObjectDisposedException.ThrowIf(disposed, this);
-            if (groupDepth++ == 0)
-                group = new List<StoreOp>();
-        }
-        return new GroupScope(this);
-    }
-
     public void Dispose()
     {
         lock (gate)
@@ -149,31 +136,5 @@ public sealed partial class SettingsStore : IDisposable
         }
     }
 
-    private void EndGroup()
-    {
-        lock (gate)
-        {
-            if (--groupDepth > 0 || group == null)
-                return;
-            var ops = group;
-            group = null;
-            if (!disposed)
-                writer.EnqueueTogether(ops);
-        }
-    }
-
     private void OnProcessExit(object? sender, EventArgs e) => Dispose();
-
-    private sealed class GroupScope(SettingsStore store) : IDisposable
-    {
-        private bool done;
-
-        public void Dispose()
-        {
-            if (done)
-                return;
-            done = true;
-            store.EndGroup();
-        }
-    }
 }

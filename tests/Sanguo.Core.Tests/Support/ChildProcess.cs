@@ -5,7 +5,8 @@ namespace Sanguo.Core.Tests.Support;
 
 /// <summary>
 /// Entry point of this assembly when a test starts it as a child process (the test runner never calls it).
-/// "store-writer PATH": writes numbered values into a store forever, printing "acked N" after each flush.
+/// "store-writer PATH": writes numbered values into a store forever, printing "acked N" after each flush;
+/// "store-exit PATH": queues writes and returns from Main at once.
 /// </summary>
 public static class ChildProcess
 {
@@ -15,21 +16,36 @@ public static class ChildProcess
     {
         if (args.Length == 2 && args[0] == "store-writer")
             return StoreWriter(args[1]);
+        if (args.Length == 2 && args[0] == "store-exit")
+            return WriteAndLeave(args[1]);
         return 0;
     }
 
     /// <summary>The value of write number <paramref name="n"/>: its number, a body only it has, an end mark.</summary>
     public static string ValueOf(long n) => $"{n}|{new string((char)('a' + n % 26), 2000 + (int)(n % 7) * 3000)}|end";
 
-    public static Process StartStoreWriter(string path)
+    public static Process StartStoreWriter(string path) => Start("store-writer", path);
+
+    public static Process Start(string mode, string path)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(host) || !File.Exists(host))
             host = "dotnet";
         var info = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "exec", typeof(ChildProcess).Assembly.Location, "store-writer", path })
+        foreach (var arg in new[] { "exec", typeof(ChildProcess).Assembly.Location, mode, path })
             info.ArgumentList.Add(arg);
         return Process.Start(info)!;
+    }
+
+    /// <summary>"store-exit PATH": queues writes and leaves at once, without flushing or disposing.</summary>
+    public const int ExitWrites = 300;
+
+    private static int WriteAndLeave(string path)
+    {
+        var store = SettingsStore.Open(path);
+        for (var n = 0; n < ExitWrites; n++)
+            store.SetString("k" + n, ValueOf(n));
+        return 0;
     }
 
     private static int StoreWriter(string path)
