@@ -80,8 +80,9 @@ public sealed class DataManagerTests : StoreTestBase
         var current = CurrentId;
 
         // The roster step fails after the summary and the cities were written.
-        using (ScriptedRandom.Install())
+        using (var random = ScriptedRandom.Install())
         {
+            random.FailuresExpected = true;
             var message = Create();
             Assert.Contains("after the script ran out", message);
         }

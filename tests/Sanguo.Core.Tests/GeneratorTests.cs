@@ -117,6 +117,7 @@ public sealed class GeneratorTests
     public void AScriptedDrawOutsideItsRangeFailsLoudly()
     {
         using var random = ScriptedRandom.Install(29);
+        random.FailuresExpected = true;
         var e = Assert.ThrowsAny<Exception>(() => CLCommMethod.GetJiangLingByGaiLvAndLeiXing(30, 100, 1));
         Assert.Contains("outside Range(30, 99)", e.Message);
     }

@@ -5,7 +5,9 @@ namespace Sanguo.Core.Tests.Support;
 /// <summary>
 /// Scripts the draws of every generator the rules create while it is installed: one queue shared by all of
 /// them, handed out in call order. A draw outside the requested range, or a draw after the script ran out,
-/// fails the test at once with the offending call. Dispose to restore the real provider.
+/// fails the test at once with the offending call, and again at Dispose in case the rule swallowed the
+/// exception (set <see cref="FailuresExpected"/> when a test provokes one on purpose). Dispose to restore the
+/// real provider.
 /// <code>using var random = ScriptedRandom.Install(30, 2, 5);</code>
 /// </summary>
 public sealed class ScriptedRandom : IDisposable
@@ -35,6 +37,12 @@ public sealed class ScriptedRandom : IDisposable
 
     public int Remaining => script.Count;
 
+    /// <summary>Draws that failed (out of range or past the end of the script), as their messages.</summary>
+    public List<string> Failures { get; } = new();
+
+    /// <summary>Set when the test provokes a failed draw on purpose, so Dispose does not fail it again.</summary>
+    public bool FailuresExpected { get; set; }
+
     public ScriptedRandom Then(IEnumerable<int> draws)
     {
         foreach (var d in draws)
@@ -51,7 +59,12 @@ public sealed class ScriptedRandom : IDisposable
             throw new Xunit.Sdk.XunitException($"{script.Count} scripted draws were never made: {string.Join(", ", script)}");
     }
 
-    public void Dispose() => GameRandom.Factory = previous;
+    public void Dispose()
+    {
+        GameRandom.Factory = previous;
+        if (Failures.Count > 0 && !FailuresExpected)
+            throw new Xunit.Sdk.XunitException("a scripted draw failed: " + Failures[0]);
+    }
 
     private int Next(int min, int max)
     {
@@ -61,11 +74,17 @@ public sealed class ScriptedRandom : IDisposable
         else if (WhenEmpty != null)
             value = WhenEmpty(min, max);
         else
-            throw new Xunit.Sdk.XunitException($"draw #{log.Count + 1} Range({min}, {max}) made after the script ran out; draws so far: {Describe()}");
+            throw Fail($"draw #{log.Count + 1} Range({min}, {max}) made after the script ran out; draws so far: {Describe()}");
         if (value < min || value > max)
-            throw new Xunit.Sdk.XunitException($"draw #{log.Count + 1}: scripted {value} is outside Range({min}, {max}); draws so far: {Describe()}");
+            throw Fail($"draw #{log.Count + 1}: scripted {value} is outside Range({min}, {max}); draws so far: {Describe()}");
         log.Add((min, max, value));
         return value;
+    }
+
+    private Exception Fail(string message)
+    {
+        Failures.Add(message);
+        return new Xunit.Sdk.XunitException(message);
     }
 
     private string Describe() => string.Join(" ", log.Select(d => $"[{d.Min}..{d.Max}]={d.Value}"));
