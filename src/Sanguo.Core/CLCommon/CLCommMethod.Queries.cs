@@ -1,0 +1,76 @@
+using Sanguo.Core.Config;
+using Sanguo.Core.Model;
+using Sanguo.Core.Storage;
+
+namespace Sanguo.Core.CLCommon;
+
+/// <summary>Whole-list readers and city queries of the current campaign. Every record handed out is a fresh
+/// copy: changing it has no effect until it is written back.</summary>
+public static partial class CLCommMethod
+{
+    private static string CurrentKey(string prefix) => prefix + GetCurrentBiaoShi();
+
+    private static List<T> Shared<T>(string prefix) => StoredLists.ReadShared<T>(CurrentKey(prefix));
+
+    private static List<T> Where<T>(string prefix, Func<T, bool> test) where T : class
+    {
+        var result = new List<T>();
+        foreach (var item in Shared<T>(prefix))
+            if (test(item))
+                result.Add(RecordCopy<T>.Of(item));
+        return result;
+    }
+
+    private static T? First<T>(string prefix, Func<T, bool> test) where T : class
+    {
+        foreach (var item in Shared<T>(prefix))
+            if (test(item))
+                return RecordCopy<T>.Of(item);
+        return null;
+    }
+
+    public static List<CLCityModel> GetCurrentCityList() => StoredLists.Read<CLCityModel>(CurrentKey(CLStoreKeys.CityList));
+
+    /// <summary>All generals of every colour.</summary>
+    public static List<CLJiangLingModel> GetAllJiangLingLis() =>
+        StoredLists.Read<CLJiangLingModel>(CurrentKey(CLStoreKeys.JiangLingList));
+
+    public static List<CLChuZhengBuDui> GetAllChuZhengBuDuiList() =>
+        StoredLists.Read<CLChuZhengBuDui>(CurrentKey(CLStoreKeys.ChuZhengBuDui));
+
+    /// <summary>The pending battle, or null before the player has first taken one.</summary>
+    public static CLBattleSetInfoModel? GetCurrentBattleSetInfo()
+    {
+        var key = CurrentKey(CLStoreKeys.BattleSet);
+        return GameJson.Read<CLBattleSetInfoModel>(SettingsStore.Current.GetString(key), key);
+    }
+
+    public static List<CLJiangLingModel> GetCurrentBattleJiangLingInfo() =>
+        StoredLists.Read<CLJiangLingModel>(CurrentKey(CLStoreKeys.BattleJiangLing));
+
+    /// <summary>The player's colour key ("" when no campaign is current).</summary>
+    public static string GetCurrentYansSe() => GetCurrentRecord()?.yanse ?? "";
+
+    public static List<CLCityModel> GetCityListByYanSe(string yanse) =>
+        Where<CLCityModel>(CLStoreKeys.CityList, c => c.yanse == yanse);
+
+    public static CLCityModel? GetCityByCityId(int cityid) => First<CLCityModel>(CLStoreKeys.CityList, c => c.id == cityid);
+
+    /// <summary>The cities <paramref name="m"/> has roads to, in the order of its own list.</summary>
+    public static List<CLCityModel> GetLinkCityListByCity(CLCityModel m)
+    {
+        var cities = Shared<CLCityModel>(CLStoreKeys.CityList);
+        var result = new List<CLCityModel>();
+        foreach (var id in m.linkList)
+        {
+            var city = cities.Find(c => c.id == id);
+            if (city != null)
+                result.Add(RecordCopy<CLCityModel>.Of(city));
+        }
+        return result;
+    }
+
+    /// <summary>How many distinct colours own cities, "Grey" counted.</summary>
+    public static int GetCityYanSeShuLiang() =>
+        Shared<CLCityModel>(CLStoreKeys.CityList).Select(c => c.yanse).Distinct(StringComparer.Ordinal).Count();
+}

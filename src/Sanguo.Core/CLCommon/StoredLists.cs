@@ -1,0 +1,64 @@
+using Sanguo.Core.Config;
+using Sanguo.Core.Storage;
+
+namespace Sanguo.Core.CLCommon;
+
+/// <summary>
+/// Reads and writes the stored lists. Parsing and serialising are the costly parts: a list written here is
+/// kept frozen in the store and serialised off the game thread, and the last parse of each text read from the
+/// file is kept with that exact text. Callers only ever get deep copies, so every query still hands out fresh
+/// records and what is stored is what is read.
+/// </summary>
+internal static class StoredLists
+{
+    private const int MaxEntries = 64;
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, (string Text, object List)> Parsed = new(StringComparer.Ordinal);
+
+    /// <summary>The parsed list under <paramref name="key"/>, shared with the cache: read it, never change it.</summary>
+    public static List<T> ReadShared<T>(string key)
+    {
+        var raw = SettingsStore.Current.GetRaw(key);
+        if (raw is DeferredText { Source: List<T> written })
+            return written;
+        var text = raw switch
+        {
+            string s => s,
+            DeferredText d => d.Value,
+            _ => "",
+        };
+        lock (Gate)
+        {
+            if (Parsed.TryGetValue(key, out var hit) && hit.List is List<T> list &&
+                (ReferenceEquals(hit.Text, text) || hit.Text == text))
+                return list;
+        }
+        var parsed = GameJson.ReadList<T>(text, key);
+        Remember(key, text, parsed);
+        return parsed;
+    }
+
+    /// <summary>A private deep copy of the stored list.</summary>
+    public static List<T> Read<T>(string key) where T : class => RecordCopy<T>.OfAll(ReadShared<T>(key));
+
+    /// <summary>Stores <paramref name="list"/> in the wrapper form. The text is rendered on the store's writer
+    /// thread (or when someone asks for it), so the game thread pays only for a copy. Pass
+    /// <paramref name="handOver"/> when the caller will never touch the list again, to skip that copy.</summary>
+    public static DeferredText Write<T>(string key, List<T> list, bool handOver) where T : class
+    {
+        var frozen = handOver ? list : RecordCopy<T>.OfAll(list);
+        var text = new DeferredText(frozen, () => GameJson.WriteList(frozen));
+        SettingsStore.Current.SetDeferred(key, text);
+        return text;
+    }
+
+    private static void Remember(string key, string text, object list)
+    {
+        lock (Gate)
+        {
+            if (Parsed.Count >= MaxEntries && !Parsed.ContainsKey(key))
+                Parsed.Clear();
+            Parsed[key] = (text, list);
+        }
+    }
+}

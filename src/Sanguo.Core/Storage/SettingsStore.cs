@@ -1,0 +1,140 @@
+namespace Sanguo.Core.Storage;
+
+/// <summary>
+/// The game's key-value settings store: text and integer values under text keys, absent keys reading as ""
+/// or 0. Current values live in memory, so reads cost nothing; every change is committed to an SQLite file
+/// (WAL journal) by a writer thread, in the order made, right away. <see cref="Flush"/> waits for that;
+/// disposing or leaving the process drains it.
+/// </summary>
+public sealed partial class SettingsStore : IDisposable
+{
+    private static readonly object CurrentGate = new();
+    private static SettingsStore? current;
+
+    private readonly Dictionary<string, object> values;
+    private readonly StoreWriter writer;
+    private readonly object gate = new();
+    private List<StoreOp>? group;
+    private int groupDepth;
+    private bool disposed;
+
+    private SettingsStore(string path, Dictionary<string, object> values, StoreWriter writer)
+    {
+        FilePath = path;
+        this.values = values;
+        this.writer = writer;
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+    }
+
+    /// <summary>The store every accessor uses; by default <c>settings.db</c> in <see cref="DataDirectory"/>.</summary>
+    public static SettingsStore Current
+    {
+        get
+        {
+            lock (CurrentGate)
+                return current ??= OpenDefault();
+        }
+        set
+        {
+            lock (CurrentGate)
+                current = value;
+        }
+    }
+
+    /// <summary>Set when the default file was unreadable at start and had to be moved aside; a screen can show
+    /// its message (which names where the file went).</summary>
+    public static SettingsStoreException? DefaultOpenProblem { get; private set; }
+
+    public string FilePath { get; }
+
+    public string GetString(string key)
+    {
+        object? v;
+        lock (gate)
+            v = values.GetValueOrDefault(key);
+        // A deferred text is rendered outside the lock: it may take a millisecond.
+        return v switch
+        {
+            string s => s,
+            DeferredText d => d.Value,
+            _ => "",
+        };
+    }
+
+    /// <summary>The stored object itself: a text, an integer, a <see cref="DeferredText"/>, or null.</summary>
+    internal object? GetRaw(string key)
+    {
+        lock (gate)
+            return values.GetValueOrDefault(key);
+    }
+
+    /// <summary>Stores a text that is rendered later, off the calling thread when possible.</summary>
+    internal void SetDeferred(string key, DeferredText text) => Change(key, text);
+
+    public int GetInt(string key)
+    {
+        lock (gate)
+            return values.TryGetValue(key, out var v) && v is int i ? i : 0;
+    }
+
+    public bool HasKey(string key)
+    {
+        lock (gate)
+            return values.ContainsKey(key);
+    }
+
+    public void SetString(string key, string value) => Change(key, value ?? "");
+
+    public void SetInt(string key, int value) => Change(key, value);
+
+    public void DeleteKey(string key) => Change(key, null);
+
+    /// <summary>A copy of every current key and value (text or integer), for tools and tests.</summary>
+    internal Dictionary<string, object> Snapshot()
+    {
+        lock (gate)
+            return values.ToDictionary(kv => kv.Key, kv => kv.Value is DeferredText d ? d.Value : kv.Value);
+    }
+
+    /// <summary>Blocks until every change made so far is in the file.</summary>
+    public void Flush()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        writer.Flush();
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed)
+                return;
+            disposed = true;
+        }
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        writer.Dispose();
+        lock (CurrentGate)
+            if (current == this)
+                current = null;
+    }
+
+    private void Change(string key, object? value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (value == null)
+                values.Remove(key);
+            else
+                values[key] = value;
+            var op = new StoreOp(key, value);
+            if (group != null)
+                group.Add(op);
+            else
+                writer.Enqueue(op);
+        }
+    }
+
+    private void OnProcessExit(object? sender, EventArgs e) => Dispose();
+}
