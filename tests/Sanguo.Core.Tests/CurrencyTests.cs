@@ -9,7 +9,7 @@ public sealed class CurrencyTests : StoreTestBase
     public CurrencyTests()
     {
         Store.SetString("CLCurrentBiaoShi", "s1");
-        Store.SetString("CLMainRecord", Config.GameJson.WriteList(new List<CLMainRecordModel>
+        Store.SetString("CLMainRecord", Sanguo.Core.Config.GameJson.WriteList(new List<CLMainRecordModel>
         {
             new() { id = 1, biaoshiid = "other", yinliang = 7 },
             new() { id = 2, biaoshiid = "s1", yanse = "Red" },

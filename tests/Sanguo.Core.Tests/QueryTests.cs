@@ -17,7 +17,7 @@ public sealed class QueryTests : StoreTestBase
             Fixtures.General("A", "Red", 1), Fixtures.General("B", "Red", 2), Fixtures.General("C", "Blue", 1),
             Fixtures.General("D", "Blue", 3), Fixtures.General("E", "Red", 0),
         };
-        Store.SetString("CLJiangLingLists1", Config.GameJson.WriteList(generals));
+        Store.SetString("CLJiangLingLists1", Sanguo.Core.Config.GameJson.WriteList(generals));
         foreach (var army in new[]
                  {
                      Fixtures.Army("own-home", "Red", 2, 1, "E"), Fixtures.Army("foe-in", "Blue", 3, 1),
@@ -150,7 +150,7 @@ public sealed class QueryTests : StoreTestBase
         Assert.Contains("\"buduiid\":\"\",\"cityid\":1", Store.GetString("CLBattleSets1"));
         Assert.Equal(3, CLCommMethod.GetCurrentBattleSetInfo()!.enemycityid);
 
-        var json = Config.GameJson.WriteList(new List<CLJiangLingModel> { Fixtures.General("A", "Red", 1) });
+        var json = Sanguo.Core.Config.GameJson.WriteList(new List<CLJiangLingModel> { Fixtures.General("A", "Red", 1) });
         CLCommMethod.UpDataBattleJiangLingModel(json);
         Assert.Equal(json, Store.GetString("CLBattleJiangLings1"));
         Assert.Equal("A", Assert.Single(CLCommMethod.GetCurrentBattleJiangLingInfo()).id);
