@@ -1,0 +1,144 @@
+namespace Sanguo.Engine;
+
+/// <summary>
+/// One loaded scene: its top-level objects in order and its behaviours in creation order. Adds during a frame
+/// are appended (new behaviours start in the next start phase); destroys are applied at the end of the frame.
+/// </summary>
+public sealed class Scene
+{
+    internal readonly List<GameObject> RootList = [];
+    readonly List<Behaviour> _behaviours = [];
+    readonly List<Behaviour> _pendingStart = [];
+    readonly List<GameObject> _destroyQueue = [];
+    long _nextOrder;
+
+    internal Scene(EngineRuntime runtime, string name)
+    {
+        Runtime = runtime;
+        Name = name;
+    }
+
+    public string Name { get; }
+    public EngineRuntime Runtime { get; }
+    public IReadOnlyList<GameObject> Roots => RootList;
+    internal bool Rendering { get; set; }
+    internal bool Unloaded { get; set; }
+
+    /// <summary>The first active camera of the scene, found when asked.</summary>
+    public Camera? MainCamera => AllObjects().Select(o => o.GetComponent<Camera>()).FirstOrDefault(c => c != null && c.GameObject.ActiveInHierarchy);
+
+    public GameObject CreateObject(string name, bool ui = false)
+    {
+        AssertMutable();
+        var go = new GameObject(this, name, ui);
+        RootList.Add(go);
+        return go;
+    }
+
+    /// <summary>A top-level object by name, or any object by a path from the top ("GameCanvas/Panel").</summary>
+    public GameObject? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path : path[..slash];
+        var root = RootList.FirstOrDefault(r => r.Name == rootName && !r.IsDestroyed);
+        return slash < 0 || root == null ? root : root.Find(path[(slash + 1)..]);
+    }
+
+    /// <summary>Any object of the scene by name, depth-first in order; active ones are preferred.</summary>
+    public GameObject? FindDeep(string name, bool activeOnly = false) =>
+        AllObjects().FirstOrDefault(o => o.Name == name && !o.IsDestroyed && (!activeOnly || o.ActiveInHierarchy));
+
+    public IEnumerable<GameObject> FindWithTag(string tag) => AllObjects().Where(o => o.Tag == tag && !o.IsDestroyed);
+
+    public IEnumerable<GameObject> AllObjects()
+    {
+        var stack = new Stack<GameObject>();
+        for (var i = RootList.Count - 1; i >= 0; i--) stack.Push(RootList[i]);
+        while (stack.Count > 0)
+        {
+            var g = stack.Pop();
+            yield return g;
+            var ch = g.Transform.Children;
+            for (var i = ch.Count - 1; i >= 0; i--) stack.Push(ch[i].GameObject);
+        }
+    }
+
+    public IEnumerable<T> FindComponents<T>() where T : class =>
+        AllObjects().Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<T>());
+
+    internal void AssertMutable()
+    {
+        if (Rendering) throw new InvalidOperationException("the scene cannot change while it is being drawn");
+        if (Unloaded) throw new InvalidOperationException($"scene {Name} is unloaded");
+    }
+
+    internal void RegisterBehaviour(Behaviour b)
+    {
+        b.Order = _nextOrder++;
+        _behaviours.Add(b);
+        _pendingStart.Add(b);
+    }
+
+    internal void MarkDestroyed(GameObject go)
+    {
+        AssertMutable();
+        if (go.IsDestroyed) return;
+        go.MarkSubtree();
+        _destroyQueue.Add(go);
+    }
+
+    /// <summary>Starts behaviours created since the last start phase, including those created by a Start.</summary>
+    internal void RunStarts()
+    {
+        var i = 0;
+        while (i < _pendingStart.Count)
+        {
+            var b = _pendingStart[i];
+            if (b.GameObject.IsDestroyed) { _pendingStart.RemoveAt(i); continue; }
+            if (!b.IsActiveAndEnabled) { i++; continue; } // starts when first enabled
+            _pendingStart.RemoveAt(i);
+            b.Started = true;
+            Runtime.Guard(b, "Start", b.Start);
+        }
+    }
+
+    /// <summary>Updates the behaviours that existed when the phase began, in creation order.</summary>
+    internal void RunUpdates()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled) Runtime.Guard(b, "Update", b.Update);
+        }
+    }
+
+    /// <summary>Applies this frame's destroys in the order they were asked for.</summary>
+    internal void FlushDestroyed()
+    {
+        if (_destroyQueue.Count == 0) return;
+        var queue = _destroyQueue.ToList();
+        _destroyQueue.Clear();
+        foreach (var go in queue)
+        {
+            go.RunOnDestroy();
+            if (go.Transform.Parent != null) go.Transform.Parent.ChildList.Remove(go.Transform);
+            else RootList.Remove(go);
+            go.Transform.InternalSetParent(null);
+        }
+        _behaviours.RemoveAll(b => b.GameObject.IsDestroyed);
+        _pendingStart.RemoveAll(b => b.GameObject.IsDestroyed);
+        if (_destroyQueue.Count > 0) FlushDestroyed(); // an OnDestroy destroyed more
+    }
+
+    internal void Unload()
+    {
+        foreach (var r in RootList.ToList()) r.MarkSubtree();
+        foreach (var r in RootList.ToList()) r.RunOnDestroy();
+        RootList.Clear();
+        _behaviours.Clear();
+        _pendingStart.Clear();
+        _destroyQueue.Clear();
+        Unloaded = true;
+    }
+}
