@@ -98,18 +98,12 @@ internal static partial class SceneRenderer
         var pxPerRef = cam.PixelsPerUnit(screen) / 100f * MathF.Abs(t.Transform.LossyScale.X);
         var box = t.WorldBox;
         var runs = TextLayout.Layout(t, box, m);
-        var anchor = cam.WorldToScreen(t.Transform.Position);
-        var (hx, vy) = (box.X > 0 ? 0.5f : AlignX(t.Alignment), box.Y > 0 ? 0.5f : 0.5f);
-        var width = box.X > 0 ? box.X : runs.Count == 0 ? 0 : runs.Max(r => r.Offset.X + m.Measure(r.Text, r.Size, t.Face, r.Bold));
-        var height = box.Y > 0 ? box.Y : runs.Count == 0 ? 0 : runs.Max(r => r.Offset.Y) + m.LineHeight(t.FontSize, t.Face);
-        var topLeft = anchor - new Vector2(width * hx, height * vy) * pxPerRef;
+        // A box is centred on the object; without one the layout already aligns around the object's point.
+        var topLeft = cam.WorldToScreen(t.Transform.Position) - box / 2 * pxPerRef;
         foreach (var r in runs)
             world.Add((t.SortingOrder, world.Count, new TextDraw(t.GameObject, r.Text, topLeft + r.Offset * pxPerRef, r.Size * pxPerRef,
                 r.Color ?? t.DrawColor, t.Face, r.Bold, t.Outline, null)));
     }
-
-    static float AlignX(TextAlignment a) => a is TextAlignment.UpperLeft or TextAlignment.Left or TextAlignment.LowerLeft ? 0
-        : a is TextAlignment.UpperRight or TextAlignment.Right or TextAlignment.LowerRight ? 1 : 0.5f;
 
     internal static SpriteDraw Solid(GameObject src, RectF r, Color c, RectF? clip) =>
         new(src, null, new RectInt(0, 0, 1, 1), new Vector2(r.X, r.Y), Vector2.Zero, new Vector2(r.Width, r.Height), 0, c, false, false, clip);
