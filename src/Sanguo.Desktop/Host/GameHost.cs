@@ -62,8 +62,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         _input.FullScreenToggled += () => { _graphics.IsFullScreen = !_graphics.IsFullScreen; _graphics.ApplyChanges(); };
         Window.ClientSizeChanged += (_, _) => { if (_runtime != null) _runtime.ScreenSize = BackBufferSize(); };
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice), fonts);
-        _runtime.LoadScene(_options.Scene ?? GameSetup.FirstScene);
-        _runtime.Tick(0);
+        _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
     }
 
     System.Numerics.Vector2 BackBufferSize() =>

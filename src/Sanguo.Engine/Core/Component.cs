@@ -11,14 +11,16 @@ public abstract class Component
     public EngineRuntime Runtime => Scene.Runtime;
 
     internal void Attach(GameObject owner) => _gameObject = owner;
+    internal void CallAwake() => Awake();
+    internal void CallOnDestroy() => OnDestroy();
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     /// <summary>Called once when the component is added, before any Start; templates wire fields here.</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
     /// <summary>Called when the object is destroyed at the end of the frame.</summary>
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 }
 
 /// <summary>
@@ -31,13 +33,15 @@ public abstract class Behaviour : Component
     public bool IsActiveAndEnabled => Enabled && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
 
     internal bool Started;
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
     internal long Order;
 
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
 
-    protected Time Time => Runtime.Time;
-    protected InputSnapshot Input => Runtime.Input;
+    public Time Time => Runtime.Time;
+    public InputSnapshot Input => Runtime.Input;
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> seconds of scaled time; dies with this object.</summary>
     public TimerHandle Invoke(Action action, float delay, bool unscaled = false) =>

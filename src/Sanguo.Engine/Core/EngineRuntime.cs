@@ -72,6 +72,15 @@ public sealed partial class EngineRuntime
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Builds <paramref name="scene"/> now, outside any frame: how a host opens its first scene.</summary>
+    public void Start(string scene)
+    {
+        _current = this;
+        _pendingScene = scene;
+        SwitchScene();
+        if (ActiveScene != null) UILayout.Run(ActiveScene);
+    }
+
     /// <summary>One frame, in the engine's fixed order.</summary>
     public void Tick(float dt, InputFrame? input = null)
     {

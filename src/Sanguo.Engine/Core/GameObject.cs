@@ -50,7 +50,7 @@ public sealed class GameObject
         Scene.AssertMutable();
         component.Attach(this);
         _components.Add(component);
-        component.Awake();
+        component.CallAwake();
         if (component is Behaviour b) Scene.RegisterBehaviour(b);
         return component;
     }
@@ -117,7 +117,7 @@ public sealed class GameObject
         foreach (var c in Transform.Children) c.GameObject.RunOnDestroy();
         foreach (var c in _components)
         {
-            try { c.OnDestroy(); }
+            try { c.CallOnDestroy(); }
             catch (Exception e) { Scene.Runtime.Log.Error($"OnDestroy of {Name}.{c.GetType().Name} failed: {e}"); }
         }
     }

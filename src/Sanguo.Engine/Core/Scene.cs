@@ -98,7 +98,7 @@ public sealed class Scene
             if (!b.IsActiveAndEnabled) { i++; continue; } // starts when first enabled
             _pendingStart.RemoveAt(i);
             b.Started = true;
-            Runtime.Guard(b, "Start", b.Start);
+            Runtime.Guard(b, "Start", b.CallStart);
         }
     }
 
@@ -109,7 +109,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled) Runtime.Guard(b, "Update", b.Update);
+            if (b.Started && b.IsActiveAndEnabled) Runtime.Guard(b, "Update", b.CallUpdate);
         }
     }
 

@@ -31,11 +31,10 @@ public sealed class HeadlessHost
     public IReadOnlyList<string> SoundsPlayed => Audio.Played.Select(p => p.Clip).ToList();
     public InputFrame Input => _input;
 
-    /// <summary>Loads a scene now (at the end of a frame of zero length).</summary>
+    /// <summary>Builds the scene now; its first frame is the next step.</summary>
     public HeadlessHost Load(string scene)
     {
-        Runtime.LoadScene(scene);
-        Step(0);
+        Runtime.Start(scene);
         return this;
     }
 
@@ -45,7 +44,10 @@ public sealed class HeadlessHost
         _input.EndFrame();
     }
 
-    public void Step(int frames = 1, float? dt = null)
+    /// <summary>One frame of <see cref="FrameTime"/>.</summary>
+    public void Step() => Step(FrameTime);
+
+    public void StepFrames(int frames, float? dt = null)
     {
         for (var i = 0; i < frames; i++) Step(dt ?? FrameTime);
     }
@@ -54,7 +56,7 @@ public sealed class HeadlessHost
     public void Run(float seconds)
     {
         var n = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
-        Step(n);
+        StepFrames(n);
     }
 
     public DrawList Render() => Runtime.Render();

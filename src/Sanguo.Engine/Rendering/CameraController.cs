@@ -20,7 +20,7 @@ public sealed class CameraController : Behaviour
     /// <summary>View size factor per wheel notch.</summary>
     public float WheelFactor { get; set; } = 0.9f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var cam = GetComponent<Camera>();
         if (cam == null || !CanMove) { _panning = false; return; }

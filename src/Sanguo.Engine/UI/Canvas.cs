@@ -15,7 +15,7 @@ public sealed class Canvas : Component
     public float Scale { get; private set; } = 1f;
     public Vector2 Size => GameObject.Rect!.Size;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameObject.Rect == null) throw new InvalidOperationException("a canvas needs a UI object (RectTransform)");
         Fit(Runtime.ScreenSize);

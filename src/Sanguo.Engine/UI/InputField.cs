@@ -23,7 +23,7 @@ public sealed class InputField : Behaviour, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData e) { if (Interactable) Focus(); }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_focused == this && (!GameObject.ActiveInHierarchy || GameObject.IsDestroyed)) _focused = null;
         if (IsFocused && Input.PointerPressed && !Runtime.Events.Hits.Any(h => h.GameObject == GameObject)) _focused = null;
@@ -44,7 +44,7 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         Placeholder?.GameObject.SetActive(Value.Length == 0 && !IsFocused);
     }
 
-    protected internal override void OnDestroy() => Blur();
+    protected override void OnDestroy() => Blur();
 
     // The field shows what was typed, never markup.
     static string Escape(string s) => s.Replace("<", "‹");

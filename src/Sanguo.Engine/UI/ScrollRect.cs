@@ -39,7 +39,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public void OnDrag(PointerEventData e)
     {
         var scale = GameObject.CanvasOf()?.Scale ?? 1f;
-        var dy = e.Delta.Y / scale; // screen y grows down, content moves with the finger
+        var dy = -e.Delta.Y / scale; // screen y grows down; the content follows the finger
         SetOffset(_offset + dy);
         var dt = Runtime.Time.UnscaledDeltaTime;
         if (dt > 0) _velocity = dy / dt;
@@ -49,7 +49,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void OnScroll(PointerEventData e) { _velocity = 0; SetOffset(_offset - e.Wheel * WheelStep); }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_dragging || !Inertia || MathF.Abs(_velocity) < 1f) { if (!_dragging) _velocity = 0; return; }
         var dt = Time.UnscaledDeltaTime;

@@ -34,7 +34,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     public SelectionState State =>
         !_interactable ? SelectionState.Disabled : _down && _hover ? SelectionState.Pressed : _hover || _down ? SelectionState.Highlighted : SelectionState.Normal;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();
         Refresh();
