@@ -61,9 +61,15 @@ public sealed class Animator : Component
 
     internal static void StepAll(Scene scene, Time time)
     {
-        foreach (var a in scene.FindComponents<Animator>().ToList())
-            if (a.Enabled && a.GameObject.ActiveInHierarchy && !a.GameObject.IsDestroyed)
+        // Animators added by an event handler start with the next frame; removals wait for the frame's end.
+        var list = scene.Animators;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var a = list[i];
+            if (a.Enabled && !a.GameObject.IsDestroyed && a.GameObject.ActiveInHierarchy)
                 a.Step(a.UnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
+        }
     }
 
     /// <summary>Advances the clock by <paramref name="dt"/> seconds, firing what was passed.</summary>

@@ -22,7 +22,7 @@ public sealed partial class EngineRuntime
         if (!_scenes.TryGetValue(name, out var builder))
         {
             Log.Error($"scene \"{name}\" is not registered; known scenes: {string.Join(", ", _scenes.Keys)}");
-            ShowMessage(name, $"场景「{name}」尚未完成");
+            ShowMessage($"场景「{name}」尚未完成", "该界面将在后续版本中加入");
             return;
         }
         var scene = new Scene(this, name);
@@ -34,11 +34,11 @@ public sealed partial class EngineRuntime
             if (StrictErrors) throw new EngineException($"building scene {name} failed: {e.Message}", e);
             scene.Unload();
             Scheduler.DropScene(scene);
-            ShowMessage(name, $"场景「{name}」载入失败");
+            ShowMessage($"场景「{name}」载入失败", "详情已写入日志");
         }
     }
 
-    void ShowMessage(string requested, string message)
+    void ShowMessage(string message, string detail)
     {
         var scene = new Scene(this, MessageSceneName);
         ActiveScene = scene;
@@ -50,7 +50,7 @@ public sealed partial class EngineRuntime
         label.Rect!.Size = new Vector2(1400, 200);
         label.Transform.LocalPosition = new Vector3(0, 60, 0);
         var text = label.AddComponent<Text>();
-        text.Content = message + "<br>" + requested;
+        text.Content = message + "<br><size=30>" + detail + "</size>";
         text.FontSize = 44;
         text.Color = Color.FromBytes(235, 220, 190);
         text.Alignment = TextAlignment.Center;

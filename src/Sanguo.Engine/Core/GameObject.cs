@@ -8,6 +8,7 @@ namespace Sanguo.Engine;
 public sealed class GameObject
 {
     readonly List<Component> _components = [];
+    internal List<Component> ComponentList => _components;
     bool _activeSelf = true;
 
     internal GameObject(Scene scene, string name, bool ui)
@@ -50,6 +51,7 @@ public sealed class GameObject
         Scene.AssertMutable();
         component.Attach(this);
         _components.Add(component);
+        Scene.Track(component);
         component.CallAwake();
         if (component is Behaviour b) Scene.RegisterBehaviour(b);
         return component;
@@ -109,7 +111,8 @@ public sealed class GameObject
     internal void MarkSubtree()
     {
         IsDestroyed = true;
-        foreach (var c in Transform.Children) c.GameObject.MarkSubtree();
+        var ch = Transform.ChildList;
+        for (var i = 0; i < ch.Count; i++) ch[i].GameObject.MarkSubtree();
     }
 
     internal void RunOnDestroy()

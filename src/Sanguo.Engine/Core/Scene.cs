@@ -12,6 +12,14 @@ public sealed class Scene
     readonly List<GameObject> _destroyQueue = [];
     long _nextOrder;
 
+    // Components the frame's systems visit, in creation order; kept here so no phase walks the whole tree.
+    internal readonly List<Animator> Animators = [];
+    internal readonly List<Body2D> Bodies = [];
+    internal readonly List<PointerArea> PointerAreas = [];
+    internal readonly List<Camera> Cameras = [];
+    internal readonly List<Component> LayoutParts = [];
+    internal readonly BodySolver BodySolver = new();
+
     internal Scene(EngineRuntime runtime, string name)
     {
         Runtime = runtime;
@@ -25,7 +33,14 @@ public sealed class Scene
     internal bool Unloaded { get; set; }
 
     /// <summary>The first active camera of the scene, found when asked.</summary>
-    public Camera? MainCamera => AllObjects().Select(o => o.GetComponent<Camera>()).FirstOrDefault(c => c != null && c.GameObject.ActiveInHierarchy);
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in Cameras) if (!c.GameObject.IsDestroyed && c.GameObject.ActiveInHierarchy) return c;
+            return null;
+        }
+    }
 
     public GameObject CreateObject(string name, bool ui = false)
     {
@@ -70,6 +85,27 @@ public sealed class Scene
     {
         if (Rendering) throw new InvalidOperationException("the scene cannot change while it is being drawn");
         if (Unloaded) throw new InvalidOperationException($"scene {Name} is unloaded");
+    }
+
+    internal void Track(Component c)
+    {
+        switch (c)
+        {
+            case Animator a: Animators.Add(a); break;
+            case Body2D b: Bodies.Add(b); break;
+            case PointerArea p: PointerAreas.Add(p); break;
+            case Camera cam: Cameras.Add(cam); break;
+            case VerticalLayout or ScrollRect or Slider: LayoutParts.Add(c); break;
+        }
+    }
+
+    void Untrack()
+    {
+        Animators.RemoveAll(c => c.GameObject.IsDestroyed);
+        Bodies.RemoveAll(c => c.GameObject.IsDestroyed);
+        PointerAreas.RemoveAll(c => c.GameObject.IsDestroyed);
+        Cameras.RemoveAll(c => c.GameObject.IsDestroyed);
+        LayoutParts.RemoveAll(c => c.GameObject.IsDestroyed);
     }
 
     internal void RegisterBehaviour(Behaviour b)
@@ -128,6 +164,7 @@ public sealed class Scene
         }
         _behaviours.RemoveAll(b => b.GameObject.IsDestroyed);
         _pendingStart.RemoveAll(b => b.GameObject.IsDestroyed);
+        Untrack();
         if (_destroyQueue.Count > 0) FlushDestroyed(); // an OnDestroy destroyed more
     }
 
@@ -139,6 +176,7 @@ public sealed class Scene
         _behaviours.Clear();
         _pendingStart.Clear();
         _destroyQueue.Clear();
+        Untrack();
         Unloaded = true;
     }
 }

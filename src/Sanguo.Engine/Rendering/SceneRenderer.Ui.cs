@@ -10,16 +10,19 @@ internal static partial class SceneRenderer
     {
         if (!go.ActiveSelf || go.IsDestroyed || go.Rect is not { } rect) return;
         var r = rect.WorldRect;
-        foreach (var c in go.Components) if (c is Graphic { Visible: true } g) shift += g.StateOffset;
+        var comps = go.ComponentList;
+        for (var i = 0; i < comps.Count; i++) if (comps[i] is Graphic { Visible: true } g) shift += g.StateOffset;
         r = r with { X = r.X + shift.X, Y = r.Y + shift.Y };
         var screen = canvas.CanvasToScreen(r);
-        foreach (var c in go.Components)
+        for (var i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c is UIImage { Visible: true } img) AddImage(img, screen, canvas.Scale, clip, items);
             else if (c is Text { Visible: true } t) AddText(t, screen, canvas.Scale, clip, m, items);
         }
         if (go.GetComponent<RectMask>() != null) clip = clip?.Intersect(screen) ?? screen;
-        foreach (var ch in go.Transform.Children) Ui(ch.GameObject, canvas, clip, m, items, shift);
+        var ch = go.Transform.ChildList;
+        for (var i = 0; i < ch.Count; i++) Ui(ch[i].GameObject, canvas, clip, m, items, shift);
     }
 
     static void AddText(Text t, RectF screen, float scale, RectF? clip, ITextMeasurer m, List<DrawItem> items)

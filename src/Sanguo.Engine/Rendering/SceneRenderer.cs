@@ -39,9 +39,10 @@ internal static partial class SceneRenderer
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
         if (go.GetComponent<Canvas>() is { } canvas) { canvases.Add(canvas); return; }
-        foreach (var c in go.Components)
+        var comps = go.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
         {
-            switch (c)
+            switch (comps[i])
             {
                 case SpriteRenderer { Enabled: true, Sprite: not null } sr: world.Add((sr.SortingOrder, world.Count, WorldSprite(sr, cam, screen))); break;
                 case LineRenderer { Enabled: true } lr: AddLine(lr, cam, screen, world); break;
@@ -49,7 +50,8 @@ internal static partial class SceneRenderer
                 case Text { Visible: true } t: AddWorldText(t, cam, screen, m, world); break;
             }
         }
-        foreach (var ch in go.Transform.Children) CollectWorld(ch.GameObject, cam, screen, m, world, canvases);
+        var ch = go.Transform.ChildList;
+        for (var i = 0; i < ch.Count; i++) CollectWorld(ch[i].GameObject, cam, screen, m, world, canvases);
     }
 
     static SpriteDraw WorldSprite(SpriteRenderer sr, Camera cam, Vector2 screen)

@@ -23,7 +23,7 @@ public static class Raycaster
         if (cam != null)
         {
             var w = cam.ScreenToWorld(screen);
-            var areas = scene.FindComponents<PointerArea>().Where(a => a.GameObject.ActiveInHierarchy && a.Contains(w))
+            var areas = scene.PointerAreas.Where(a => !a.GameObject.IsDestroyed && a.GameObject.ActiveInHierarchy && a.Contains(w))
                 .Select((a, i) => (a, i)).OrderByDescending(x => x.a.SortingOrder).ThenByDescending(x => x.i);
             foreach (var (a, _) in areas) hits.Add(new RaycastHit(a.GameObject, false, w));
         }
@@ -36,11 +36,12 @@ public static class Raycaster
         if (!go.ActiveSelf || go.IsDestroyed || go.Rect is not { } rect) return;
         var r = rect.WorldRect;
         var childClip = go.GetComponent<RectMask>() != null ? (clip?.Intersect(r) ?? r) : clip;
-        var ch = go.Transform.Children;
+        var ch = go.Transform.ChildList;
         for (var i = ch.Count - 1; i >= 0; i--) Visit(ch[i].GameObject, p, childClip, hits);
         if (clip is { } c && !c.Contains(p)) return;
-        foreach (var comp in go.Components)
-            if (comp is Graphic { RaycastTarget: true, Visible: true } && r.Contains(p)) { hits.Add(new RaycastHit(go, true, p)); break; }
+        var comps = go.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic { RaycastTarget: true, Visible: true } && r.Contains(p)) { hits.Add(new RaycastHit(go, true, p)); break; }
     }
 
     /// <summary>The nearest object from <paramref name="go"/> upward with an enabled handler of kind T.</summary>

@@ -99,8 +99,13 @@ internal static class UILayout
     {
         foreach (var root in scene.Roots)
             if (root.GetComponent<Canvas>() is { } c) c.Fit(scene.Runtime.ScreenSize);
-        foreach (var l in scene.FindComponents<VerticalLayout>()) l.Apply();
-        foreach (var s in scene.FindComponents<ScrollRect>()) s.Clamp();
-        foreach (var s in scene.FindComponents<Slider>()) s.UpdateVisuals();
+        var parts = scene.LayoutParts;
+        for (var i = 0; i < parts.Count; i++) if (parts[i] is VerticalLayout l && !l.GameObject.IsDestroyed) l.Apply();
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].GameObject.IsDestroyed) continue;
+            if (parts[i] is ScrollRect s) s.Clamp();
+            else if (parts[i] is Slider sl) sl.UpdateVisuals();
+        }
     }
 }
