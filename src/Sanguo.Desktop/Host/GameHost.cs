@@ -59,10 +59,32 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         GameSetup.Configure(_runtime);
         fonts.WarmUp(GameSetup.WarmUpTexts, [22, 26, 28, 34, 44, 64]);
         _input = new InputMapper(Window);
-        _input.FullScreenToggled += () => { _graphics.IsFullScreen = !_graphics.IsFullScreen; _graphics.ApplyChanges(); };
-        Window.ClientSizeChanged += (_, _) => { if (_runtime != null) _runtime.ScreenSize = BackBufferSize(); };
+        _input.FullScreenToggled += ToggleFullScreen;
+        Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice), fonts);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
+    }
+
+    void ToggleFullScreen()
+    {
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.ApplyChanges();
+        FitBackBufferToWindow();
+        Log($"full screen {(_graphics.IsFullScreen ? "on" : "off")}: {BackBufferSize().X}x{BackBufferSize().Y}");
+    }
+
+    // The window manager decides the real window size (or refuses full screen); the picture follows the window.
+    void FitBackBufferToWindow()
+    {
+        var b = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (b.Width > 0 && b.Height > 0 && (b.Width != pp.BackBufferWidth || b.Height != pp.BackBufferHeight))
+        {
+            _graphics.PreferredBackBufferWidth = b.Width;
+            _graphics.PreferredBackBufferHeight = b.Height;
+            _graphics.ApplyChanges();
+        }
+        if (_runtime != null) _runtime.ScreenSize = BackBufferSize();
     }
 
     System.Numerics.Vector2 BackBufferSize() =>
