@@ -10,7 +10,8 @@ internal static class PlaceholderScene
     public const string Name = "Placeholder";
     public const string Title = "三国 · 群雄逐鹿";
     public const string Body = "引擎已就绪。<br>主菜单与实名认证界面即将完成。";
-    internal static readonly string[] Texts = [Title, Body, "开始游戏", "洛阳", "兵力 1234", "0123456789"];
+    public const string Pressed = "按钮已按下 {0} 次。";
+    internal static readonly string[] Texts = [Title, Body, Pressed, "开始游戏", "洛阳", "兵力 1234", "0123456789"];
 
     public static void Build(Scene scene)
     {
@@ -54,6 +55,8 @@ internal static class PlaceholderScene
         body.Transform.LocalPosition = new Vector3(0, -10, 0);
         var start = UIFactory.Button(panel.GameObject, "BtnStart", "开始游戏", new Vector2(280, 76));
         start.Transform.LocalPosition = new Vector3(0, -140, 0);
+        var presses = 0;
+        start.OnClick.Add(() => body.Content = string.Format(Pressed, ++presses));
         var version = UIFactory.Label(canvas.GameObject, "Version", "V0.1.0", 22, new Vector2(300, 40), TextAlignment.LowerRight);
         version.GameObject.Rect!.AnchorAt(new Vector2(1, 0), new Vector2(-20, 16), new Vector2(300, 40));
     }

@@ -59,6 +59,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         GameSetup.Configure(_runtime);
         fonts.WarmUp(GameSetup.WarmUpTexts, [22, 26, 28, 34, 44, 64]);
         _input = new InputMapper(Window);
+        if (!_input.WatchingButtons) Log("mouse buttons are polled only: clicks shorter than a frame may be missed");
         _input.FullScreenToggled += ToggleFullScreen;
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice), fonts);

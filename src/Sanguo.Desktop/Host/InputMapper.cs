@@ -22,7 +22,11 @@ internal sealed class InputMapper
         window.KeyDown += (_, e) => { var k = Map(e.Key); if (k != Key.None) { Frame.KeysPressed.Add(k); Frame.KeysHeld.Add(k); } };
         window.KeyUp += (_, e) => Frame.KeysHeld.Remove(Map(e.Key));
         window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) Frame.Text += e.Character; };
+        WatchingButtons = SdlMouseWatch.TryInstall(b => { if (!Frame.ButtonsPressed.Contains(b)) Frame.ButtonsPressed.Add(b); });
     }
+
+    /// <summary>True when button presses arrive as events too, so clicks shorter than a frame count.</summary>
+    public bool WatchingButtons { get; }
 
     public InputFrame Frame { get; } = new();
     public event Action? FullScreenToggled;
