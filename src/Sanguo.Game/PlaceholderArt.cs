@@ -33,4 +33,19 @@ internal static class PlaceholderArt
         var edge = Math.Min(Math.Min(x, y), Math.Min(95 - x, 95 - y));
         return edge < 14 ? Color.FromBytes(92, 56, 34) : edge < 17 ? Color.FromBytes(212, 175, 88) : Color.FromBytes(236, 224, 196);
     }, new Borders(24, 24, 24, 24));
+
+    /// <summary>A short plucked-string click: a decaying tone with its octave.</summary>
+    public static AudioClip Pluck()
+    {
+        const int rate = 44100;
+        var n = rate * 18 / 100;
+        var pcm = new short[n];
+        for (var i = 0; i < n; i++)
+        {
+            var t = i / (float)rate;
+            var v = (MathF.Sin(2 * MathF.PI * 523f * t) + 0.4f * MathF.Sin(2 * MathF.PI * 1046f * t)) * MathF.Exp(-t * 22f);
+            pcm[i] = (short)(v * 0.5f * short.MaxValue);
+        }
+        return new AudioClip("Music/button", pcm, rate);
+    }
 }

@@ -56,7 +56,9 @@ internal static class PlaceholderScene
         var start = UIFactory.Button(panel.GameObject, "BtnStart", "开始游戏", new Vector2(280, 76));
         start.Transform.LocalPosition = new Vector3(0, -140, 0);
         var presses = 0;
-        start.OnClick.Add(() => body.Content = string.Format(Pressed, ++presses));
+        var sound = canvas.GameObject.AddComponent<AudioSource>();
+        var click = PlaceholderArt.Pluck();
+        start.OnClick.Add(() => { body.Content = string.Format(Pressed, ++presses); sound.PlayOneShot(click); });
         var version = UIFactory.Label(canvas.GameObject, "Version", "V0.1.0", 22, new Vector2(300, 40), TextAlignment.LowerRight);
         version.GameObject.Rect!.AnchorAt(new Vector2(1, 0), new Vector2(-20, 16), new Vector2(300, 40));
     }
