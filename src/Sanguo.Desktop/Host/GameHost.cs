@@ -57,7 +57,10 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         });
         _runtime.Log.Sink = Log;
         GameSetup.Configure(_runtime);
-        fonts.WarmUp(GameSetup.WarmUpTexts, [22, 26, 28, 34, 44, 64]);
+        // Glyphs are rasterised per pixel size: warm the sizes the UI's usual text sizes have in this window.
+        var screen = BackBufferSize();
+        var uiScale = MathF.Min(screen.X / 1920f, screen.Y / 1080f);
+        fonts.WarmUp(GameSetup.WarmUpTexts, new float[] { 22, 26, 28, 30, 34, 44, 64 }.Select(s => s * uiScale));
         _input = new InputMapper(Window);
         if (!_input.WatchingButtons) Log("mouse buttons are polled only: clicks shorter than a frame may be missed");
         _input.FullScreenToggled += ToggleFullScreen;

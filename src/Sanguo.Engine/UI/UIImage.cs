@@ -31,4 +31,10 @@ public sealed class UIImage : Graphic
     }
 
     public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
+
+    /// <summary>Sizes the rect to the sprite's pixels (one image pixel to one reference pixel).</summary>
+    public void SetNativeSize()
+    {
+        if (ActiveSprite is { } s && GameObject.Rect is { } r) r.Size = new System.Numerics.Vector2(s.Source.Width, s.Source.Height);
+    }
 }
