@@ -6,7 +6,7 @@ using Sanguo.Engine.Assets;
 namespace Sanguo.Bench.Engine;
 
 /// <summary>One headless frame of a busy field: 300 moving, animated sprites with bodies and 100 world labels.</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class EngineFrameBench
 {
     HeadlessHost _host = null!;
