@@ -39,3 +39,28 @@ public class HostPartsTests
         if (TtcFace.IsCollection(data)) Assert.Throws<InvalidDataException>(() => TtcFace.Extract(data, 99));
     }
 }
+
+public class OggTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Fact]
+    public void An_ogg_file_decodes_to_pcm_of_its_length()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"sanguo-{Guid.NewGuid():N}.ogg");
+        try
+        {
+            var sox = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sox", ["-n", "-r", "22050", "-c", "1", file, "synth", "0.5", "sine", "440"]) { RedirectStandardError = true });
+            sox!.WaitForExit(10_000);
+            if (sox.ExitCode != 0 || !File.Exists(file)) { output.WriteLine("sox cannot write Ogg here; nothing to decode"); return; }
+        }
+        catch (System.ComponentModel.Win32Exception) { output.WriteLine("sox is not installed (./test.sh installs it); Ogg decoding not checked"); return; }
+        try
+        {
+            var clip = OggDecoder.Decode(File.ReadAllBytes(file), "Music/test");
+            Assert.Equal(22050, clip.SampleRate);
+            Assert.Equal(0.5f, clip.Length, 2);
+            Assert.True(clip.Samples.Max(s => Math.Abs((int)s)) > 10000);
+            Assert.Throws<InvalidDataException>(() => OggDecoder.Decode([1, 2, 3, 4, 5, 6, 7, 8], "x"));
+        }
+        finally { File.Delete(file); }
+    }
+}

@@ -166,3 +166,36 @@ internal static class Png
         s.Write(len); s.Write(System.Text.Encoding.ASCII.GetBytes(kind)); s.Write(body); s.Write(new byte[4]); // CRC is not checked
     }
 }
+
+public sealed class AnimFileTests : IDisposable
+{
+    readonly string _content = Path.Combine(Path.GetTempPath(), "sanguo-anim-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() { if (Directory.Exists(_content)) Directory.Delete(_content, true); }
+
+    [Fact]
+    public void An_animation_file_under_content_defines_states_frames_and_events()
+    {
+        var dir = Path.Combine(_content, "Units");
+        Directory.CreateDirectory(dir);
+        var frame = Png.Rgba(1, 1, [1, 2, 3, 255]);
+        File.WriteAllBytes(Path.Combine(dir, "a.png"), frame);
+        File.WriteAllBytes(Path.Combine(dir, "b.png"), frame);
+        File.WriteAllLines(Path.Combine(dir, "kulou.anim"),
+        [
+            "# a skeleton", "default Move", "state Idle fps 4 loop true", "frame a.png",
+            "pivot 0.5 0", "ppu 50", "state Move fps 8 loop false", "frame a.png", "frame b.png", "event 0.25 Step",
+        ]);
+        File.WriteAllLines(Path.Combine(dir, "bad.anim"), ["state X fps 4", "frame ../../escape.png"]);
+        var host = new HeadlessHost(contentDirectory: _content);
+        var set = host.Runtime.Resources.LoadAnimation("Units/kulou")!;
+        Assert.Equal("Move", set.DefaultState);
+        var move = set.States["Move"];
+        Assert.Equal((2, 8f, false), (move.Frames.Count, move.FrameRate, move.Loop));
+        Assert.Equal([new AnimationEvent(0.25f, "Step")], move.Events);
+        Assert.Equal(new Vector2(0.5f, 0), move.Frames[0].Pivot);
+        Assert.Equal(50, move.Frames[0].PixelsPerUnit);
+        Assert.Null(host.Runtime.Resources.LoadAnimation("Units/bad"));
+        Assert.Contains(host.Runtime.Log.Lines, l => l.Contains("bad.anim"));
+    }
+}

@@ -14,6 +14,7 @@ public sealed class Resources
     readonly EngineRuntime _runtime;
     readonly Dictionary<string, Func<Scene, GameObject>> _templates = new(StringComparer.Ordinal);
     readonly Dictionary<string, object?> _cache = new(StringComparer.Ordinal);
+    readonly List<(string Ext, Func<byte[], string, AudioClip> Decode)> _soundFormats = [(".wav", WavDecoder.Decode)];
 
     internal Resources(EngineRuntime runtime, string contentDirectory, IAssetSource? source)
     {
@@ -47,7 +48,15 @@ public sealed class Resources
     }
 
     public Image? LoadImage(string path) => Cached(path + "#image", () => Load(path, ".png", PngDecoder.Decode, s => s.LoadImage(path)));
-    public AudioClip? LoadClip(string path) => Cached(path + "#clip", () => Load(path, ".wav", b => WavDecoder.Decode(b, path), s => s.LoadClip(path)));
+    public AudioClip? LoadClip(string path) => Cached(path + "#clip", () =>
+    {
+        foreach (var (ext, decode) in _soundFormats)
+            if (ContentFile(path, ext) != null) return Load(path, ext, b => decode(b, path), s => s.LoadClip(path));
+        return Source?.LoadClip(path);
+    });
+
+    /// <summary>Lets a host read more sound formats from content/ (the desktop adds .ogg); .wav is built in.</summary>
+    public void AddSoundFormat(string extension, Func<byte[], string, AudioClip> decode) => _soundFormats.Add((extension, decode));
     public AnimationSet? LoadAnimation(string path) => Cached(path + "#anim", () => LoadAnimationFile(path) ?? Source?.LoadAnimation(path));
 
     /// <summary>The whole image as a sprite with a centred pivot.</summary>
@@ -93,7 +102,7 @@ public sealed class Resources
         var file = ContentFile(path, ".anim");
         if (file == null) return null;
         try { return AnimFile.Parse(path, File.ReadAllLines(file), Path.GetDirectoryName(file)!); }
-        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException)
+        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or FormatException or IndexOutOfRangeException or NotSupportedException)
         {
             _runtime.Log.Error($"animation file {file} could not be read ({e.Message}); using the built-in one");
             return null;
