@@ -43,15 +43,13 @@ public class InputTests
         InputField? field = null;
         var host = TestKit.Host(s =>
         {
-            var canvas = s.CreateCanvas("C").GameObject;
-            var bg = UIFactory.Image(canvas, "Id", new Vector2(400, 60));
-            field = bg.GameObject.AddComponent<InputField>();
-            field.TextComponent = UIFactory.Label(bg.GameObject, "Text", "");
+            field = UIFactory.InputField(s.CreateCanvas("C").GameObject, "Id", new Vector2(400, 60), "请输入身份证号");
             field.MaxLength = 18;
             field.Accept = c => char.IsAsciiDigit(c) || c == 'X';
         });
         host.Type("12");
         Assert.Equal("", field!.Value); // not focused yet
+        Assert.True(host.Render().ShowsText("请输入身份证号"));
         host.ClickAt(new Vector2(960, 540));
         Assert.True(field.IsFocused);
         host.Type("11010519491231002X");
@@ -65,6 +63,7 @@ public class InputTests
         Assert.Equal("11010519491231002", submitted);
         host.ClickAt(new Vector2(100, 100));
         Assert.False(field.IsFocused);
+        Assert.Equal("11010519491231002", host.Render().Texts.Single().Text);
     }
 
     [Fact]

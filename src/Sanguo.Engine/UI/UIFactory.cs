@@ -89,4 +89,21 @@ public static class UIFactory
         sr.Content = cr;
         return sr;
     }
+
+    /// <summary>A one-line entry: a paper box with children "Text" (what was typed) and "Placeholder" (the hint).</summary>
+    public static InputField InputField(GameObject parent, string name, Vector2 size, string hint, float fontSize = 26)
+    {
+        var bg = Image(parent, name, size, color: Color.FromBytes(246, 238, 220));
+        var text = Label(bg.GameObject, "Text", "", fontSize, align: TextAlignment.Left);
+        text.GameObject.Rect!.Stretch(12);
+        text.Color = Color.FromBytes(40, 28, 20);
+        text.Wrap = false;
+        var ph = Label(bg.GameObject, "Placeholder", hint, fontSize, align: TextAlignment.Left);
+        ph.GameObject.Rect!.Stretch(12);
+        ph.Color = Color.FromBytes(150, 135, 115);
+        var field = bg.GameObject.AddComponent<InputField>();
+        field.TextComponent = text;
+        field.Placeholder = ph;
+        return field;
+    }
 }
