@@ -48,6 +48,7 @@ internal static class PlaceholderScene
         panel.Transform.LocalPosition = new Vector3(-380, 180, 0);
         var title = UIFactory.Label(panel.GameObject, "Title", Title, 64, new Vector2(860, 110));
         title.Face = FontFace.Serif;
+        title.LetterSpacing = 6;
         title.Color = Color.FromBytes(120, 30, 20);
         title.Transform.LocalPosition = new Vector3(0, 120, 0);
         var body = UIFactory.Label(panel.GameObject, "Body", Body, 30, new Vector2(780, 120));

@@ -65,11 +65,11 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureCache textu
         if (t.Outline is { } o)
         {
             var oc = Premultiplied(o with { A = o.A * t.Color.A });
-            foreach (var d in Offsets) font.DrawText(_batch, t.Text, pos + d, oc);
+            foreach (var d in Offsets) font.DrawText(_batch, t.Text, pos + d, oc, characterSpacing: t.LetterSpacing);
         }
         var c = Premultiplied(t.Color);
-        font.DrawText(_batch, t.Text, pos, c);
-        if (t.Bold) font.DrawText(_batch, t.Text, pos + new XnaVector2(1, 0), c);
+        font.DrawText(_batch, t.Text, pos, c, characterSpacing: t.LetterSpacing);
+        if (t.Bold) font.DrawText(_batch, t.Text, pos + new XnaVector2(1, 0), c, characterSpacing: t.LetterSpacing);
     }
 
     static readonly XnaVector2[] Offsets = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-1, -1), new(1, 1), new(-1, 1), new(1, -1)];

@@ -23,7 +23,7 @@ public sealed record SpriteDraw(GameObject Source, Image? Image, RectInt Region,
 
 /// <summary>One run of one line of text; <see cref="Position"/> is the top-left of its line box, <see cref="Size"/> the em size in pixels.</summary>
 public sealed record TextDraw(GameObject Source, string Text, Vector2 Position, float Size, Color Color, FontFace Face, bool Bold,
-    Color? Outline, RectF? Clip) : DrawItem(Source, Clip);
+    Color? Outline, RectF? Clip, float LetterSpacing = 0) : DrawItem(Source, Clip);
 
 public sealed record LineDraw(GameObject Source, Vector2 From, Vector2 To, float Width, Color Color, RectF? Clip) : DrawItem(Source, Clip);
 

@@ -30,7 +30,7 @@ internal static partial class SceneRenderer
         var box = new Vector2(screen.Width / scale, screen.Height / scale);
         foreach (var run in TextLayout.Layout(t, box, m))
             items.Add(new TextDraw(t.GameObject, run.Text, new Vector2(screen.X, screen.Y) + run.Offset * scale, run.Size * scale,
-                run.Color.HasValue ? run.Color.Value * new Color(1, 1, 1, t.DrawColor.A) : t.DrawColor, t.Face, run.Bold, t.Outline, clip));
+                run.Color.HasValue ? run.Color.Value * new Color(1, 1, 1, t.DrawColor.A) : t.DrawColor, t.Face, run.Bold, t.Outline, clip, t.LetterSpacing * scale));
     }
 
     static void AddImage(UIImage img, RectF dst, float scale, RectF? clip, List<DrawItem> items)

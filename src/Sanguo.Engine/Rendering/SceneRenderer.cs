@@ -104,7 +104,7 @@ internal static partial class SceneRenderer
         var topLeft = cam.WorldToScreen(t.Transform.Position) - box / 2 * pxPerRef;
         foreach (var r in runs)
             world.Add((t.SortingOrder, world.Count, new TextDraw(t.GameObject, r.Text, topLeft + r.Offset * pxPerRef, r.Size * pxPerRef,
-                r.Color ?? t.DrawColor, t.Face, r.Bold, t.Outline, null)));
+                r.Color ?? t.DrawColor, t.Face, r.Bold, t.Outline, null, t.LetterSpacing * pxPerRef)));
     }
 
     internal static SpriteDraw Solid(GameObject src, RectF r, Color c, RectF? clip) =>

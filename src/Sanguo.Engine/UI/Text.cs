@@ -21,6 +21,8 @@ public sealed class Text : Graphic
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
     public bool Wrap { get; set; } = true;
     public float LineSpacing { get; set; } = 1f;
+    /// <summary>Extra space after every character, reference pixels (titles are set wide).</summary>
+    public float LetterSpacing { get; set; }
     /// <summary>A thin outline in this colour keeps labels readable over busy pictures.</summary>
     public Color? Outline { get; set; }
     /// <summary>Box of a world-space label in reference pixels; zero: no wrapping, aligned on the object.</summary>

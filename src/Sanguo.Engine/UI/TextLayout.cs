@@ -8,7 +8,7 @@ public readonly record struct PlacedRun(string Text, Vector2 Offset, float Size,
 internal struct TextLayoutCache
 {
     public string? Content; public float Size; public float Width; public float Height; public TextAlignment Align;
-    public bool Wrap; public float Spacing; public ITextMeasurer? Measurer; public FontFace Face; public bool Bold;
+    public bool Wrap; public float Spacing; public ITextMeasurer? Measurer; public FontFace Face; public bool Bold; public float Letter;
     public List<PlacedRun>? Runs;
 }
 
@@ -23,10 +23,11 @@ public static class TextLayout
     {
         ref var c = ref t.Cache;
         if (c.Runs != null && c.Content == t.Content && c.Size == t.FontSize && c.Width == box.X && c.Height == box.Y && c.Align == t.Alignment
-            && c.Wrap == t.Wrap && c.Spacing == t.LineSpacing && c.Measurer == m && c.Face == t.Face && c.Bold == t.Bold) return c.Runs;
-        var runs = Layout(t.Content, t.FontSize, t.Face, t.Bold, t.Alignment, t.Wrap && box.X > 0, t.LineSpacing, box, m);
+            && c.Wrap == t.Wrap && c.Spacing == t.LineSpacing && c.Measurer == m && c.Face == t.Face && c.Bold == t.Bold && c.Letter == t.LetterSpacing) return c.Runs;
+        var measurer = t.LetterSpacing == 0 ? m : new SpacedMeasurer(m, t.LetterSpacing);
+        var runs = Layout(t.Content, t.FontSize, t.Face, t.Bold, t.Alignment, t.Wrap && box.X > 0, t.LineSpacing, box, measurer);
         c = new TextLayoutCache { Content = t.Content, Size = t.FontSize, Width = box.X, Height = box.Y, Align = t.Alignment, Wrap = t.Wrap,
-            Spacing = t.LineSpacing, Measurer = m, Face = t.Face, Bold = t.Bold, Runs = runs };
+            Spacing = t.LineSpacing, Measurer = m, Face = t.Face, Bold = t.Bold, Letter = t.LetterSpacing, Runs = runs };
         return runs;
     }
 
@@ -101,4 +102,11 @@ public static class TextLayout
             i = j;
         }
     }
+}
+
+/// <summary>Letter spacing as the layout sees it: every character a little wider.</summary>
+internal sealed class SpacedMeasurer(ITextMeasurer inner, float spacing) : ITextMeasurer
+{
+    public float Measure(string text, float size, FontFace face, bool bold) => inner.Measure(text, size, face, bold) + spacing * text.Length;
+    public float LineHeight(float size, FontFace face) => inner.LineHeight(size, face);
 }
