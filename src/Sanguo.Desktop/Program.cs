@@ -1,5 +1,10 @@
-// The desktop host comes with the engine; until then the executable only reports its version.
-var version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
-if (args.Contains("--version")) { Console.WriteLine($"sanguo {version}"); return 0; }
-Console.Error.WriteLine("The game window is not built yet; run the tests with ./test.sh.");
-return 1;
+using Sanguo.Desktop;
+
+// The command line only picks a command; each command lives in its own class.
+return CommandLine.Parse(args) switch
+{
+    CommandLine.Version => VersionCommand.Run(),
+    CommandLine.Help h => HelpCommand.Run(h.Error),
+    CommandLine.Play p => GameHost.Run(p),
+    _ => 2,
+};

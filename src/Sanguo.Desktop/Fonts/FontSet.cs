@@ -1,0 +1,84 @@
+using FontStashSharp;
+using Sanguo.Engine;
+
+namespace Sanguo.Desktop.Fonts;
+
+/// <summary>
+/// The game's fonts: a sans and a serif family, each a Latin face in front (digits and letters on one baseline)
+/// and a CJK face behind it. Sizes are normalised so that an em size of N pixels draws ideographs N pixels
+/// wide, whatever the font's own ascent and descent. Also the engine's text measurer.
+/// </summary>
+internal sealed class FontSet : ITextMeasurer
+{
+    readonly FontSystem _sans, _serif;
+    readonly float _sansRatio, _serifRatio;
+
+    FontSet(FontSystem sans, float sansRatio, FontSystem serif, float serifRatio)
+    {
+        (_sans, _sansRatio, _serif, _serifRatio) = (sans, sansRatio, serif, serifRatio);
+    }
+
+    public List<string> Described { get; } = [];
+
+    internal static FontSet Load(Action<string> log)
+    {
+        var cjk = FontLocator.Cjk();
+        if (cjk == null) log("no Chinese font found: install fonts-noto-cjk or set SANGUO_FONT; Chinese text will not show");
+        var (sans, sansRatio, sansDesc) = Build(FontLocator.Latin(), cjk, log);
+        var serifCjk = FontLocator.CjkSerif() ?? cjk;
+        var (serif, serifRatio, serifDesc) = Build(FontLocator.LatinSerif() ?? FontLocator.Latin(), serifCjk, log);
+        var set = new FontSet(sans, sansRatio, serif, serifRatio);
+        set.Described.Add("sans: " + sansDesc);
+        set.Described.Add("serif: " + serifDesc);
+        return set;
+    }
+
+    // Latin letters and digits drawn at this share of the CJK em sit well beside ideographs.
+    const float LatinScale = 0.88f;
+
+    static (FontSystem, float, string) Build(FontFile? latin, FontFile? cjk, Action<string> log)
+    {
+        var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048 });
+        var names = new List<string>();
+        var cjkData = Read(cjk, log);
+        var ratio = cjkData == null ? 1.2f : TtcFace.HeightPerEm(cjkData);
+        var latinData = Read(latin, log);
+        if (latinData != null)
+        {
+            fs.AddFont(cjkData == null ? latinData : FontMetricsPatch.SetHeightPerEm(latinData, ratio / LatinScale));
+            if (cjkData == null) ratio = TtcFace.HeightPerEm(latinData);
+            names.Add($"{Path.GetFileName(latin!.Value.Path)}#{latin.Value.Index}");
+        }
+        if (cjkData != null) { fs.AddFont(cjkData); names.Add($"{Path.GetFileName(cjk!.Value.Path)}#{cjk.Value.Index}"); }
+        return (fs, ratio, string.Join(" + ", names));
+    }
+
+    static byte[]? Read(FontFile? f, Action<string> log)
+    {
+        if (f is not { } file) return null;
+        try { return TtcFace.Extract(File.ReadAllBytes(file.Path), file.Index); }
+        catch (Exception e) { log($"font {file.Path} face {file.Index} could not be loaded: {e.Message}"); return null; } // a broken font must not stop the game
+    }
+
+    internal DynamicSpriteFont Font(float emSize, FontFace face)
+    {
+        var (fs, ratio) = face == FontFace.Serif ? (_serif, _serifRatio) : (_sans, _sansRatio);
+        // Whole pixel sizes keep the glyph atlas small; a label drawn at 14.67 px looks the same at 15.
+        var px = MathF.Max(6, MathF.Round(emSize * ratio));
+        return fs.GetFont(px);
+    }
+
+    public float Measure(string text, float size, FontFace face, bool bold) =>
+        text.Length == 0 ? 0 : Font(size, face).MeasureString(text).X + (bold ? 1 : 0);
+
+    public float LineHeight(float size, FontFace face) => Font(size, face).LineHeight;
+
+    /// <summary>Rasterises the given texts at the given sizes now, so their first real draw does not stall a frame.</summary>
+    internal void WarmUp(IEnumerable<string> texts, IEnumerable<float> sizes)
+    {
+        var all = string.Concat(texts.Distinct());
+        foreach (var s in sizes)
+            foreach (var face in new[] { FontFace.Sans, FontFace.Serif })
+                Font(s, face).MeasureString(all);
+    }
+}

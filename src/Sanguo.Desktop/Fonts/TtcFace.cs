@@ -1,0 +1,86 @@
+using System.Buffers.Binary;
+
+namespace Sanguo.Desktop.Fonts;
+
+/// <summary>
+/// The rasteriser always opens the first face of what it is given, so a face of a font collection (.ttc) is
+/// copied out into a standalone font: its table directory and tables, with offsets rewritten.
+/// </summary>
+internal static class TtcFace
+{
+    internal static bool IsCollection(byte[] data) => data.Length > 12 && data[0] == 't' && data[1] == 't' && data[2] == 'c' && data[3] == 'f';
+
+    internal static byte[] Extract(byte[] ttc, int index)
+    {
+        if (!IsCollection(ttc)) return ttc;
+        var count = BinaryPrimitives.ReadInt32BigEndian(ttc.AsSpan(8));
+        if (index < 0 || index >= count) throw new InvalidDataException($"the collection has {count} faces, not {index + 1}");
+        var face = BinaryPrimitives.ReadInt32BigEndian(ttc.AsSpan(12 + 4 * index));
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(ttc.AsSpan(face + 4));
+        var headerLen = 12 + 16 * tables;
+        var records = new (int Offset, int Length)[tables];
+        var total = headerLen;
+        for (var t = 0; t < tables; t++)
+        {
+            var rec = face + 12 + 16 * t;
+            records[t] = (BinaryPrimitives.ReadInt32BigEndian(ttc.AsSpan(rec + 8)), BinaryPrimitives.ReadInt32BigEndian(ttc.AsSpan(rec + 12)));
+            total += (records[t].Length + 3) & ~3;
+        }
+        var outp = new byte[total];
+        ttc.AsSpan(face, headerLen).CopyTo(outp);
+        var at = headerLen;
+        for (var t = 0; t < tables; t++)
+        {
+            ttc.AsSpan(records[t].Offset, records[t].Length).CopyTo(outp.AsSpan(at));
+            BinaryPrimitives.WriteInt32BigEndian(outp.AsSpan(12 + 16 * t + 8), at);
+            at += (records[t].Length + 3) & ~3;
+        }
+        return outp;
+    }
+
+    /// <summary>(ascender − descender) / units per em from 'hhea' and 'head': how the rasteriser's size relates to the em.</summary>
+    internal static float HeightPerEm(byte[] sfnt)
+    {
+        int? head = null, hhea = null;
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(sfnt.AsSpan(4));
+        for (var t = 0; t < tables; t++)
+        {
+            var rec = 12 + 16 * t;
+            var tag = System.Text.Encoding.ASCII.GetString(sfnt, rec, 4);
+            var off = BinaryPrimitives.ReadInt32BigEndian(sfnt.AsSpan(rec + 8));
+            if (tag == "head") head = off; else if (tag == "hhea") hhea = off;
+        }
+        if (head == null || hhea == null) return 1.2f;
+        var upem = BinaryPrimitives.ReadUInt16BigEndian(sfnt.AsSpan(head.Value + 18));
+        var asc = BinaryPrimitives.ReadInt16BigEndian(sfnt.AsSpan(hhea.Value + 4));
+        var desc = BinaryPrimitives.ReadInt16BigEndian(sfnt.AsSpan(hhea.Value + 6));
+        return upem == 0 ? 1.2f : (asc - desc) / (float)upem;
+    }
+}
+
+internal static class FontMetricsPatch
+{
+    /// <summary>
+    /// The rasteriser sizes every face by its own ascent − descent, so a Latin face in front of a CJK one would
+    /// draw digits far too large. Rewriting the Latin face's 'hhea' ascent and descent (same proportion, so the
+    /// baseline stays) to <paramref name="heightPerEm"/> makes its glyphs the size the CJK face implies.
+    /// </summary>
+    internal static byte[] SetHeightPerEm(byte[] sfnt, float heightPerEm)
+    {
+        var current = TtcFace.HeightPerEm(sfnt);
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(sfnt.AsSpan(4));
+        var copy = (byte[])sfnt.Clone();
+        for (var t = 0; t < tables; t++)
+        {
+            var rec = 12 + 16 * t;
+            if (System.Text.Encoding.ASCII.GetString(sfnt, rec, 4) != "hhea") continue;
+            var off = BinaryPrimitives.ReadInt32BigEndian(sfnt.AsSpan(rec + 8));
+            var k = heightPerEm / current;
+            var asc = BinaryPrimitives.ReadInt16BigEndian(sfnt.AsSpan(off + 4));
+            var desc = BinaryPrimitives.ReadInt16BigEndian(sfnt.AsSpan(off + 6));
+            BinaryPrimitives.WriteInt16BigEndian(copy.AsSpan(off + 4), (short)Math.Round(asc * k));
+            BinaryPrimitives.WriteInt16BigEndian(copy.AsSpan(off + 6), (short)Math.Round(desc * k));
+        }
+        return copy;
+    }
+}

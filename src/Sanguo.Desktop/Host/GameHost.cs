@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Sanguo.Desktop.Fonts;
+using Sanguo.Engine;
+using Sanguo.Game;
+
+namespace Sanguo.Desktop;
+
+/// <summary>The MonoGame window: ticks the engine each update, draws its list, takes screenshots on request.</summary>
+internal sealed class GameHost : Microsoft.Xna.Framework.Game
+{
+    readonly GraphicsDeviceManager _graphics;
+    readonly CommandLine.Play _options;
+    EngineRuntime? _runtime;
+    InputMapper? _input;
+    DrawListRenderer? _renderer;
+    int _framesDrawn;
+    bool _firstFrameLogged;
+
+    internal int ExitCode { get; private set; }
+
+    GameHost(CommandLine.Play options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720, HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true, PreferMultiSampling = false,
+        };
+        Window.AllowUserResizing = true;
+        Window.Title = "三国";
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1 / 60.0);
+    }
+
+    internal static int Run(CommandLine.Play options)
+    {
+        if (options.Seed is { } seed) Sanguo.Core.GameRandom.Seed(seed);
+        using var game = new GameHost(options);
+        game.Run();
+        return game.ExitCode;
+    }
+
+    static void Log(string line) => Console.Error.WriteLine($"sanguo: {line}");
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        var fonts = FontSet.Load(Log);
+        foreach (var d in fonts.Described) Log("font " + d);
+        var audio = new AudioPlayer(Log);
+        _runtime = new EngineRuntime(new RuntimeOptions
+        {
+            ScreenSize = BackBufferSize(), Audio = audio, Assets = GameSetup.CreateAssetSource(), TextMeasurer = fonts,
+        });
+        _runtime.Log.Sink = Log;
+        _runtime.Resources.AddSoundFormat(".ogg", OggDecoder.Decode);
+        GameSetup.Configure(_runtime);
+        // Glyphs are rasterised per pixel size: warm the sizes the UI's usual text sizes have in this window.
+        var screen = BackBufferSize();
+        var uiScale = MathF.Min(screen.X / 1920f, screen.Y / 1080f);
+        fonts.WarmUp(GameSetup.WarmUpTexts, new float[] { 22, 26, 28, 30, 34, 44, 64 }.Select(s => s * uiScale));
+        _input = new InputMapper(Window);
+        if (!_input.WatchingButtons) Log("mouse buttons are polled only: clicks shorter than a frame may be missed");
+        _input.FullScreenToggled += ToggleFullScreen;
+        Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
+        _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice), fonts);
+        _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
+    }
+
+    void ToggleFullScreen()
+    {
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.ApplyChanges();
+        FitBackBufferToWindow();
+        Log($"full screen {(_graphics.IsFullScreen ? "on" : "off")}: {BackBufferSize().X}x{BackBufferSize().Y}");
+    }
+
+    // The window manager decides the real window size (or refuses full screen); the picture follows the window.
+    void FitBackBufferToWindow()
+    {
+        var b = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (b.Width > 0 && b.Height > 0 && (b.Width != pp.BackBufferWidth || b.Height != pp.BackBufferHeight))
+        {
+            _graphics.PreferredBackBufferWidth = b.Width;
+            _graphics.PreferredBackBufferHeight = b.Height;
+            _graphics.ApplyChanges();
+        }
+        if (_runtime != null) _runtime.ScreenSize = BackBufferSize();
+    }
+
+    System.Numerics.Vector2 BackBufferSize() =>
+        new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_runtime == null || _input == null) return;
+        _input.Poll(IsActive);
+        // A stall (a window drag, a slow disk) is not played back as one huge step.
+        var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25);
+        _runtime.ScreenSize = BackBufferSize();
+        _runtime.Tick(dt, _input.Frame);
+        _input.Frame.EndFrame();
+        if (_runtime.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_runtime == null || _renderer == null) return;
+        var list = _runtime.Render();
+        var background = _runtime.ActiveScene?.MainCamera?.Background ?? new Engine.Color(0.09f, 0.08f, 0.07f);
+        _framesDrawn++;
+        if (_options.ScreenshotFile is { } file && _framesDrawn >= _options.Frames) { SaveScreenshot(list, background, file); Exit(); }
+        GraphicsDevice.Clear(ToXna(background));
+        _renderer.Draw(list);
+        base.Draw(gameTime);
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            Log($"first frame after {ms:F0} ms");
+        }
+    }
+
+    void SaveScreenshot(DrawList list, Engine.Color background, string file)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        using var target = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(target);
+        GraphicsDevice.Clear(ToXna(background));
+        _renderer!.Draw(list);
+        GraphicsDevice.SetRenderTarget(null);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (dir != null) Directory.CreateDirectory(dir);
+        using (var s = File.Create(file)) target.SaveAsPng(s, target.Width, target.Height);
+        Log($"screenshot of scene {_runtime!.ActiveScene?.Name} after {_framesDrawn} frames: {file} ({target.Width}x{target.Height})");
+    }
+
+    static Microsoft.Xna.Framework.Color ToXna(Engine.Color c) => new(c.R, c.G, c.B, c.A);
+}

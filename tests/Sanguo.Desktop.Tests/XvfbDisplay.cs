@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Sanguo.Desktop.Tests;
+
+/// <summary>A private X display for one test run: Xvfb on the first free display number, stopped on dispose.</summary>
+internal sealed class XvfbDisplay : IDisposable
+{
+    readonly Process _process;
+
+    XvfbDisplay(Process p, string display) { _process = p; Display = display; }
+
+    public string Display { get; }
+
+    public static string? FindXvfb() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, "Xvfb")).FirstOrDefault(File.Exists);
+
+    public static XvfbDisplay Start(int width, int height)
+    {
+        var xvfb = FindXvfb() ?? throw new InvalidOperationException(
+            "Xvfb is not installed, so the real-window test cannot run. Install it with `sudo apt-get install -y xvfb` " +
+            "(./test.sh does this through scripts/ensure-deps.sh), or set SANGUO_SKIP_WINDOW_TESTS=1 to skip this test knowingly.");
+        for (var n = 90 + Environment.ProcessId % 50; n < 400; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var p = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"])
+                { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false })!;
+            p.ErrorDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            p.BeginOutputReadLine();
+            for (var i = 0; i < 50 && !p.HasExited; i++)
+            {
+                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new XvfbDisplay(p, $":{n}");
+                Thread.Sleep(100);
+            }
+            if (!p.HasExited) p.Kill();
+        }
+        throw new InvalidOperationException("Xvfb did not start on any free display number");
+    }
+
+    public void Dispose()
+    {
+        try { if (!_process.HasExited) { _process.Kill(); _process.WaitForExit(5000); } }
+        catch (InvalidOperationException) { } // already gone
+        _process.Dispose();
+    }
+}

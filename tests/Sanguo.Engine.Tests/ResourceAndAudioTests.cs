@@ -1,0 +1,201 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Numerics;
+using Sanguo.Engine;
+using Sanguo.Engine.Assets;
+
+namespace Sanguo.Engine.Tests;
+
+public sealed class ResourceAndAudioTests : IDisposable
+{
+    readonly string _content = Path.Combine(Path.GetTempPath(), "sanguo-content-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() { if (Directory.Exists(_content)) Directory.Delete(_content, true); }
+
+    sealed class Library : IAssetSource
+    {
+        public int Asked;
+        public Image? LoadImage(string path) { Asked++; return path.StartsWith("Images/") ? new Image(2, 2, new byte[16]) : null; }
+        public AudioClip? LoadClip(string path) => path == "Music/button" ? new AudioClip(path, new short[4410], 44100) : null;
+        public AnimationSet? LoadAnimation(string path) => null;
+    }
+
+    HeadlessHost Host(IAssetSource? lib) => new(rt => rt.RegisterScene("S", s => s.CreateObject("o")), assets: lib, contentDirectory: _content);
+
+    void Write(string rel, byte[] data)
+    {
+        var f = Path.Combine(_content, rel);
+        Directory.CreateDirectory(Path.GetDirectoryName(f)!);
+        File.WriteAllBytes(f, data);
+    }
+
+    [Fact]
+    public void A_file_under_content_replaces_the_library_asset_and_each_path_loads_once()
+    {
+        Write("Images/UI/others/cloud1.png", Png.Rgba(3, 1, [255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 0]));
+        var lib = new Library();
+        var res = Host(lib).Runtime.Resources;
+        var file = res.LoadImage("Images/UI/others/cloud1")!;
+        Assert.Equal((3, 1), (file.Width, file.Height));
+        Assert.Equal<byte>([255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 0], file.Rgba);
+        Assert.Same(file, res.LoadImage("Images/UI/others/cloud1"));
+        Assert.Equal(2, res.LoadImage("Images/UI/others/cloud2")!.Width); // no file: the library's
+        Assert.Equal(1, lib.Asked);
+        Assert.Null(res.LoadImage("../outside"));
+    }
+
+    [Fact]
+    public void A_broken_content_file_is_logged_and_the_library_asset_used()
+    {
+        Write("Images/UI/bad.png", [1, 2, 3]);
+        var host = Host(new Library());
+        Assert.Equal(2, host.Runtime.Resources.LoadImage("Images/UI/bad")!.Width);
+        Assert.Contains(host.Runtime.Log.Lines, l => l.Contains("bad.png"));
+    }
+
+    [Fact]
+    public void Palette_and_grey_pngs_with_filters_decode_to_rgba()
+    {
+        var pal = Png.Encode(2, 2, 3, 8, [[0, 1], [1, 0]], plte: [10, 20, 30, 40, 50, 60], trns: [0], filter: 2);
+        var img = PngDecoder.Decode(pal);
+        Assert.Equal<byte>([10, 20, 30, 0, 40, 50, 60, 255, 40, 50, 60, 255, 10, 20, 30, 0], img.Rgba);
+        var grey = PngDecoder.Decode(Png.Encode(2, 1, 0, 8, [[0, 200]], filter: 1));
+        Assert.Equal<byte>([0, 0, 0, 255, 200, 200, 200, 255], grey.Rgba);
+    }
+
+    [Fact]
+    public void Wave_files_decode_to_pcm_with_their_length()
+    {
+        var wav = Wav(22050, 2, Enumerable.Range(0, 22050 * 2).Select(i => (short)(i % 100)).ToArray());
+        Write("Music/btn02.wav", wav);
+        var clip = Host(new Library()).Runtime.Resources.LoadClip("Music/btn02")!;
+        Assert.Equal(1f, clip.Length, 4);
+        Assert.Equal(2, clip.Channels);
+        Assert.Equal(99, clip.Samples[99]);
+    }
+
+    [Fact]
+    public void Sounds_are_recorded_with_the_source_volume_which_stays_set()
+    {
+        var host = Host(new Library());
+        host.Load("S");
+        var src = host.Scene.Find("o")!.AddComponent<AudioSource>();
+        var clip = host.Runtime.Resources.LoadClip("Music/button")!;
+        src.PlayOneShot(clip);
+        src.Volume = 0.3f;
+        src.PlayOneShot(clip);
+        src.PlayOneShot(clip);
+        Assert.Equal([1f, 0.3f, 0.3f], host.Audio.Played.Select(p => p.Volume));
+        Assert.Equal(0.1f, clip.Length, 4);
+    }
+
+    [Fact]
+    public void Templates_are_built_by_path_under_a_parent_or_at_a_world_position()
+    {
+        var host = Host(null);
+        host.Runtime.Resources.RegisterTemplate("Prefabs/UI/TipPanel", s =>
+        {
+            var root = s.CreateObject("TipPanel", ui: true);
+            root.CreateUIChild("BtnOk");
+            return root;
+        });
+        host.Load("S");
+        var parent = host.Scene.CreateObject("GameCanvas", ui: true);
+        var tip = host.Runtime.Resources.Instantiate("Prefabs/UI/TipPanel", parent);
+        Assert.Same(parent, tip.Parent);
+        Assert.NotNull(tip.Find("BtnOk"));
+        parent.Transform.LocalPosition = new Vector3(5, 5, 0);
+        var placed = host.Runtime.Resources.Instantiate("Prefabs/UI/TipPanel", new Vector3(1, 2, 3), parent);
+        Assert.Equal(new Vector3(1, 2, 3), placed.Transform.Position);
+        var e = Assert.Throws<KeyNotFoundException>(() => host.Runtime.Resources.Instantiate("Prefabs/Nope"));
+        Assert.Contains("Prefabs/Nope", e.Message);
+    }
+
+    static byte[] Wav(int rate, int channels, short[] samples)
+    {
+        var data = new byte[samples.Length * 2];
+        Buffer.BlockCopy(samples, 0, data, 0, data.Length);
+        var ms = new MemoryStream();
+        var w = new BinaryWriter(ms);
+        w.Write("RIFF"u8); w.Write(36 + data.Length); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)channels); w.Write(rate); w.Write(rate * channels * 2); w.Write((short)(channels * 2)); w.Write((short)16);
+        w.Write("data"u8); w.Write(data.Length); w.Write(data);
+        return ms.ToArray();
+    }
+}
+
+/// <summary>A small PNG writer for test fixtures (8-bit, one filter for every row).</summary>
+internal static class Png
+{
+    public static byte[] Rgba(int w, int h, byte[] rgba) =>
+        Encode(w, h, 6, 8, Enumerable.Range(0, h).Select(y => rgba.Skip(y * w * 4).Take(w * 4).ToArray()).ToArray());
+
+    public static byte[] Encode(int w, int h, int type, int depth, byte[][] rows, byte[]? plte = null, byte[]? trns = null, int filter = 0)
+    {
+        var raw = new MemoryStream();
+        var bpp = type switch { 6 => 4, 2 => 3, 4 => 2, _ => 1 };
+        for (var y = 0; y < h; y++)
+        {
+            raw.WriteByte((byte)filter);
+            var row = rows[y];
+            for (var x = 0; x < row.Length; x++)
+            {
+                int a = x >= bpp ? row[x - bpp] : 0, b = y > 0 ? rows[y - 1][x] : 0;
+                raw.WriteByte((byte)(row[x] - (filter == 1 ? a : filter == 2 ? b : 0)));
+            }
+        }
+        var z = new MemoryStream();
+        using (var zs = new ZLibStream(z, CompressionLevel.Optimal, leaveOpen: true)) zs.Write(raw.ToArray());
+        var png = new MemoryStream();
+        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        var ihdr = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(ihdr, w); BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), h);
+        ihdr[8] = (byte)depth; ihdr[9] = (byte)type;
+        Chunk(png, "IHDR", ihdr);
+        if (plte != null) Chunk(png, "PLTE", plte);
+        if (trns != null) Chunk(png, "tRNS", trns);
+        Chunk(png, "IDAT", z.ToArray());
+        Chunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
+    static void Chunk(Stream s, string kind, byte[] body)
+    {
+        var len = new byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(len, body.Length);
+        s.Write(len); s.Write(System.Text.Encoding.ASCII.GetBytes(kind)); s.Write(body); s.Write(new byte[4]); // CRC is not checked
+    }
+}
+
+public sealed class AnimFileTests : IDisposable
+{
+    readonly string _content = Path.Combine(Path.GetTempPath(), "sanguo-anim-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() { if (Directory.Exists(_content)) Directory.Delete(_content, true); }
+
+    [Fact]
+    public void An_animation_file_under_content_defines_states_frames_and_events()
+    {
+        var dir = Path.Combine(_content, "Units");
+        Directory.CreateDirectory(dir);
+        var frame = Png.Rgba(1, 1, [1, 2, 3, 255]);
+        File.WriteAllBytes(Path.Combine(dir, "a.png"), frame);
+        File.WriteAllBytes(Path.Combine(dir, "b.png"), frame);
+        File.WriteAllLines(Path.Combine(dir, "kulou.anim"),
+        [
+            "# a skeleton", "default Move", "state Idle fps 4 loop true", "frame a.png",
+            "pivot 0.5 0", "ppu 50", "state Move fps 8 loop false", "frame a.png", "frame b.png", "event 0.25 Step",
+        ]);
+        File.WriteAllLines(Path.Combine(dir, "bad.anim"), ["state X fps 4", "frame ../../escape.png"]);
+        var host = new HeadlessHost(contentDirectory: _content);
+        var set = host.Runtime.Resources.LoadAnimation("Units/kulou")!;
+        Assert.Equal("Move", set.DefaultState);
+        var move = set.States["Move"];
+        Assert.Equal((2, 8f, false), (move.Frames.Count, move.FrameRate, move.Loop));
+        Assert.Equal([new AnimationEvent(0.25f, "Step")], move.Events);
+        Assert.Equal(new Vector2(0.5f, 0), move.Frames[0].Pivot);
+        Assert.Equal(50, move.Frames[0].PixelsPerUnit);
+        Assert.Null(host.Runtime.Resources.LoadAnimation("Units/bad"));
+        Assert.Contains(host.Runtime.Log.Lines, l => l.Contains("bad.anim"));
+    }
+}
