@@ -1,0 +1,6 @@
+namespace Sanguo.Art;
+
+internal static partial class ArtRegistry
+{
+    static void RegisterEffects() { }
+}
