@@ -14,6 +14,7 @@ internal static partial class ArtRegistry
         }
         ColouredAnimation(ArtCatalog.Summoned(7), AnimationMoments.Unit, (p, s, key) => UnitArt.Build(p, s, "Skeleton", key));
         ColouredAnimation(ArtCatalog.Summoned(8), AnimationMoments.Unit, (p, s, key) => UnitArt.Build(p, s, "Beast", key));
+        ColouredAnimation(ArtCatalog.ArmyMarker, AnimationMoments.ArmyMarker, UnitArt.Marker);
         Animation(ArtCatalog.MenuSkeleton, AnimationMoments.MenuSkeleton, (p, s) => UnitArt.Build(p, s, "Skeleton", "Grey"));
         RegisterEffects();
     }

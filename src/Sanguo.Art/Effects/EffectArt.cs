@@ -11,7 +11,7 @@ namespace Sanguo.Art.Effects;
 /// </summary>
 internal static class EffectArt
 {
-    const float PixelsPerUnit = 112f;
+    const float PixelsPerUnit = 100f;
 
     static AnimationSet Make(string path, IReadOnlyList<ClipSpec> specs, int w, int h, Vector2 pivot, Action<SKCanvas, ClipSpec, int> draw) =>
         AnimationBuilder.Build(path, specs, w, h, pivot, PixelsPerUnit, draw);

@@ -13,7 +13,15 @@ internal static class UnitArt
 {
     /// <summary>Soldiers' cells: 128 px at 112 px per unit, a figure about 0.75 units tall, feet on the pivot.</summary>
     public const int SoldierCell = 128, GeneralCell = 160, BeastCell = 224;
-    public const float PixelsPerUnit = 112f;
+    public const float PixelsPerUnit = 100f;
+
+    /// <summary>The army marker: 0.8 units tall on the map, feet on the pivot.</summary>
+    public static AnimationSet Marker(string path, IReadOnlyList<ClipSpec> specs, string colourKey)
+    {
+        var faction = Factions.Colour(colourKey);
+        return AnimationBuilder.Build(path, specs, 128, 128, new Vector2(0.5f, 0.1f), 160f,
+            (c, spec, f) => UnitPainter.Paint(c, "BuDui", faction, new UnitPainter.Frame(spec.State, f, spec.Frames), 128));
+    }
 
     public static AnimationSet Build(string path, IReadOnlyList<ClipSpec> specs, string look, string colourKey)
     {

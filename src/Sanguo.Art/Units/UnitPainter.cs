@@ -28,6 +28,8 @@ internal static partial class UnitPainter
             "Attack" => AttackPose(kind, f.Index),
             _ => Poses.Dead(f.Index, f.Count),
         };
+        // The banner bearer keeps his pole arm bent and steady.
+        if (kind == "BuDui") pose = pose with { ShF = 35, ElF = 75 };
         using (var shadow = Ink.Soft(Palette.Alpha(Palette.Ink, 0.3f * pose.Alpha), 2.5f * scale))
             c.DrawOval(new SKRect(ground.X - 15 * scale, ground.Y - 3 * scale, ground.X + 15 * scale, ground.Y + 3 * scale), shadow);
         Layers.Faded(c, pose.Alpha, () =>
@@ -66,6 +68,7 @@ internal static partial class UnitPainter
             case "JiangLingWenWu" or "XFWenWu": DualGeneral(c, s, p, faction, f); break;
             case "Skeleton": SkeletonWarrior(c, s, p, faction, f); break;
             case "Beast": SnowBeast(c, s, p, faction, f); break;
+            case "BuDui": BannerBearer(c, s, p, faction, f); break;
             default: throw new ArgumentException($"no look for unit kind {kind}", nameof(kind));
         }
     }
