@@ -14,6 +14,7 @@ internal static partial class ArtRegistry
             }
         Images.Add(ArtCatalog.MapBackground, MapArt.Draw);
         Images.Add(ArtCatalog.BattleField, BattleFieldArt.Draw);
+        Images.Add(ArtCatalog.MenuBackdrop, MenuBackdropArt.Draw);
         Images.Add(ArtCatalog.MapThumbnail("clmapbg01"), () => ThumbnailArt.Draw(1));
         Images.Add(ArtCatalog.MapThumbnail("clmapbg02"), () => ThumbnailArt.Draw(2));
         for (var id = 1; id <= 12; id++)
