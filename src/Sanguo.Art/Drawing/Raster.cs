@@ -60,7 +60,9 @@ internal static class Raster
 
     public static Image DecodePng(byte[] png)
     {
-        using var decoded = SKBitmap.Decode(png) ?? throw new InvalidDataException("not a readable PNG");
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("not a readable image");
+        using var decoded = SKBitmap.Decode(codec) ?? throw new InvalidDataException("not a readable image");
         using var premul = new SKBitmap(new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(premul))
         {
