@@ -11,7 +11,8 @@ internal static class Layers
             SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn), SKImageFilter.CreateDilate(radius, radius));
         using var merged = SKImageFilter.CreateMerge(rim, null);
         using var paint = new SKPaint { ImageFilter = merged };
-        c.SaveLayer(paint);
+        // Bounded by the clip: an unbounded layer would filter the whole atlas for every frame.
+        c.SaveLayer(c.LocalClipBounds, paint);
         draw();
         c.Restore();
     }
@@ -30,7 +31,7 @@ internal static class Layers
     {
         if (alpha >= 0.999f) { draw(); return; }
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(Math.Clamp(alpha, 0, 1) * 255)) };
-        c.SaveLayer(paint);
+        c.SaveLayer(c.LocalClipBounds, paint);
         draw();
         c.Restore();
     }

@@ -59,13 +59,17 @@ internal static partial class MapArt
                 if (m > 0) col = Palette.Mix(col, Palette.Mix(Palette.Hills, Palette.Mountain, m), Math.Clamp(m * 1.1f, 0, 0.85f));
                 var hill = HillDensity(x, y);
                 if (hill > 0) col = Palette.Mix(col, Palette.Hills, hill * 0.55f);
-                col = Palette.Mix(col, Palette.PaperLight, Math.Clamp((n - 0.55f) * 0.8f, 0, 0.3f));
+                col = Palette.Mix(col, Palette.PaperLight, Math.Clamp((n - 0.5f) * 1.2f, 0, 0.4f));
+                // The aged rim: darker paper towards the sheet's edges.
+                float ex = (i + 0.5f) / w - 0.5f, ey = ((j + 0.5f) / h - 0.5f) * h / w;
+                var edge = Math.Clamp((MathF.Sqrt(ex * ex + ey * ey) / 0.62f - 0.7f) / 0.3f, 0, 1);
+                col = Palette.Mix(col, Palette.WoodMid, edge * 0.35f);
                 pixels[j * w + i] = col;
             }
         using var bitmap = new SKBitmap(w, h, SKColorType.Rgba8888, SKAlphaType.Premul) { Pixels = pixels };
         using var image = SKImage.FromBitmap(bitmap);
-        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(235) };
-        c.DrawImage(image, new SKRect(0, 0, w, h), full, new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        c.DrawImage(image, new SKRect(0, 0, w, h), full, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
     /// <summary>Dry-brush marks over the plains: old field boundaries and grass, very faint.</summary>

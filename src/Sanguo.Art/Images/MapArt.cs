@@ -21,7 +21,6 @@ internal static partial class MapArt
         var full = new SKRect(0, 0, width, height);
         using (var paper = Ink.Fill(Palette.Plains)) c.DrawRect(full, paper);
         PaintLandField(c, full);
-        Ink.Mottle(c, full, 11, Palette.PaperLight, 0.35f, 3.2f / width);
 
         c.Save();
         c.Translate(-StrategicMap.Left * ppu, StrategicMap.Top * ppu);
@@ -88,31 +87,25 @@ internal static partial class MapArt
         c.DrawPath(sea, coast);
     }
 
+    /// <summary>Old-map grid, fading in towards the edges (the aged rim is part of the land field).</summary>
     static void PaintEdges(SKCanvas c, SKRect full)
     {
-        // Old-map grid, strongest at the edges, and a darker rim of aged paper.
         var centre = new SKPoint(full.MidX, full.MidY);
         var r = MathF.Max(full.Width, full.Height) * 0.62f;
-        c.SaveLayer();
         var step = full.Width / 26f;
-        using (var grid = Ink.Line(Palette.Alpha(Palette.InkSoft, 0.22f), MathF.Max(1f, full.Width / 2600f)))
+        using var grid = Ink.Line(SKColors.Black, MathF.Max(1f, full.Width / 2600f));
+        grid.StrokeCap = SKStrokeCap.Butt;
+        void Segment(float x0, float y0, float x1, float y1)
         {
-            for (var x = step / 2; x < full.Width; x += step) c.DrawLine(x, 0, x, full.Height, grid);
-            for (var y = step / 2; y < full.Height; y += step) c.DrawLine(0, y, full.Width, y, grid);
+            var d = SKPoint.Distance(new SKPoint((x0 + x1) / 2, (y0 + y1) / 2), centre) / r;
+            var a = Math.Clamp((d - 0.62f) / 0.38f, 0, 1) * 0.22f;
+            if (a <= 0.005f) return;
+            grid.Color = Palette.Alpha(Palette.InkSoft, a);
+            c.DrawLine(x0, y0, x1, y1, grid);
         }
-        using (var mask = new SKPaint
-        {
-            BlendMode = SKBlendMode.DstIn,
-            Shader = SKShader.CreateRadialGradient(centre, r, [SKColors.Transparent, SKColors.Transparent, SKColors.Black],
-                [0f, 0.62f, 1f], SKShaderTileMode.Clamp),
-        })
-            c.DrawRect(full, mask);
-        c.Restore();
-        using var rim = new SKPaint
-        {
-            Shader = SKShader.CreateRadialGradient(centre, r, [SKColors.Transparent, Palette.Alpha(Palette.WoodMid, 0.35f)],
-                [0.7f, 1f], SKShaderTileMode.Clamp),
-        };
-        c.DrawRect(full, rim);
+        for (var x = step / 2; x < full.Width; x += step)
+            for (var y = 0f; y < full.Height; y += step / 2) Segment(x, y, x, y + step / 2);
+        for (var y = step / 2; y < full.Height; y += step)
+            for (var x = 0f; x < full.Width; x += step / 2) Segment(x, y, x + step / 2, y);
     }
 }

@@ -41,7 +41,8 @@ internal static partial class UnitPainter
                 c.RotateDegrees(-82 * pose.Fall, ground.X - 4 * scale, ground.Y);
             }
             var s = new Skeleton(pose, ground.X, ground.Y, scale);
-            Layers.Outlined(c, 0.6f * scale, Palette.Ink, () => DrawKind(c, kind, s, pose, faction, f));
+            // Every part carries its own ink line, so no outline layer is needed (it would cost ten times the frame).
+            DrawKind(c, kind, s, pose, faction, f);
             c.Restore();
         });
     }
