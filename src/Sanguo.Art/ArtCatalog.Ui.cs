@@ -13,6 +13,9 @@ public static partial class ArtCatalog
         public const string ConfirmFrame = "Images/UI/Dialog/confirm";
         public const string Veil = "Images/UI/Dialog/veil";
 
+        /// <summary>The small paper strip under a city on the map, for its name (9-slice).</summary>
+        public const string NameLabel = "Images/UI/Label/name";
+
         /// <summary>Button states: normal, pressed, disabled, hover.</summary>
         public static readonly IReadOnlyList<string> ButtonStates = ["n", "p", "d", "h"];
         public static string PrimaryButton(string state) => "Images/UI/Button/primary_" + state;

@@ -16,13 +16,14 @@ public sealed class ArtLibrary : IAssetSource
     readonly ConcurrentDictionary<string, Lazy<Image>> images = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, Lazy<AnimationSet>> animations = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
-    readonly ImageDiskCache? diskCache;
+    readonly DiskCache? diskCache;
 
-    /// <param name="cacheDirectory">where large images are kept between runs; null keeps nothing on disk.
+    /// <param name="cacheDirectory">where pictures, atlases and long clips are kept between runs; null keeps
+    /// nothing on disk.
     /// <see cref="DefaultCacheDirectory"/> is the player's cache folder.</param>
     public ArtLibrary(string? cacheDirectory = null)
     {
-        if (cacheDirectory != null) diskCache = new ImageDiskCache(cacheDirectory, ContentVersion);
+        if (cacheDirectory != null) diskCache = new DiskCache(cacheDirectory, ContentVersion);
     }
 
     /// <summary>$XDG_CACHE_HOME/sanguo, else ~/.cache/sanguo.</summary>
@@ -35,6 +36,15 @@ public sealed class ArtLibrary : IAssetSource
         return Path.Combine(root, "sanguo");
     }
 
+    /// <summary>
+    /// Makes the given assets on the thread pool, so a scene can start while its music and big pictures are
+    /// still being made; a later Load waits only for what is not done yet.
+    /// </summary>
+    public Task PrewarmAsync(IEnumerable<string> paths) => Task.WhenAll(paths.Select(p => Task.Run(() =>
+    {
+        if (LoadImage(p) == null && LoadAnimation(p) == null) LoadClip(p);
+    })));
+
     public Image? LoadImage(string path)
     {
         if (!ArtRegistry.Images.TryGet(path, out var make)) return null;
@@ -44,12 +54,16 @@ public sealed class ArtLibrary : IAssetSource
     public AnimationSet? LoadAnimation(string path)
     {
         if (!ArtRegistry.Animations.TryGet(path, out var entry)) return null;
-        return animations.GetOrAdd(path, _ => new Lazy<AnimationSet>(entry.Build)).Value;
+        return animations.GetOrAdd(path, p => new Lazy<AnimationSet>(() =>
+        {
+            var recipe = entry.Recipe();
+            return recipe.Assemble(diskCache?.GetOrMake(p + "#atlas", recipe.PaintAtlas) ?? recipe.PaintAtlas());
+        })).Value;
     }
 
     public AudioClip? LoadClip(string path)
     {
         if (!ArtRegistry.Clips.TryGet(path, out var make)) return null;
-        return clips.GetOrAdd(path, _ => new Lazy<AudioClip>(make)).Value;
+        return clips.GetOrAdd(path, p => new Lazy<AudioClip>(() => diskCache?.GetOrMake(p, make) ?? make())).Value;
     }
 }

@@ -13,6 +13,7 @@ internal static partial class ArtRegistry
         Images.Add(ArtCatalog.Ui.TipFrame, PanelArt.Tip);
         Images.Add(ArtCatalog.Ui.ConfirmFrame, PanelArt.Confirm);
         Images.Add(ArtCatalog.Ui.Veil, PanelArt.Veil);
+        Images.Add(ArtCatalog.Ui.NameLabel, ControlArt.NameLabel);
         foreach (var state in ArtCatalog.Ui.ButtonStates)
         {
             var s = state;

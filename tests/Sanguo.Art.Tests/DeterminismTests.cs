@@ -47,3 +47,16 @@ public class DeterminismTests
         Assert.Same(library.LoadClip("Music/bow"), library.LoadClip("Music/bow"));
     }
 }
+
+public class PrewarmTests
+{
+    [Fact]
+    public async Task Prewarming_on_other_threads_gives_the_same_assets_as_loading()
+    {
+        var library = new ArtLibrary();
+        string[] paths = ["Music/gamewin", "Images/UI/Panel/wood", "Prefabs/TD/abBoom", "Images/UI/Panel/wood", "no/such/path"];
+        await library.PrewarmAsync(paths);
+        Assert.Same(library.LoadClip("Music/gamewin"), library.LoadClip("Music/gamewin"));
+        Assert.Equal(new ArtLibrary().LoadImage("Images/UI/Panel/wood")!.Rgba, library.LoadImage("Images/UI/Panel/wood")!.Rgba);
+    }
+}

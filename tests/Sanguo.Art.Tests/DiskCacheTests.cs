@@ -32,9 +32,23 @@ public sealed class DiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void Small_images_are_not_written_to_disk()
+    public void Tiny_images_and_clicks_are_not_written_to_disk()
     {
-        new ArtLibrary(folder).LoadImage("Images/UI/Icon/gems");
-        Assert.False(Directory.Exists(folder) && Directory.GetFiles(folder, "*.img", SearchOption.AllDirectories).Length > 0);
+        new ArtLibrary(folder).LoadImage("Images/UI/Dialog/veil");
+        new ArtLibrary(folder).LoadClip("Music/button");
+        Assert.False(Directory.Exists(folder) && Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Length > 0);
+    }
+
+    [Fact]
+    public void Animation_atlases_and_long_clips_come_back_the_same()
+    {
+        var set = new ArtLibrary(folder).LoadAnimation("Prefabs/CL/ShiBing/ShiBing05/Red")!;
+        var music = new ArtLibrary(folder).LoadClip("Music/gamewin")!;
+        var again = new ArtLibrary(folder);
+        var cachedSet = again.LoadAnimation("Prefabs/CL/ShiBing/ShiBing05/Red")!;
+        Assert.Equal(set.States["Attack"].Frames[3].Image.Rgba, cachedSet.States["Attack"].Frames[3].Image.Rgba);
+        Assert.Equal(set.States["Attack"].Events, cachedSet.States["Attack"].Events);
+        Assert.Equal(music.Samples, again.LoadClip("Music/gamewin")!.Samples);
+        Assert.Equal(2, Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Length);
     }
 }

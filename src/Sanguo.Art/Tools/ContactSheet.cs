@@ -21,7 +21,7 @@ public static class ContactSheet
             var image = library.LoadImage(path)!;
             var box = image.Width * image.Height > 300 * 300 ? LargeBox : SmallBox;
             var s = Math.Min(1f, Math.Min(box / (float)image.Width, box / (float)image.Height));
-            int w = Math.Max(90, (int)(image.Width * s)), h = (int)(image.Height * s);
+            int w = Math.Max(LabelWidth(Short(path)), (int)(image.Width * s)), h = (int)(image.Height * s);
             cells.Add((w, h + LabelHeight, c => DrawImage(c, image, new SKRect(0, 0, image.Width * s, image.Height * s), Short(path))));
         }
         var variants = ArtCatalog.AllAnimationPaths.Where(p => Factions.IsKey(p[(p.LastIndexOf('/') + 1)..])).ToList();
@@ -35,7 +35,7 @@ public static class ContactSheet
                 int fw = (int)(f0.Width * s), fh = (int)(f0.Height * s);
                 var label = $"{Short(path)} {clip.Name} {clip.Length:0.###}s" +
                             string.Concat(clip.Events.Select(e => $" {e.Name}@{e.Time:0.###}"));
-                cells.Add((Math.Max(fw * clip.Frames.Count, 200), fh + LabelHeight, c =>
+                cells.Add((Math.Max(fw * clip.Frames.Count, LabelWidth(label)), fh + LabelHeight, c =>
                 {
                     for (var i = 0; i < clip.Frames.Count; i++)
                         DrawSprite(c, clip.Frames[i], new SKRect(i * fw, 0, (i + 1) * fw, fh));
@@ -122,6 +122,12 @@ public static class ContactSheet
         for (var yy = r.Top; yy < r.Bottom; yy += 8)
             for (var xx = r.Left + ((int)((yy - r.Top) / 8) % 2) * 8; xx < r.Right; xx += 16)
                 c.DrawRect(new SKRect(xx, yy, Math.Min(xx + 8, r.Right), Math.Min(yy + 8, r.Bottom)), b);
+    }
+
+    static int LabelWidth(string text)
+    {
+        using var font = new SKFont(SKTypeface.Default, 11);
+        return (int)font.MeasureText(text) + 4;
     }
 
     static void Label(SKCanvas c, string text, float x, float top)

@@ -19,13 +19,22 @@ internal static class ControlArt
             using var fill = Ink.Fill(vermilion);
             c.DrawRoundRect(Chrome.Round(new SKRect(12, 12, 52, 52), 3), fill);
             Ink.Grain(c, new SKRect(12, 12, 52, 52), 73, 0.12f, 1.2f);
-            // The carved mark: a tick cut out of the red, paper showing through.
-            using var cut = Ink.Line(Palette.PaperLight, 5f);
-            using var tick = new SKPath();
-            tick.MoveTo(20, 33);
-            tick.LineTo(29, 42);
-            tick.LineTo(45, 22);
-            c.DrawPath(tick, cut);
+            // The carved mark: a square thunder-scroll cut out of the red, paper showing through.
+            using var cut = Ink.Line(Palette.PaperLight, 3.2f);
+            cut.StrokeCap = SKStrokeCap.Square;
+            cut.StrokeJoin = SKStrokeJoin.Miter;
+            using var scroll = new SKPath();
+            scroll.MoveTo(18, 46);
+            scroll.LineTo(18, 18);
+            scroll.LineTo(46, 18);
+            scroll.LineTo(46, 46);
+            scroll.LineTo(25, 46);
+            scroll.LineTo(25, 25);
+            scroll.LineTo(39, 25);
+            scroll.LineTo(39, 39);
+            scroll.LineTo(32, 39);
+            scroll.LineTo(32, 32);
+            c.DrawPath(scroll, cut);
         }
         using var border = Ink.Line(vermilion, 3f);
         c.DrawRoundRect(Chrome.Round(new SKRect(11, 11, 53, 53), 3), border);
@@ -81,6 +90,16 @@ internal static class ControlArt
         using var shine = Ink.Line(SKColors.White.WithAlpha(200), 1f);
         c.DrawLine(r.Left + 3, r.Top + 1.5f, r.Right - 3, r.Top + 1.5f, shine);
     }, new Borders(6, 6, 6, 6));
+
+    public static Image NameLabel() => Raster.Draw(64, 28, c =>
+    {
+        var r = new SKRect(3, 3, 61, 24);
+        Chrome.DropShadow(c, new SKRect(4, 5, 62, 26), 4, 1.5f, 0.45f);
+        Chrome.Paper(c, r, 4, 111, Palette.PaperLight);
+        Chrome.InkEdge(c, r, 4, 1.4f, 0.85f);
+        using var rule = Ink.Line(Palette.Alpha(Palette.Lacquer, 0.8f), 1.2f);
+        c.DrawLine(r.Left + 4, r.Bottom - 3, r.Right - 4, r.Bottom - 3, rule);
+    }, new Borders(10, 10, 10, 10));
 
     public static Image Row(bool alternate) => Raster.Draw(128, 48, c =>
     {

@@ -16,14 +16,14 @@ internal static class UnitArt
     public const float PixelsPerUnit = 100f;
 
     /// <summary>The army marker: 0.8 units tall on the map, feet on the pivot.</summary>
-    public static AnimationSet Marker(string path, IReadOnlyList<ClipSpec> specs, string colourKey)
+    public static AnimationRecipe Marker(string path, IReadOnlyList<ClipSpec> specs, string colourKey)
     {
         var faction = Factions.Colour(colourKey);
         return AnimationBuilder.Build(path, specs, 128, 128, new Vector2(0.5f, 0.1f), 160f,
             (c, spec, f) => UnitPainter.Paint(c, "BuDui", faction, new UnitPainter.Frame(spec.State, f, spec.Frames), 128));
     }
 
-    public static AnimationSet Build(string path, IReadOnlyList<ClipSpec> specs, string look, string colourKey)
+    public static AnimationRecipe Build(string path, IReadOnlyList<ClipSpec> specs, string look, string colourKey)
     {
         var cell = look switch
         {
