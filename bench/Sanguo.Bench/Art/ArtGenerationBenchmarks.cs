@@ -17,7 +17,7 @@ public class ArtGenerationBenchmarks
     public void Setup()
     {
         cacheDirectory = Path.Combine(Path.GetTempPath(), "sanguo-art-bench-" + Environment.ProcessId);
-        new ArtLibrary(cacheDirectory).LoadImage(ArtCatalog.MapBackground);
+        LoadSession(new ArtLibrary(cacheDirectory));
     }
 
     [GlobalCleanup]
@@ -38,9 +38,14 @@ public class ArtGenerationBenchmarks
     }
 
     [Benchmark]
-    public int OneSession()
+    public int OneSession() => LoadSession(new ArtLibrary());
+
+    /// <summary>A later start: the same session's assets read back from the disk cache.</summary>
+    [Benchmark]
+    public int OneSessionFromDiskCache() => LoadSession(new ArtLibrary(cacheDirectory));
+
+    static int LoadSession(ArtLibrary library)
     {
-        var library = new ArtLibrary();
         var n = 0;
         foreach (var p in ArtCatalog.AllImagePaths) n += library.LoadImage(p)!.Width;
         foreach (var p in ArtCatalog.AllAnimationPaths.Where(p => !IsVariant(p) || p.EndsWith("/Red", StringComparison.Ordinal) || p.EndsWith("/Blue", StringComparison.Ordinal)))

@@ -99,14 +99,35 @@ internal static partial class MapArt
     static void Mountain(SKCanvas c, Glyph g, float px, bool detail)
     {
         var rng = new Rng(g.Seed);
-        float w = g.Size * 0.95f, h = g.Size * rng.Range(0.55f, 0.8f), x = g.X, y = g.Y;
+        float w = g.Size * 0.95f, h = g.Size * rng.Range(0.55f, 0.8f);
+        float x = g.X, y = g.Y;
         var peakX = x + w * rng.Range(-0.12f, 0.08f);
+        // Three shapes so a range does not read as a row of teeth: a single peak, twin summits, a rounded crown.
+        var shape = (int)(g.Seed % 3);
+        if (shape == 2) { h *= 0.6f; w *= 1.2f; }
         using var body = new SKPath();
         body.MoveTo(x - w / 2, y);
-        body.QuadTo(x - w * 0.22f, y + h * 0.42f, peakX, y + h);
-        body.QuadTo(peakX + w * 0.1f, y + h * 0.82f, x + w * 0.16f, y + h * 0.7f);
-        body.QuadTo(x + w * 0.32f, y + h * 0.4f, x + w / 2, y);
+        switch (shape)
+        {
+            case 1:
+                body.QuadTo(x - w * 0.32f, y + h * 0.5f, x - w * 0.18f, y + h * 0.82f);
+                body.QuadTo(x - w * 0.08f, y + h * 0.62f, peakX + w * 0.06f, y + h);
+                body.QuadTo(peakX + w * 0.16f, y + h * 0.8f, x + w * 0.2f, y + h * 0.62f);
+                body.QuadTo(x + w * 0.34f, y + h * 0.35f, x + w / 2, y);
+                break;
+            case 2:
+                body.CubicTo(x - w * 0.36f, y + h * 0.55f, peakX - w * 0.16f, y + h, peakX, y + h);
+                body.CubicTo(peakX + w * 0.14f, y + h * 0.98f, x + w * 0.34f, y + h * 0.45f, x + w / 2, y);
+                break;
+            default:
+                body.QuadTo(x - w * 0.22f, y + h * 0.42f, peakX, y + h);
+                body.QuadTo(peakX + w * 0.1f, y + h * 0.82f, x + w * 0.16f, y + h * 0.7f);
+                body.QuadTo(x + w * 0.32f, y + h * 0.4f, x + w / 2, y);
+                break;
+        }
         body.Close();
+        using (var wash = Ink.Fill(Palette.Alpha(Palette.Ink, 0.12f)))
+            c.DrawOval(new SKRect(x - w * 0.55f, y - h * 0.12f, x + w * 0.6f, y + h * 0.1f), wash);
         var dark = Palette.Darken(Palette.Mountain, 0.1f + g.Shade * 0.15f);
         using (var fill = new SKPaint
         {
@@ -116,23 +137,31 @@ internal static partial class MapArt
         })
             c.DrawPath(body, fill);
         // The paper-white peak.
+        var summit = shape == 1 ? peakX + w * 0.06f : peakX;
+        if (shape != 2)
         using (var snow = new SKPath())
         {
-            snow.MoveTo(peakX - w * 0.14f, y + h * 0.74f);
-            snow.QuadTo(peakX - w * 0.05f, y + h * 0.9f, peakX, y + h);
-            snow.QuadTo(peakX + w * 0.06f, y + h * 0.86f, peakX + w * 0.13f, y + h * 0.76f);
-            snow.QuadTo(peakX + w * 0.02f, y + h * 0.8f, peakX - w * 0.14f, y + h * 0.74f);
+            snow.MoveTo(summit - w * 0.14f, y + h * 0.74f);
+            snow.QuadTo(summit - w * 0.05f, y + h * 0.9f, summit, y + h);
+            snow.QuadTo(summit + w * 0.06f, y + h * 0.86f, summit + w * 0.13f, y + h * 0.76f);
+            snow.QuadTo(summit + w * 0.02f, y + h * 0.8f, summit - w * 0.14f, y + h * 0.74f);
             using var paper = Ink.Fill(Palette.Alpha(Palette.PaperLight, 0.9f));
             c.DrawPath(snow, paper);
         }
-        // Ink: the lit ridge line and a few texture strokes on the shadowed flank.
-        using var ridge = Ink.Line(Palette.Alpha(Palette.Ink, 0.75f), 2.2f * px);
-        using (var left = new SKPath())
+        // Ink: the silhouette, stronger on the lit side.
+        using (var ridge = Ink.Line(Palette.Alpha(Palette.Ink, 0.7f), 2.2f * px))
         {
-            left.MoveTo(x - w / 2, y);
-            left.QuadTo(x - w * 0.22f, y + h * 0.42f, peakX, y + h);
-            left.QuadTo(peakX + w * 0.1f, y + h * 0.82f, x + w * 0.16f, y + h * 0.7f);
-            c.DrawPath(left, ridge);
+            c.Save();
+            c.ClipRect(new SKRect(x - w, y + h * 0.02f, peakX + w * 0.25f, y + h * 1.1f));
+            c.DrawPath(body, ridge);
+            c.Restore();
+        }
+        using (var soft = Ink.Line(Palette.Alpha(Palette.Ink, 0.35f), 1.6f * px))
+        {
+            c.Save();
+            c.ClipRect(new SKRect(peakX + w * 0.25f, y + h * 0.02f, x + w, y + h * 1.1f));
+            c.DrawPath(body, soft);
+            c.Restore();
         }
         if (!detail) return;
         using var cun = Ink.Line(Palette.Alpha(Palette.Ink, 0.35f), 1.5f * px);
