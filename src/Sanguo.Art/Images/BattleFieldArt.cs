@@ -21,7 +21,7 @@ internal static class BattleFieldArt
         float X(float world) => (world + WorldWidth / 2) * PixelsPerUnit;
         var grass = new SKColor(0x9E, 0x9C, 0x62);
         using (var bg = Ink.Vertical(new SKColor(0xA8, 0xA4, 0x6C), new SKColor(0x86, 0x86, 0x52), Y(4.5f), h)) c.DrawRect(full, bg);
-        Ink.Mottle(c, full, 201, new SKColor(0x6E, 0x7A, 0x46), 0.45f, 0.004f);
+        Ink.Mottle(c, full, 201, new SKColor(0x6E, 0x7A, 0x46), 0.3f, 0.004f);
         Ink.Mottle(c, full, 203, new SKColor(0xC4, 0xB4, 0x7E), 0.35f, 0.006f);
         // The trodden middle, where the lines meet.
         using (var earth = new SKPaint
@@ -67,17 +67,26 @@ internal static class BattleFieldArt
             using var band = new SKPath();
             band.MoveTo(0, 0);
             band.LineTo(0, y(baseY));
-            for (var x = 0f; x <= w + 60; x += 60)
-                band.QuadTo(x + 30, y(baseY + rng.Range(0.2f, 0.9f)), x + 60, y(baseY + rng.Range(-0.1f, 0.4f)));
+            // A ridge line of uneven summits and saddles, not a row of bumps.
+            for (var x = 0f; x <= w + 90; x += rng.Range(50, 130))
+            {
+                var peak = y(baseY + rng.Range(0.3f, 1.3f));
+                band.LineTo(x + rng.Range(10, 30), peak);
+                band.QuadTo(x + rng.Range(35, 55), peak + rng.Range(5, 20), x + rng.Range(60, 80), y(baseY + rng.Range(0f, 0.35f)));
+            }
             band.LineTo(w, 0);
             band.Close();
-            using var fill = Ink.Vertical(Palette.Alpha(tone, alpha), Palette.Alpha(Palette.Lighten(tone, 0.3f), alpha * 0.8f), 0, y(baseY - 0.3f));
+            using var fill = Ink.Vertical(Palette.Alpha(tone, alpha), Palette.Alpha(Palette.Lighten(tone, 0.3f), 0), y(baseY + 1.2f), y(baseY - 0.4f));
             c.DrawPath(band, fill);
             using var line = Ink.Line(Palette.Alpha(Palette.InkSoft, 0.18f), 2);
             c.DrawPath(band, line);
         }
-        using var mist = Ink.Vertical(Palette.Alpha(Palette.PaperLight, 0f), Palette.Alpha(Palette.PaperLight, 0.35f), y(5.2f), y(4.4f));
-        c.DrawRect(new SKRect(0, y(5.2f), w, y(4.2f)), mist);
+        using var mist = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, y(5.6f)), new SKPoint(0, y(3.8f)),
+                [Palette.Alpha(Palette.PaperLight, 0f), Palette.Alpha(Palette.PaperLight, 0.4f), Palette.Alpha(Palette.PaperLight, 0f)], [0, 0.55f, 1], SKShaderTileMode.Clamp),
+        };
+        c.DrawRect(new SKRect(0, y(5.6f), w, y(3.8f)), mist);
     }
 
     static void Tufts(SKCanvas c, Rng rng, int w, int h, Func<float, float> y)
