@@ -47,8 +47,8 @@ internal static class ControlArt
         Chrome.Wood(c, r, 8, 81, Palette.Darken(Palette.WoodDark, 0.2f));
         using (var inset = Ink.Vertical(SKColors.Black.WithAlpha(120), SKColors.Black.WithAlpha(0), r.Top, r.Top + 8))
             c.DrawRoundRect(Chrome.Round(r, 8), inset);
-        using var lip = Ink.Line(Palette.Alpha(Palette.WoodLight, 0.8f), 1.2f);
-        c.DrawLine(r.Left + 6, r.Bottom + 0.5f, r.Right - 6, r.Bottom + 0.5f, lip);
+        // A thin gold lip so the groove reads on dark wood as well as on paper.
+        Chrome.GoldEdge(c, new SKRect(r.Left - 1.5f, r.Top - 1.5f, r.Right + 1.5f, r.Bottom + 1.5f), 9, 1.4f);
         Chrome.InkEdge(c, r, 8, 1.3f);
     }, new Borders(14, 12, 14, 12));
 
