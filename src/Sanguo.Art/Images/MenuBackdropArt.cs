@@ -7,13 +7,13 @@ namespace Sanguo.Art.Images;
 /// <summary>
 /// The title screen: a landscape in ink and colour. A pale sky with a low sun, ranges fading into mist, a walled
 /// city on the right, pines on a crag at the left, and a path along the bottom where the skeleton walks
-/// (world y −2.8 sits 820 px down on a 1080 px screen at 100 px per unit). The upper middle stays calm for the
+/// (world y −2.8 sits 820–842 px down on a 1080 px screen for a view 10–10.8 units high). The upper middle stays calm for the
 /// title and buttons.
 /// </summary>
 internal static class MenuBackdropArt
 {
     public const int Width = 1920, Height = 1080;
-    const float PathY = 858;
+    const float PathY = 836;
 
     public static Image Draw() => Raster.Draw(Width, Height, c =>
     {
@@ -114,7 +114,7 @@ internal static class MenuBackdropArt
         using var path = new SKPath();
         path.MoveTo(0, PathY - 6);
         path.CubicTo(400, PathY - 16, 900, PathY + 4, Width, PathY - 8);
-        using var trodden = Ink.Line(Palette.Alpha(new SKColor(0xD8, 0xC8, 0x9A), 0.8f), 34);
+        using var trodden = Ink.Line(Palette.Alpha(new SKColor(0xD8, 0xC8, 0x9A), 0.8f), 44);
         c.DrawPath(path, trodden);
         var rng = Rng.For("menu grass");
         using var grass = Ink.Line(Palette.Alpha(new SKColor(0x4E, 0x4A, 0x2A), 0.5f), 1.6f);
@@ -131,18 +131,33 @@ internal static class MenuBackdropArt
     static void Crag(SKCanvas c)
     {
         using var rock = new SKPath();
-        rock.MoveTo(-10, 1100);
-        rock.LineTo(-10, 900);
-        rock.CubicTo(60, 700, 180, 640, 260, 660);
-        rock.CubicTo(330, 700, 340, 820, 420, 1100);
+        // It stands behind the footpath, so the skeleton walks in front of it.
+        var foot = PathY - 26;
+        rock.MoveTo(-10, foot);
+        rock.LineTo(-10, 760);
+        rock.CubicTo(60, 650, 180, 600, 260, 620);
+        rock.CubicTo(330, 660, 360, 760, 440, foot);
         rock.Close();
         using (var fill = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(40, 660), new SKPoint(380, 900), [Palette.Mix(Palette.Mountain, Palette.PaperLight, 0.3f), Palette.Darken(Palette.Mountain, 0.35f)], SKShaderTileMode.Clamp) })
             c.DrawPath(rock, fill);
-        using (var ink = Ink.Line(Palette.Ink, 3)) c.DrawPath(rock, ink);
+        using (var outline = new SKPath())
+        using (var ink = Ink.Line(Palette.Ink, 3))
+        {
+            // Only the silhouette is inked; the foot fades into the ground.
+            outline.MoveTo(-10, 760);
+            outline.CubicTo(60, 650, 180, 600, 260, 620);
+            outline.CubicTo(330, 660, 360, 760, 440, foot);
+            c.DrawPath(outline, ink);
+        }
+        c.Save();
+        c.ClipPath(rock, antialias: true);
+        using (var footWash = Ink.Vertical(SKColors.Transparent, Palette.Alpha(new SKColor(0xB8, 0xA8, 0x78), 0.9f), foot - 40, foot))
+            c.DrawRect(new SKRect(-10, foot - 40, 450, foot + 1), footWash);
+        c.Restore();
         using (var cun = Ink.Line(Palette.Alpha(Palette.Ink, 0.45f), 2))
-            for (var i = 0; i < 7; i++) c.DrawLine(200 + i * 22, 700 + i * 22, 230 + i * 20, 760 + i * 18, cun);
-        Pine(c, new SKPoint(190, 668), new SKPoint(330, 420), 1f);
-        Pine(c, new SKPoint(120, 700), new SKPoint(40, 500), 0.75f);
+            for (var i = 0; i < 6; i++) c.DrawLine(200 + i * 22, 660 + i * 20, 226 + i * 20, 712 + i * 16, cun);
+        Pine(c, new SKPoint(190, 628), new SKPoint(330, 380), 1f);
+        Pine(c, new SKPoint(120, 660), new SKPoint(40, 460), 0.75f);
     }
 
     static void Pine(SKCanvas c, SKPoint root, SKPoint top, float s)
