@@ -11,6 +11,10 @@ public static partial class ArtCatalog
     // Strategic map.
     public const string MapBackground = "Images/CL/Map/CLMapBg";
     public static string City(int level, string colourKey) => $"Images/CL/City/City{level}{colourKey}";
+
+    /// <summary>Where a city picture sits on its position (the middle of the town), and its scale on the map.</summary>
+    public static readonly System.Numerics.Vector2 CityPivot = new(0.5f, 0.36f);
+    public const float CityPixelsPerUnit = Images.CityArt.PixelsPerUnit;
     public static string MapThumbnail(string mapimg) => "Images/CL/MapSuoLue/" + mapimg;
     public const string ArmyMarker = "Prefabs/CL/ShiBing/BuDui";
 

@@ -23,6 +23,7 @@ internal static class CityArt
     public static Image Draw(int level, string key) => Raster.Draw(Width, Height, c =>
     {
         var colour = Factions.Colour(key);
+        Fields(c, level);
         using (var shadow = Ink.Soft(Palette.Alpha(Palette.Ink, 0.35f), 4f))
             c.DrawOval(new SKRect(10, 78, 118, 106), shadow);
         Layers.Outlined(c, 2.2f, Palette.Ink, () =>
@@ -35,6 +36,33 @@ internal static class CityArt
             }
         });
     });
+
+    /// <summary>Tilled land around the walls, so the town sits on the map instead of floating over it.</summary>
+    static void Fields(SKCanvas c, int level)
+    {
+        var spread = 44 + level * 6f;
+        var rect = new SKRect(64 - spread, 86 - spread * 0.42f, 64 + spread, 86 + spread * 0.32f);
+        using (var ground = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(64, 86), spread, [Palette.Alpha(new SKColor(0xC9, 0xB9, 0x8C), 0.75f), new SKColor(0xC9, 0xB9, 0x8C, 0)], SKShaderTileMode.Clamp),
+        })
+        {
+            c.Save();
+            c.Scale(1, 0.42f, 64, 86);
+            c.DrawCircle(64, 86, spread, ground);
+            c.Restore();
+        }
+        using var furrow = Ink.Line(Palette.Alpha(Palette.Forest, 0.35f), 1.2f);
+        var rng = Rng.For("city fields " + level);
+        for (var i = 0; i < 10; i++)
+        {
+            var side = i % 2 == 0 ? -1 : 1;
+            float x = 64 + side * rng.Range(spread * 0.55f, spread * 0.9f), y = 86 + rng.Range(-10, 14), len = rng.Range(8, 14);
+            c.DrawLine(x - len / 2, y, x + len / 2, y - 1.5f, furrow);
+            c.DrawLine(x - len / 2 + 1, y + 3, x + len / 2 + 1, y + 1.5f, furrow);
+        }
+    }
 
     static void Village(SKCanvas c, SKColor colour)
     {
