@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using Sanguo.Engine.Assets;
+
+namespace Sanguo.Art;
+
+/// <summary>
+/// The procedural asset source: answers every path of <see cref="ArtCatalog"/> with an image, an animation
+/// set or a clip, made on first request and kept. Everything is drawn from seeded noise and fixed shapes,
+/// so the same path gives the same bytes on every run. Unknown paths give null, so the engine can fall back.
+/// </summary>
+public sealed class ArtLibrary : IAssetSource
+{
+    /// <summary>Bump when any generator changes its output; it keys the disk cache.</summary>
+    public const string ContentVersion = "1";
+
+    readonly ConcurrentDictionary<string, Lazy<Image>> images = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, Lazy<AnimationSet>> animations = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
+    readonly DiskCache? diskCache;
+
+    /// <param name="cacheDirectory">where pictures, atlases and long clips are kept between runs; null keeps
+    /// nothing on disk.
+    /// <see cref="DefaultCacheDirectory"/> is the player's cache folder.</param>
+    public ArtLibrary(string? cacheDirectory = null)
+    {
+        if (cacheDirectory != null) diskCache = new DiskCache(cacheDirectory, ContentVersion);
+    }
+
+    /// <summary>$XDG_CACHE_HOME/sanguo, else ~/.cache/sanguo.</summary>
+    public static string DefaultCacheDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = string.IsNullOrEmpty(xdg)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
+            : xdg;
+        return Path.Combine(root, "sanguo");
+    }
+
+    /// <summary>
+    /// Makes the given assets on the thread pool, so a scene can start while its music and big pictures are
+    /// still being made; a later Load waits only for what is not done yet.
+    /// </summary>
+    public Task PrewarmAsync(IEnumerable<string> paths) => Task.WhenAll(paths.Select(p => Task.Run(() =>
+    {
+        if (LoadImage(p) == null && LoadAnimation(p) == null) LoadClip(p);
+    })));
+
+    public Image? LoadImage(string path)
+    {
+        if (!ArtRegistry.Images.TryGet(path, out var make)) return null;
+        return images.GetOrAdd(path, p => new Lazy<Image>(() => diskCache?.GetOrMake(p, make) ?? make())).Value;
+    }
+
+    public AnimationSet? LoadAnimation(string path)
+    {
+        if (!ArtRegistry.Animations.TryGet(path, out var entry)) return null;
+        return animations.GetOrAdd(path, p => new Lazy<AnimationSet>(() =>
+        {
+            var recipe = entry.Recipe();
+            return recipe.Assemble(diskCache?.GetOrMake(p + "#atlas", recipe.PaintAtlas) ?? recipe.PaintAtlas());
+        })).Value;
+    }
+
+    public AudioClip? LoadClip(string path)
+    {
+        if (!ArtRegistry.Clips.TryGet(path, out var make)) return null;
+        return clips.GetOrAdd(path, p => new Lazy<AudioClip>(() => diskCache?.GetOrMake(p, make) ?? make())).Value;
+    }
+}

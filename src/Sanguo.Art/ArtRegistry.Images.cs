@@ -1,0 +1,26 @@
+using Sanguo.Art.Images;
+
+namespace Sanguo.Art;
+
+internal static partial class ArtRegistry
+{
+    static void RegisterImages()
+    {
+        for (var level = 1; level <= 3; level++)
+            foreach (var key in Factions.Keys)
+            {
+                var (l, k) = (level, key);
+                Images.Add(ArtCatalog.City(l, k), () => CityArt.Draw(l, k));
+            }
+        Images.Add(ArtCatalog.MapBackground, MapArt.Draw);
+        Images.Add(ArtCatalog.BattleField, BattleFieldArt.Draw);
+        Images.Add(ArtCatalog.MenuBackdrop, MenuBackdropArt.Draw);
+        Images.Add(ArtCatalog.MapThumbnail("clmapbg01"), () => ThumbnailArt.Draw(1));
+        Images.Add(ArtCatalog.MapThumbnail("clmapbg02"), () => ThumbnailArt.Draw(2));
+        for (var id = 1; id <= 12; id++)
+        {
+            var i = id;
+            Images.Add(ArtCatalog.SkillIcon(i), () => SkillIconArt.Draw(i));
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using Sanguo.Art.Drawing;
+using Sanguo.Art.Effects;
+using Sanguo.Art.Units;
+using Sanguo.Engine.Assets;
+using SkiaSharp;
+
+namespace Sanguo.Art.Images;
+
+/// <summary>
+/// One 96 px icon per battle skill, showing what it does, on a ground of the skill's colour. The effects
+/// themselves are reused, so an icon looks like what the player will see on the field.
+/// </summary>
+internal static class SkillIconArt
+{
+    const int Size = 96;
+
+    public static Image Draw(int id) => Raster.Draw(Size, Size, c =>
+    {
+        var (inner, outer) = Ground(id);
+        var r = new SKRect(2, 2, Size - 2, Size - 2);
+        using var clip = new SKRoundRect(r, 14, 14);
+        c.Save();
+        c.ClipRoundRect(clip, antialias: true);
+        using (var bg = Ink.Radial(new SKPoint(Size * 0.45f, Size * 0.4f), Size * 0.75f, inner, outer)) c.DrawRect(r, bg);
+        Ink.Grain(c, r, 100 + id, 0.07f, 0.9f);
+        Picture(c, id);
+        using (var vignette = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(Size / 2f, Size / 2f), Size * 0.72f, [SKColors.Transparent, SKColors.Black.WithAlpha(150)], [0.6f, 1f], SKShaderTileMode.Clamp) })
+            c.DrawRect(r, vignette);
+        c.Restore();
+        using var edge = Ink.Line(Palette.Alpha(Palette.Ink, 0.9f), 2.5f);
+        c.DrawRoundRect(clip, edge);
+    });
+
+    static (SKColor, SKColor) Ground(int id) => id switch
+    {
+        1 or 4 or 8 => (new SKColor(0x3A, 0x6A, 0x9A), new SKColor(0x0E, 0x1C, 0x34)),
+        2 or 3 or 6 => (new SKColor(0x8A, 0x3A, 0x1C), new SKColor(0x24, 0x0C, 0x08)),
+        5 => (new SKColor(0x4C, 0x3A, 0x8A), new SKColor(0x12, 0x0C, 0x2A)),
+        7 => (new SKColor(0x3A, 0x5A, 0x46), new SKColor(0x0C, 0x16, 0x12)),
+        9 => (new SKColor(0x3E, 0x7A, 0x3A), new SKColor(0x0C, 0x22, 0x10)),
+        10 => (new SKColor(0x6A, 0x64, 0x5A), new SKColor(0x1A, 0x18, 0x16)),
+        11 => (new SKColor(0x5A, 0x2A, 0x6A), new SKColor(0x10, 0x06, 0x18)),
+        _ => (new SKColor(0xB0, 0x86, 0x30), new SKColor(0x3A, 0x1C, 0x08)),
+    };
+
+    static void At(SKCanvas c, float x, float y, float scale, float degrees, Action draw)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.RotateDegrees(degrees);
+        c.Scale(scale);
+        draw();
+        c.Restore();
+    }
+
+    static void Picture(SKCanvas c, int id)
+    {
+        switch (id)
+        {
+            case 1:
+                for (var i = 0; i < 3; i++)
+                    At(c, 20 + i * 10, 62 - i * 16, 0.75f, -30, () => { c.Translate(-48, -16); SkillEffects.IceArrow(c, i, 96, 32); });
+                break;
+            case 2:
+                At(c, 56, 50, 0.85f, -35, () => { c.Translate(-64, -80); SkillEffects.Meteor(c, "Idle", 1, 4, 128, rock: true); });
+                break;
+            case 3:
+                for (var i = 0; i < 5; i++)
+                {
+                    var (x, y, s) = i switch { 0 => (48f, 58f, 0.6f), 1 => (24f, 40f, 0.4f), 2 => (72f, 36f, 0.45f), 3 => (34f, 76f, 0.35f), _ => (70f, 74f, 0.38f) };
+                    At(c, x, y, s, -25, () => { c.Translate(-64, -80); SkillEffects.Meteor(c, "Idle", i, 4, 128, rock: false); });
+                }
+                break;
+            case 4:
+                At(c, 48, 52, 0.62f, 0, () => { c.Translate(-64, -100); StrikeEffects.IceSpikes(c, 5, 8, 128, 160, 150); });
+                break;
+            case 5:
+                At(c, 48, 50, 0.3f, 0, () => { c.Translate(-64, -160); StrikeEffects.Lightning(c, 2, 8, 128, 300); });
+                Cloud(c, 48, 18);
+                break;
+            case 6:
+                Cannon(c);
+                At(c, 70, 30, 0.5f, 0, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Attack", 1, 6, 128); });
+                break;
+            case 7:
+                At(c, 48, 88, 0.9f, 0, () => { c.Translate(-64, -115); UnitPainter.Paint(c, "Skeleton", Factions.Colour("Grey"), new UnitPainter.Frame("Attack", 3, 6), 128); });
+                break;
+            case 8:
+                At(c, 42, 92, 0.55f, 0, () => { c.Translate(-112, -202); UnitPainter.Paint(c, "Beast", Factions.Colour("Qing"), new UnitPainter.Frame("Attack", 3, 6), 224); });
+                break;
+            case 9:
+                At(c, 48, 62, 0.6f, 0, () => { c.Translate(-64, -110); StrikeEffects.Heal(c, 5, 10, 128, 160, 150); });
+                break;
+            case 10:
+                using (var target = Ink.Line(Palette.Alpha(Palette.PaperLight, 0.5f), 3))
+                    for (var i = 0; i < 3; i++) c.DrawLine(40 + i * 16, 30, 40 + i * 16, 66, target);
+                At(c, 50, 48, 0.5f, 0, () => { c.Translate(-96, -20); SkillEffects.CrossbowBolt(c, 0, 192, 40); });
+                break;
+            case 11:
+                At(c, 48, 62, 0.62f, 0, () => { c.Translate(-64, -105); StrikeEffects.DarkStrike(c, 7, 10, 128, 160, 150); });
+                break;
+            default:
+                // All at once: four elements round a burst of gold.
+                Fx.Burst(c, new SKPoint(48, 48), 44, 0.25f, SKColors.White, Palette.GoldHighlight, Palette.Gold, 12, 7);
+                At(c, 26, 30, 0.45f, -35, () => { c.Translate(-48, -16); SkillEffects.IceArrow(c, 0, 96, 32); });
+                At(c, 70, 28, 0.14f, 0, () => { c.Translate(-64, -160); StrikeEffects.Lightning(c, 2, 8, 128, 300); });
+                At(c, 28, 70, 0.35f, -25, () => { c.Translate(-64, -80); SkillEffects.Meteor(c, "Idle", 0, 4, 128, rock: false); });
+                At(c, 70, 70, 0.3f, 0, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Move", 0, 4, 128); });
+                break;
+        }
+    }
+
+    static void Cloud(SKCanvas c, float x, float y)
+    {
+        using var cloud = new SKPath();
+        cloud.AddCircle(x - 14, y + 2, 10);
+        cloud.AddCircle(x, y - 3, 13);
+        cloud.AddCircle(x + 15, y + 2, 10);
+        using var fill = Ink.Vertical(new SKColor(0x6A, 0x62, 0x8A), new SKColor(0x2A, 0x24, 0x40), y - 16, y + 12);
+        c.DrawPath(cloud, fill);
+    }
+
+    static void Cannon(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-30, 34, 66);
+        using var barrel = new SKPath();
+        barrel.AddRoundRect(new SKRect(14, 58, 66, 74), 6, 6);
+        using var bronze = Ink.Vertical(new SKColor(0xE0, 0xB0, 0x60), new SKColor(0x6A, 0x44, 0x1C), 58, 74);
+        Shapes.Inked(c, barrel, bronze, 1.8f);
+        using var band = Ink.Line(Palette.GoldShadow, 2.5f);
+        c.DrawLine(28, 58, 28, 74, band);
+        c.DrawLine(50, 58, 50, 74, band);
+        c.Restore();
+        using var wheel = Ink.Line(Palette.Ink, 3.5f);
+        c.DrawCircle(32, 78, 9, wheel);
+        using var wood = Ink.Line(Palette.WoodLight, 2f);
+        c.DrawCircle(32, 78, 9, wood);
+    }
+}
