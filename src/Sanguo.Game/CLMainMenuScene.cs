@@ -66,13 +66,13 @@ internal static class CLMainMenuScene
     static void TitleBlock(GameObject canvas)
     {
         var title = UIFactory.Label(canvas, "Title", Title, 170, new Vector2(900, 220));
-        title.Transform.LocalPosition = new Vector3(0, 300, 0);
+        title.Transform.LocalPosition = new Vector3(24, 300, 0); // spacing trails the last character
         title.Face = FontFace.Serif;
         title.LetterSpacing = 48;
         title.Color = Color.FromBytes(0x8E, 0x1F, 0x1B);
         title.Outline = Color.FromBytes(0xF3, 0xE6, 0xC4);
         var sub = UIFactory.Label(canvas, "Subtitle", Subtitle, 40, new Vector2(900, 60));
-        sub.Transform.LocalPosition = new Vector3(0, 170, 0);
+        sub.Transform.LocalPosition = new Vector3(5, 170, 0);
         sub.Face = FontFace.Serif;
         sub.LetterSpacing = 10;
         sub.Color = Chrome.InkText;

@@ -1,3 +1,4 @@
+using Sanguo.Art;
 using Sanguo.Engine;
 using Sanguo.Engine.Assets;
 using Sanguo.Game.CommWidget;
@@ -24,8 +25,9 @@ public static class GameSetup
 
     public const string MoveUpTipPath = "Prefabs/CL/UI/MoveUpTip";
 
-    /// <summary>The procedural art library; none yet, so only content/ files load.</summary>
-    public static IAssetSource? CreateAssetSource() => null;
+    /// <summary>The procedural art library, its large pictures kept in the player's cache folder between runs.
+    /// Files under content/ still come first (the engine asks them before this source).</summary>
+    public static IAssetSource? CreateAssetSource() => new ArtLibrary(ArtLibrary.DefaultCacheDirectory());
 
     /// <summary>Fixed texts rasterised at start-up so their first draw does not stall.</summary>
     public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts);

@@ -33,10 +33,13 @@ internal static class MainMenuPanels
         var (root, frame) = Shell(canvas, "HelpPanel", "游戏玩法", new Vector2(1600, 880));
         foreach (var (name, text, x) in new[] { ("TextHelpLeft", HowToPlayText.Left, -385f), ("TextHelpRight", HowToPlayText.Right, 385f) })
         {
-            var t = Chrome.Body(frame, name, text, new Vector2(700, 640), 26, TextAlignment.UpperLeft);
-            t.LineSpacing = 1.3f;
-            t.Transform.LocalPosition = new Vector3(x, 10, 0);
+            var t = Chrome.Body(frame, name, text, new Vector2(680, 620), 26, TextAlignment.UpperLeft);
+            t.LineSpacing = 1.2f;
+            t.Transform.LocalPosition = new Vector3(x, 25, 0);
         }
+        var rule = UIFactory.Image(frame, "Divider", new Vector2(2, 580), color: Chrome.Gold.WithAlpha(0.6f));
+        rule.RaycastTarget = false;
+        rule.Transform.LocalPosition = new Vector3(0, 25, 0);
         var close = Chrome.PrimaryButton(frame, "BtnCloseHowToPlay", "返回", new Vector2(260, 86));
         close.Transform.LocalPosition = new Vector3(0, -370, 0);
         close.OnClick.Add(mgr.BtnCloseHowToPlay);

@@ -14,6 +14,7 @@ internal static class Previews
 
     public static void Register(EngineRuntime e)
     {
+        e.RegisterScene(Prefix + "RealNameWindow", RealNameWindowWithError);
         Menu(e, "Settings", m => m.BtnOpenSetting());
         Menu(e, "HowToPlay", m => m.BtnHowToPlay());
         Menu(e, "ConfirmDialog", m => m.BtnInitData());
@@ -26,6 +27,19 @@ internal static class Previews
         });
     }
 
+    static void RealNameWindowWithError(Scene scene)
+    {
+        ShiMingScene.Build(scene);
+        scene.Find("GameCanvas")!.GetComponent<ShiMingSceneManager>()!.Enabled = false;
+        scene.CreateObject("PreviewOpener").AddComponent(new Opener(_ =>
+        {
+            var w = Platform.RealNameWindow.Show(scene, (_, _) => "身份证号码校验位不正确，请核对", () => { });
+            w.nameField!.Value = "张三";
+            w.idField!.Value = "110105194912310021";
+            w.BtnSubmit();
+        }));
+    }
+
     static void Menu(EngineRuntime e, string name, Action<CLMainMenuSceneManager> open) =>
         e.RegisterScene(Prefix + name, scene =>
         {
@@ -35,9 +49,6 @@ internal static class Previews
 
     sealed class Opener(Action<CLMainMenuSceneManager> open) : Behaviour
     {
-        protected override void Start()
-        {
-            if (CLMainMenuSceneManager.instance is { } m) open(m);
-        }
+        protected override void Start() => open(CLMainMenuSceneManager.instance!);
     }
 }

@@ -20,7 +20,7 @@ internal static class ShiMingScene
         var mgr = canvas.AddComponent<ShiMingSceneManager>();
 
         var title = UIFactory.Label(canvas, "Title", "三国", 150, new Vector2(900, 200));
-        title.Transform.LocalPosition = new Vector3(0, 300, 0);
+        title.Transform.LocalPosition = new Vector3(20, 300, 0); // spacing trails the last character
         title.Face = FontFace.Serif;
         title.LetterSpacing = 40;
         title.Color = Chrome.Gold;
@@ -39,17 +39,17 @@ internal static class ShiMingScene
         mgr.textResult.Outline = Color.FromBytes(0x1A, 0x12, 0x0C);
 
         var start = Chrome.PrimaryButton(canvas, "BtnStartGame", "进入游戏", new Vector2(300, 90));
-        start.Transform.LocalPosition = new Vector3(-180, -340, 0);
+        start.Transform.LocalPosition = new Vector3(-180, -370, 0);
         start.OnClick.Add(mgr.BtnStartGame);
         start.GameObject.SetActive(false);
         mgr.btnStartGame = start.GameObject;
         var login = Chrome.PrimaryButton(canvas, "BtnLogin", "实名认证", new Vector2(300, 90));
-        login.Transform.LocalPosition = new Vector3(-180, -340, 0);
+        login.Transform.LocalPosition = new Vector3(-180, -370, 0);
         login.OnClick.Add(mgr.Login);
         login.GameObject.SetActive(false);
         mgr.btnLogin = login.GameObject;
         var quit = Chrome.SecondaryButton(canvas, "BtnQuitGame", "退出游戏", new Vector2(300, 90));
-        quit.Transform.LocalPosition = new Vector3(180, -340, 0);
+        quit.Transform.LocalPosition = new Vector3(180, -370, 0);
         quit.OnClick.Add(mgr.BtnQuitGame);
     }
 

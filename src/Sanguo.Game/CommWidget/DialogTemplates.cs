@@ -48,7 +48,7 @@ internal static class DialogTemplates
         Chrome.Veil(root);
         var frame = Chrome.Frame(root, "Frame", FrameSize, framePath).GameObject;
         var titleText = UIFactory.Label(frame, "TextTitle", title, 34, new Vector2(600, 56));
-        titleText.Transform.LocalPosition = new Vector3(0, FrameSize.Y / 2 - 56, 0);
+        titleText.Transform.LocalPosition = new Vector3(0, FrameSize.Y / 2 - 52, 0);
         titleText.Face = FontFace.Serif;
         titleText.LetterSpacing = 8;
         titleText.Color = Chrome.Gold;

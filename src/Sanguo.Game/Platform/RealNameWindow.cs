@@ -69,21 +69,21 @@ public sealed class RealNameWindow : Behaviour
         var root = canvas.CreateUIChild("RealNameWindow");
         root.Rect!.Stretch();
         Chrome.Veil(root);
-        var frame = Chrome.Frame(root, "Frame", new Vector2(980, 640)).GameObject;
+        var frame = Chrome.Frame(root, "Frame", new Vector2(980, 600)).GameObject;
         Chrome.TitlePlate(frame, "实名认证", 380);
         var note = Chrome.Body(frame, "Note", "根据国家有关规定，进入游戏前需完成实名认证。<br><size=24>身份信息仅在本机用于核验年龄，不会被保存或上传。</size>", new Vector2(840, 110), 28);
-        note.Transform.LocalPosition = new Vector3(0, 175, 0);
+        note.Transform.LocalPosition = new Vector3(0, 160, 0);
         var win = root.AddComponent<RealNameWindow>();
-        win.nameField = Field(frame, "InputName", "姓名", "请输入真实姓名", 50, 20, null);
+        win.nameField = Field(frame, "InputName", "姓名", "请输入真实姓名", 45, 20, null);
         win.idField = Field(frame, "InputIdNumber", "身份证号", "请输入18位身份证号码", -50, 18, c => char.IsAsciiDigit(c) || c is 'X' or 'x');
         win.errorText = UIFactory.Label(frame, "TextError", "", 26, new Vector2(840, 44));
         win.errorText.Color = Color.FromBytes(0xB8, 0x32, 0x2A);
-        win.errorText.Transform.LocalPosition = new Vector3(0, -122, 0);
+        win.errorText.Transform.LocalPosition = new Vector3(0, -115, 0);
         var submit = Chrome.PrimaryButton(frame, "BtnSubmit", "提交认证", new Vector2(280, 86));
-        submit.Transform.LocalPosition = new Vector3(-170, -220, 0);
+        submit.Transform.LocalPosition = new Vector3(-170, -200, 0);
         submit.OnClick.Add(win.BtnSubmit);
         var close = Chrome.SecondaryButton(frame, "BtnClose", "关闭", new Vector2(280, 86));
-        close.Transform.LocalPosition = new Vector3(170, -220, 0);
+        close.Transform.LocalPosition = new Vector3(170, -200, 0);
         close.OnClick.Add(win.BtnClose);
         return win;
     }
@@ -94,6 +94,12 @@ public sealed class RealNameWindow : Behaviour
         caption.Transform.LocalPosition = new Vector3(-300, y, 0);
         var field = UIFactory.InputField(frame, name, new Vector2(520, 70), hint, 30);
         field.Transform.LocalPosition = new Vector3(80, y, 0);
+        if (frame.Scene.Runtime.Resources.LoadSprite(ArtPaths.PanelPaper) is { } paper)
+        {
+            var bg = field.GetComponent<UIImage>()!;
+            bg.Sprite = paper;
+            bg.Type = ImageType.Sliced;
+        }
         field.MaxLength = max;
         field.Accept = accept;
         return field;

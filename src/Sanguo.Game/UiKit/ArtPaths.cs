@@ -1,20 +1,21 @@
+using Sanguo.Art;
+
 namespace Sanguo.Game.UiKit;
 
-/// <summary>Picture and animation paths of the chrome the game's own templates use.</summary>
+/// <summary>The art library's paths for the chrome the game's own templates use, in one place.</summary>
 internal static class ArtPaths
 {
-    public const string PanelWood = "Images/UI/Panel/wood";
-    public const string PanelPaper = "Images/UI/Panel/paper";
-    public const string TitlePlate = "Images/UI/Panel/title";
-    public const string TipFrame = "Images/UI/Dialog/tip";
-    public const string ConfirmFrame = "Images/UI/Dialog/confirm";
-    public const string Veil = "Images/UI/Dialog/veil";
-    public const string ToggleOff = "Images/UI/Toggle/seal_off";
-    public const string ToggleOn = "Images/UI/Toggle/seal_on";
-    public const string MenuBackdrop = "Images/UI/Menu/backdrop";
-    public const string MenuSkeleton = "Anim/UI/KuLou";
-    public const string EntryFrame = "Images/UI/Frame/frame_tabmenu_Demo_n";
-    public static string PrimaryButton(string state) => "Images/UI/Button/primary_" + state;
-    public static string SecondaryButton(string state) => "Images/UI/Button/secondary_" + state;
-    public static string Cloud(int k) => "Images/UI/others/cloud" + k;
+    public const string PanelWood = ArtCatalog.Ui.PanelWood;
+    public const string PanelPaper = ArtCatalog.Ui.PanelPaper;
+    public const string TitlePlate = ArtCatalog.Ui.TitlePlate;
+    public const string TipFrame = ArtCatalog.Ui.TipFrame;
+    public const string ConfirmFrame = ArtCatalog.Ui.ConfirmFrame;
+    public const string Veil = ArtCatalog.Ui.Veil;
+    public const string ToggleOff = ArtCatalog.Ui.ToggleOff;
+    public const string ToggleOn = ArtCatalog.Ui.ToggleOn;
+    public const string MenuBackdrop = ArtCatalog.MenuBackdrop;
+    public const string MenuSkeleton = ArtCatalog.MenuSkeleton;
+    public const string EntryFrame = ArtCatalog.EntryFrame;
+    public static string PrimaryButton(string state) => ArtCatalog.Ui.PrimaryButton(state);
+    public static string SecondaryButton(string state) => ArtCatalog.Ui.SecondaryButton(state);
 }
