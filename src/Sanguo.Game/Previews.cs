@@ -23,7 +23,7 @@ internal static class Previews
         {
             var tip = CommManager.AddPrefab(GameSetup.MoveUpTipPath, m.GameObject);
             tip.RequireComponent<CommWidget.MoveUpTipManager>().value = "农业：+5";
-            tip.Transform.LocalPosition = new Vector3(0, -380, 0);
+            tip.Transform.LocalPosition = new Vector3(-520, 120, 0);
         });
     }
 
