@@ -3,7 +3,7 @@ namespace Sanguo.Game;
 /// <summary>The how-to-play guide of the main menu, in two columns.</summary>
 internal static class HowToPlayText
 {
-    const string H = "<color=#8E1F1B><b>", E = "</b></color><br>", Gap = "<br><size=12> </size><br>";
+    const string H = "<color=#8E1F1B><b>", E = "</b></color><br>", Gap = "<br><br>";
 
     public const string Left =
         H + "【天下大势】" + E +

@@ -5,7 +5,8 @@ namespace Sanguo.Game.CommWidget;
 
 /// <summary>
 /// The shared yes/no question ("Prefabs/UI/ConfirmDialogPanel"). The caller gives the texts and the callbacks;
-/// a button calls its callback (if any) and then removes the dialog. Esc answers No, Enter answers Yes.
+/// a button calls its callback (if any) and then removes the dialog. Esc answers No; Enter does nothing,
+/// since several questions erase data and a stray key must not say yes.
 /// </summary>
 public sealed class ConfirmDialogManager : Behaviour
 {
@@ -41,8 +42,6 @@ public sealed class ConfirmDialogManager : Behaviour
 
     protected override void Update()
     {
-        if (!ModalStack.IsTop(this)) return;
-        if (Input.WasPressed(Key.Escape)) BtnNo();
-        else if (Input.WasPressed(Key.Enter)) BtnYes();
+        if (ModalStack.IsTop(this) && Input.WasPressed(Key.Escape)) BtnNo();
     }
 }
