@@ -12,13 +12,15 @@ internal static class CLMainMenuScene
 {
     public const string Title = "三国";
     public const string Subtitle = "乱世群雄 · 逐鹿中原";
+    /// <summary>Height of the footpath the skeleton walks on, in the backdrop and in the world.</summary>
+    const float KuLouY = -2.8f;
 
     public static void Build(Scene scene)
     {
         var cam = scene.CreateObject("Main Camera").AddComponent<Camera>();
         cam.OrthographicSize = 5.4f;
         cam.Background = Chrome.WoodDark;
-        Backdrop.Create(scene, ArtPaths.MenuBackdrop);
+        Backdrop.Create(scene, ArtPaths.MenuBackdrop, pinnedY: KuLouY);
         var kuLou = KuLou(scene);
 
         var clouds = scene.CreateCanvas("CloudCanvas", sortingOrder: 0).GameObject;
@@ -52,7 +54,7 @@ internal static class CLMainMenuScene
     static GameObject KuLou(Scene scene)
     {
         var go = scene.CreateObject("KuLou");
-        go.Transform.LocalPosition = new Vector3(-8, -2.8f, 0);
+        go.Transform.LocalPosition = new Vector3(-8, KuLouY, 0);
         go.AddComponent<SpriteRenderer>().SortingOrder = 10;
         if (scene.Runtime.Resources.LoadAnimation(ArtPaths.MenuSkeleton) is { } set)
         {
