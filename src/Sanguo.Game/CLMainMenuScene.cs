@@ -74,7 +74,7 @@ internal static class CLMainMenuScene
         title.Color = Color.FromBytes(0x8E, 0x1F, 0x1B);
         title.Outline = Color.FromBytes(0xF3, 0xE6, 0xC4);
         var sub = UIFactory.Label(canvas, "Subtitle", Subtitle, 40, new Vector2(900, 60));
-        sub.Transform.LocalPosition = new Vector3(5, 170, 0);
+        sub.Transform.LocalPosition = new Vector3(5, 150, 0); // clear of the cloud bands across the sun
         sub.Face = FontFace.Serif;
         sub.LetterSpacing = 10;
         sub.Color = Chrome.InkText;
