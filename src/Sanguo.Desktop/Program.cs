@@ -6,5 +6,6 @@ return CommandLine.Parse(args) switch
     CommandLine.Version => VersionCommand.Run(),
     CommandLine.Help h => HelpCommand.Run(h.Error),
     CommandLine.Play p => GameHost.Run(p),
+    CommandLine.Assets a => AssetsCommand.Run(a),
     _ => 2,
 };

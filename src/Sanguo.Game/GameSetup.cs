@@ -1,22 +1,34 @@
+using Sanguo.Art;
 using Sanguo.Engine;
 using Sanguo.Engine.Assets;
+using Sanguo.Game.CommWidget;
+using Sanguo.Game.Config;
 
 namespace Sanguo.Game;
 
 /// <summary>The one place where the game's scenes and templates are registered with the engine.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene the window opens on.</summary>
-    public const string FirstScene = PlaceholderScene.Name;
+    /// <summary>The scene the window opens on: the startup gate.</summary>
+    public const string FirstScene = ShiMingSceneManager.SceneName;
 
     public static void Configure(EngineRuntime e)
     {
-        e.RegisterScene(PlaceholderScene.Name, PlaceholderScene.Build);
+        e.RegisterScene(ShiMingSceneManager.SceneName, ShiMingScene.Build);
+        e.RegisterScene(CLMainMenuSceneManager.SceneName, CLMainMenuScene.Build);
+        e.Resources.RegisterTemplate(CommManager.ConfirmDialogPanelPath, DialogTemplates.ConfirmDialog);
+        e.Resources.RegisterTemplate(CommManager.TipPanelPath, DialogTemplates.TipPanel);
+        e.Resources.RegisterTemplate(MoveUpTipPath, WidgetTemplates.MoveUpTip);
+        e.Resources.RegisterTemplate(CLMainMenuSceneManager.CloudPanelPath, WidgetTemplates.CloudPanel);
+        Previews.Register(e);
     }
 
-    /// <summary>The procedural art library; none yet, so only content/ files load.</summary>
-    public static IAssetSource? CreateAssetSource() => null;
+    public const string MoveUpTipPath = "Prefabs/CL/UI/MoveUpTip";
+
+    /// <summary>The procedural art library, its large pictures kept in the player's cache folder between runs.
+    /// Files under content/ still come first (the engine asks them before this source).</summary>
+    public static IAssetSource? CreateAssetSource() => new ArtLibrary(ArtLibrary.DefaultCacheDirectory());
 
     /// <summary>Fixed texts rasterised at start-up so their first draw does not stall.</summary>
-    public static IEnumerable<string> WarmUpTexts => PlaceholderScene.Texts;
+    public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts);
 }

@@ -11,6 +11,9 @@ public class HostPartsTests
     [InlineData(new[] { "screenshot", "--scene", "X" }, "Help screenshot needs --out FILE.png")]
     [InlineData(new[] { "--frames", "zero" }, "Help")]
     [InlineData(new[] { "--bogus" }, "Help unknown argument: --bogus")]
+    [InlineData(new[] { "assets", "--sheet", "s.png", "--export", "out" }, "Assets s.png out")]
+    [InlineData(new[] { "assets", "--export" }, "Help --export needs a value")]
+    [InlineData(new[] { "assets" }, "Help assets needs --sheet FILE.png or --export DIR")]
     public void The_command_line_names_one_command(string[] args, string expected)
     {
         var text = CommandLine.Parse(args) switch
@@ -18,6 +21,7 @@ public class HostPartsTests
             CommandLine.Version => "Version",
             CommandLine.Play p => $"Play {p.Scene} {p.Frames} {p.ScreenshotFile} {p.Seed}",
             CommandLine.Help h => $"Help {h.Error}".Trim(),
+            CommandLine.Assets a => $"Assets {a.SheetFile} {a.ExportDirectory}",
             _ => "?",
         };
         Assert.StartsWith(expected, text);

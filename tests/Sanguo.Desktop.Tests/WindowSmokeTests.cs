@@ -7,7 +7,7 @@ namespace Sanguo.Desktop.Tests;
 public class WindowSmokeTests(ITestOutputHelper output)
 {
     [Fact]
-    public void The_screenshot_command_opens_a_real_window_and_saves_a_picture_of_the_first_scene()
+    public void The_game_starts_in_a_real_window_passes_the_gate_and_reaches_the_main_menu()
     {
         if (Environment.GetEnvironmentVariable("SANGUO_SKIP_WINDOW_TESTS") == "1" && XvfbDisplay.FindXvfb() == null)
         {
@@ -18,7 +18,8 @@ public class WindowSmokeTests(ITestOutputHelper output)
         var file = Path.Combine(Path.GetTempPath(), $"sanguo-smoke-{Guid.NewGuid():N}.png");
         try
         {
-            var (code, log) = RunGame(x.Display, "screenshot", "--scene", Sanguo.Game.GameSetup.FirstScene, "--frames", "5", "--out", file, "--seed", "7");
+            // No --scene: the game opens on its startup gate; the automation setting answers the age check.
+            var (code, log) = RunGame(x.Display, "screenshot", "--frames", "45", "--out", file, "--seed", "7");
             output.WriteLine(log);
             Assert.True(code == 0, $"sanguo exited with {code}:\n{log}");
             Assert.True(File.Exists(file), "no screenshot was written:\n" + log);
@@ -28,6 +29,8 @@ public class WindowSmokeTests(ITestOutputHelper output)
             for (var i = 0; i < img.Rgba.Length; i += 4 * 7) colours.Add(img.Rgba[i] << 16 | img.Rgba[i + 1] << 8 | img.Rgba[i + 2]);
             Assert.True(colours.Count > 50, $"the screenshot looks blank: {colours.Count} colours");
             Assert.Contains("first frame after", log);
+            Assert.Contains("AntiAddiction： 玩家登录后判断当前玩家可以进行游戏", log);
+            Assert.Contains($"screenshot of scene {Sanguo.Game.CLMainMenuSceneManager.SceneName} ", log);
         }
         finally { File.Delete(file); }
     }
@@ -47,11 +50,17 @@ public class WindowSmokeTests(ITestOutputHelper output)
         if (display != null) psi.Environment["DISPLAY"] = display;
         // No sound card in test machines: OpenAL's null driver must be chosen before the process starts.
         psi.Environment["ALSOFT_DRIVERS"] = "null";
-        psi.Environment["SANGUO_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "sanguo-smoke-data");
+        var data = Path.Combine(Path.GetTempPath(), "sanguo-smoke-data-" + Guid.NewGuid().ToString("N"));
+        psi.Environment["SANGUO_DATA_DIR"] = data;
+        psi.Environment["SANGUO_AGE_CHECK"] = "adult";
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(60_000)) { p.Kill(true); return (-1, "timed out\n" + stderr.Result); }
-        return (p.ExitCode, stdout.Result + stderr.Result);
+        try
+        {
+            if (!p.WaitForExit(60_000)) { p.Kill(true); return (-1, "timed out\n" + stderr.Result); }
+            return (p.ExitCode, stdout.Result + stderr.Result);
+        }
+        finally { if (Directory.Exists(data)) Directory.Delete(data, true); }
     }
 }

@@ -1,0 +1,146 @@
+using System.Numerics;
+using System.Reflection;
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Storage;
+using Sanguo.Engine;
+using Sanguo.Engine.Assets;
+using Sanguo.Game.CommWidget;
+using Sanguo.Game.Config;
+
+namespace Sanguo.Game;
+
+/// <summary>
+/// The title screen: new campaign, saved campaigns, the settings panel (sound switch, reset of all data), the
+/// how-to-play panel and the version; the sky has drifting clouds and a skeleton walks along the path.
+/// </summary>
+public sealed partial class CLMainMenuSceneManager : SceneController<CLMainMenuSceneManager>
+{
+    public const string SceneName = "CLMainMenuScene";
+    public const string SelectScene = "CLSelectScene";
+    public const string RecordScene = "CLRecordScene";
+    public const string ResetQuestion = "确认要初始化数据吗?";
+    public const string ResetDone = "数据已初始化，所有记录已清除。";
+
+    public AudioSource? soundPlay;
+    public GameObject? btnBgmOn;
+    public GameObject? btnBgmOff;
+    public GameObject? settingPanel;
+    public Text? CurrentVersion;
+    public GameObject? transCloudCanvas;
+    public GameObject? transCloudStart;
+    public GameObject? transCloudEnd;
+    public GameObject? kuLou;
+    public Vector3 kuLouTargetPoint;
+    public Vector3 kuLouVstart;
+    public Vector3 kuLouVend;
+    public GameObject? helpPanel;
+    public float cloudTime;
+
+    /// <summary>The version shown on the title screen: the executable's, else this assembly's.</summary>
+    public static string VersionText
+    {
+        get
+        {
+            var entry = Assembly.GetEntryAssembly()?.GetName();
+            var name = entry?.Name == "sanguo" ? entry : typeof(CLMainMenuSceneManager).Assembly.GetName();
+            return name.Version?.ToString(3) ?? "0.0.0";
+        }
+    }
+
+    protected override void Start()
+    {
+        var soundOff = SettingsStore.Current.GetInt(CLStoreKeys.Bgm) != 0;
+        btnBgmOn?.SetActive(!soundOff);
+        btnBgmOff?.SetActive(soundOff);
+        kuLouVstart = new Vector3(-10, -2.8f, 0);
+        kuLouVend = new Vector3(-5, -2.8f, 0);
+        kuLouTargetPoint = new Vector3(-5, -2.8f, 0);
+        if (CurrentVersion != null) CurrentVersion.Content = "当前版本: V" + VersionText;
+    }
+
+    AudioClip? Click() => soundPlay == null ? null : CommManager.PlayButtonMusic(soundPlay);
+
+    void GoTo(string scene)
+    {
+        if (soundPlay == null) { Runtime.LoadScene(scene); return; }
+        CommManager.ClickThenLoadScene(this, soundPlay, scene);
+    }
+
+    public void BtnStart() => GoTo(SelectScene);
+
+    public void BtnRecord() => GoTo(RecordScene);
+
+    public void BtnOpenSetting()
+    {
+        Click();
+        var soundOff = SettingsStore.Current.GetInt(CLStoreKeys.Bgm) != 0;
+        btnBgmOn?.SetActive(!soundOff);
+        btnBgmOff?.SetActive(soundOff);
+        settingPanel?.SetActive(true);
+    }
+
+    public void BtnCloseSetting()
+    {
+        Click();
+        settingPanel?.SetActive(false);
+    }
+
+    /// <summary>Sound off: this click is the last one heard.</summary>
+    public void BtnBgmOnClick()
+    {
+        Click();
+        btnBgmOn?.SetActive(false);
+        btnBgmOff?.SetActive(true);
+        SettingsStore.Current.SetInt(CLStoreKeys.Bgm, 1);
+        SettingsStore.Current.Flush();
+    }
+
+    /// <summary>Sound on: the click is still silent, since sound is off while it plays.</summary>
+    public void BtnBgmOffClick()
+    {
+        Click();
+        btnBgmOn?.SetActive(true);
+        btnBgmOff?.SetActive(false);
+        SettingsStore.Current.SetInt(CLStoreKeys.Bgm, 0);
+        SettingsStore.Current.Flush();
+    }
+
+    public void BtnInitData()
+    {
+        Click();
+        var dialog = CommManager.AddPrefabConfirmDialogPanel(GameObject);
+        dialog.RequireComponent<ConfirmDialogManager>().InitView("游戏确认", ResetQuestion, ConfirmBackEvent, null);
+    }
+
+    /// <summary>Yes of the reset question: every campaign goes; the sound setting stays.</summary>
+    public void ConfirmBackEvent(string result)
+    {
+        CLDataManager.ChuShiHuaData();
+        CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", ResetDone);
+    }
+
+    public void BtnHowToPlay()
+    {
+        Click();
+        helpPanel?.SetActive(true);
+    }
+
+    public void BtnCloseHowToPlay()
+    {
+        Click();
+        helpPanel?.SetActive(false);
+    }
+
+    public void BtnQuitGame() => Runtime.Quit();
+
+    protected override void Update()
+    {
+        UpdateClouds();
+        UpdateKuLou();
+        if (Input.WasPressed(Key.Escape) && !ModalStack.AnyOpen(Scene))
+        {
+            if (helpPanel is { ActiveSelf: true }) BtnCloseHowToPlay();
+            else if (settingPanel is { ActiveSelf: true }) BtnCloseSetting();
+        }
+    }
+}

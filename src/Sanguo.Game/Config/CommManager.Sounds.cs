@@ -1,0 +1,53 @@
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Storage;
+using Sanguo.Engine;
+using Sanguo.Engine.Assets;
+
+namespace Sanguo.Game.Config;
+
+public static partial class CommManager
+{
+    public const string ButtonClip = "Music/button";
+    public const string Button2Clip = "Music/btn02";
+
+    /// <summary>True while the player has sound on: "Bgm" absent or 0. Read afresh on every sound.</summary>
+    public static bool SoundOn => SettingsStore.Current.GetInt(CLStoreKeys.Bgm) == 0;
+
+    /// <summary>The click of ordinary buttons; null when sound is off.</summary>
+    public static AudioClip? PlayButtonMusic(AudioSource soundPlay) => Play(soundPlay, ButtonClip, null);
+
+    /// <summary>The second click (money and confirm buttons); null when sound is off.</summary>
+    public static AudioClip? PlayButtonMusicII(AudioSource soundPlay) => Play(soundPlay, Button2Clip, null);
+
+    public static AudioClip? PlayMusicByPath(AudioSource soundPlay, string name) => Play(soundPlay, "Music/" + name, null);
+
+    /// <summary>Plays "Music/<paramref name="name"/>" at <paramref name="yinliang"/>; the volume stays set on the source.</summary>
+    public static AudioClip? PlayMusicByPathAndYinLiang(AudioSource soundPlay, string name, float yinliang) =>
+        Play(soundPlay, "Music/" + name, yinliang);
+
+    /// <summary>Background music: played once like any other sound, at <paramref name="yinliang"/>.</summary>
+    public static AudioClip? PlayBgmMusic(AudioSource soundPlay, string musicName, float yinliang) =>
+        Play(soundPlay, "Music/" + musicName, yinliang);
+
+    static AudioClip? Play(AudioSource source, string path, float? volume)
+    {
+        if (!SoundOn) return null;
+        var clip = source.Runtime.Resources.LoadClip(path);
+        if (clip == null) return null; // the resources have already logged the missing clip
+        source.Clip = clip;
+        if (volume is { } v) source.Volume = v;
+        source.PlayOneShot(clip);
+        return clip;
+    }
+
+    /// <summary>
+    /// The house way of leaving a screen by a button: the click, then the scene after as long as the click lasts
+    /// (at once with sound off). The sequence belongs to <paramref name="owner"/>, so it dies with the screen.
+    /// </summary>
+    public static void ClickThenLoadScene(Behaviour owner, AudioSource soundPlay, string scene)
+    {
+        var clip = PlayButtonMusic(soundPlay);
+        if (clip == null) { owner.Runtime.LoadScene(scene); return; }
+        owner.Sequence().Wait(clip.Length).Then(() => owner.Runtime.LoadScene(scene));
+    }
+}
