@@ -6,7 +6,8 @@ set -euo pipefail
 
 need_pkgs=()
 have() { command -v "$1" >/dev/null 2>&1; }
-have_font() { fc-list ':lang=zh-cn' file 2>/dev/null | grep -q .; }
+# grep reads to the end (no -q) so fc-list never dies of a closed pipe under pipefail
+have_font() { fc-list ':lang=zh-cn' file 2>/dev/null | grep . >/dev/null; }
 
 mode="${1:-test}"   # "test" needs the window tools too; "run" only the font
 if [ "$mode" = test ]; then
@@ -18,7 +19,7 @@ if [ "$mode" = test ]; then
 fi
 have fc-list || need_pkgs+=(fontconfig)
 if ! have_font; then need_pkgs+=(fonts-noto-cjk); fi
-have fc-list && fc-list | grep -qi 'DejaVuSans\.' || need_pkgs+=(fonts-dejavu-core)
+have fc-list && fc-list : file 2>/dev/null | grep -i 'DejaVuSans\.' >/dev/null || need_pkgs+=(fonts-dejavu-core)
 # SDL's offscreen fallback and Mesa's software GL
 [ -e /usr/lib/x86_64-linux-gnu/libEGL.so.1 ] || [ -e /usr/lib/aarch64-linux-gnu/libEGL.so.1 ] || need_pkgs+=(libegl1 libegl-mesa0 libgl1-mesa-dri)
 
