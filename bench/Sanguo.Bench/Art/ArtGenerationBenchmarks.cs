@@ -9,6 +9,7 @@ namespace Sanguo.Bench.Art;
 /// read back from the disk cache.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ArtGenerationBenchmarks
 {
     string cacheDirectory = "";
