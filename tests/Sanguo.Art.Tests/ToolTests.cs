@@ -20,7 +20,8 @@ public sealed class ToolTests : IDisposable
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
         var wav = File.ReadAllBytes(Path.Combine(folder, "Music", "button.wav"));
         Assert.Equal("RIFF"u8.ToArray(), wav[..4]);
-        Assert.True(File.Exists(Path.Combine(folder, "Prefabs", "TD", "abBoom.anim.json")));
+        Assert.True(File.Exists(Path.Combine(folder, "Prefabs", "TD", "abBoom.anim")));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, "Prefabs", "TD", "abBoom"), "*.png"));
     }
 
     [Fact]
