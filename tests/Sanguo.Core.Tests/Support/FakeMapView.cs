@@ -29,6 +29,32 @@ public sealed class FakeMapView : IMapView
         Calls.Add("SaveAll");
         CLCommMethod.SaveAllChuZhengBuDui(markers.Select(m => m.buduimodel));
     }
+
+    /// <summary>As the map does: a new marker holding <paramref name="bd"/>, registered through the army list
+    /// operation with the map-view flag set.</summary>
+    public void AddBuDui(CLChuZhengBuDui bd, CLCityModel city)
+    {
+        Calls.Add($"AddBuDui {bd.id} at {city.id}");
+        CLCommMethod.AddChuZhengBuDuiList(bd, 1, new FakeArmyMarker(bd));
+    }
+
+    public void UpDateCityObjYanseById(CLCityModel city) => Calls.Add($"Recolour {city.id} {city.yanse}");
+
+    public void InitTopView() => Calls.Add("InitTopView");
+
+    public void InitShiJianSlider() => Calls.Add("InitShiJianSlider");
+
+    public void NextYueTopShanShuo() => Calls.Add("NextYueTopShanShuo");
+
+    /// <summary>Puts markers on the map for armies already stored, as the map scene does when it starts.</summary>
+    public List<FakeArmyMarker> LoadStoredArmies()
+    {
+        var loaded = CLCommMethod.GetAllChuZhengBuDuiList().Select(b => new FakeArmyMarker(b)).ToList();
+        markers.AddRange(loaded);
+        return loaded;
+    }
+
+    public FakeArmyMarker MarkerOf(string buduiid) => (FakeArmyMarker)markers.Single(m => m.buduimodel.id == buduiid);
 }
 
 public sealed record FakeArmyMarker(CLChuZhengBuDui buduimodel) : IArmyMarker;
