@@ -10,6 +10,9 @@ public sealed class FakeMapView : IMapView
 
     public List<string> Calls { get; } = new();
 
+    /// <summary>Called with each notification's name as it arrives, to look at the store at that moment.</summary>
+    public Action<string>? Observe { get; set; }
+
     public IReadOnlyList<IArmyMarker> ArmyMarkers => markers;
 
     public void AddArmyMarker(IArmyMarker marker)
@@ -40,11 +43,17 @@ public sealed class FakeMapView : IMapView
 
     public void UpDateCityObjYanseById(CLCityModel city) => Calls.Add($"Recolour {city.id} {city.yanse}");
 
-    public void InitTopView() => Calls.Add("InitTopView");
+    public void InitTopView() => Notify("InitTopView");
 
-    public void InitShiJianSlider() => Calls.Add("InitShiJianSlider");
+    public void InitShiJianSlider() => Notify("InitShiJianSlider");
 
-    public void NextYueTopShanShuo() => Calls.Add("NextYueTopShanShuo");
+    public void NextYueTopShanShuo() => Notify("NextYueTopShanShuo");
+
+    private void Notify(string name)
+    {
+        Calls.Add(name);
+        Observe?.Invoke(name);
+    }
 
     /// <summary>Puts markers on the map for armies already stored, as the map scene does when it starts.</summary>
     public List<FakeArmyMarker> LoadStoredArmies()
