@@ -43,8 +43,9 @@ public static partial class CLCommMethod
                     j.bingli = table.BuChong == 0 ? 1000 : Math.Min(j.bingli + table.BuChong, 1000);
                 UpDataJiangLingList(stationed);
 
-                var roster = GetJiangLingListByYanSe(city.yanse).Count;
-                var owned = GetCityListByYanSe(city.yanse).Count;
+                // Counted on the stored lists: the rule needs the numbers, not copies of the records.
+                var roster = Shared<CLJiangLingModel>(CLStoreKeys.JiangLingList).Count(j => j.yanse == city.yanse);
+                var owned = Shared<CLCityModel>(CLStoreKeys.CityList).Count(c => c.yanse == city.yanse);
                 if (roster > MonthAiMaxJiangLing * owned)
                     continue;
                 var draw = r.Range(0, 99);
