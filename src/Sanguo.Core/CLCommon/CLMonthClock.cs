@@ -2,8 +2,8 @@ namespace Sanguo.Core.CLCommon;
 
 /// <summary>
 /// The map's month clock: 30 s of unpaused play close one game month. The map scene owns one while it lives
-/// and calls <see cref="UpdateRiQi"/> on every frame it is not paused; leaving the map drops the part of the
-/// month already elapsed, by design.
+/// and calls <see cref="UpdateRiQi"/> on every frame it is not paused. It is never saved: leaving the map drops
+/// the part of the month already elapsed, and the next month on return takes a full 30 s.
 /// </summary>
 public sealed class CLMonthClock
 {

@@ -90,12 +90,19 @@ public sealed class AutoBattleTests : CampaignTestBase
         MapAssert.StoreMatchesMarkers(view);
     }
 
-    [Fact]
-    public void AnArmyWhoseGeneralsAreAllCapturedIsRemovedFromTheMap()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnArmyWhoseGeneralsAreAllCapturedIsRemovedFromTheMap(bool markersGiven)
     {
         var view = Meet(3000, 300);
         using (ScriptedRandom.Install(75, 0))
-            Fight(view);
+        {
+            if (markersGiven)
+                Fight(view);
+            else // the rule finds the marker itself, so no ghost army stays on the map
+                CLCommMethod.AIZaoYuZhan(view.MarkerOf("R").buduimodel, view.MarkerOf("B").buduimodel, null, null);
+        }
 
         Assert.Null(Army("B"));
         Assert.Contains("Remove B", view.Calls);
