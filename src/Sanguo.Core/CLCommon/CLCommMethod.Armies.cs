@@ -27,7 +27,7 @@ public static partial class CLCommMethod
         var view = ViewFor(isMainMap);
         if (view == null)
         {
-            Rewrite<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, all => all.Add(RecordCopy<CLChuZhengBuDui>.Of(bd)));
+            RewriteList<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, all => all.Add(RecordCopy<CLChuZhengBuDui>.Of(bd)));
             return;
         }
         if (bdobj != null)
@@ -40,7 +40,7 @@ public static partial class CLCommMethod
         var view = ViewFor(isMainMap);
         if (view == null)
         {
-            Rewrite<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, all => all.RemoveAll(b => b.id == bd.id));
+            RewriteList<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, all => all.RemoveAll(b => b.id == bd.id));
             return;
         }
         if (bdobj != null)
@@ -53,22 +53,17 @@ public static partial class CLCommMethod
     public static void UpDataBuDuiByModel(CLChuZhengBuDui bd, int isMainMap)
     {
         ViewFor(isMainMap)?.SaveAllBuDui();
-        Rewrite<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, all =>
+        RewriteEach<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, b => b.id == bd.id, b =>
         {
-            foreach (var b in all)
-            {
-                if (b.id != bd.id)
-                    continue;
-                b.tocityid = bd.tocityid;
-                b.fromcityid = bd.fromcityid;
-                b.toposition = bd.toposition;
-                b.fromposition = bd.fromposition;
-                b.currentposition = bd.currentposition;
-                b.jianglingid = bd.jianglingid == null ? new List<string>() : new List<string>(bd.jianglingid);
-                b.yanse = bd.yanse;
-                b.isshibai = bd.isshibai;
-                b.isshibaijishi = bd.isshibaijishi;
-            }
+            b.tocityid = bd.tocityid;
+            b.fromcityid = bd.fromcityid;
+            b.toposition = bd.toposition;
+            b.fromposition = bd.fromposition;
+            b.currentposition = bd.currentposition;
+            b.jianglingid = bd.jianglingid == null ? new List<string>() : new List<string>(bd.jianglingid);
+            b.yanse = bd.yanse;
+            b.isshibai = bd.isshibai;
+            b.isshibaijishi = bd.isshibaijishi;
         });
     }
 

@@ -10,29 +10,32 @@ namespace Sanguo.Core.CLCommon;
 /// </summary>
 public static partial class CLCommMethod
 {
-    private static void Rewrite<T>(string prefix, Action<List<T>> change) where T : class
-    {
-        var key = CurrentKey(prefix);
-        var list = StoredLists.Read<T>(key);
-        change(list);
-        StoredLists.Write(key, list, handOver: true);
-    }
+    // PERF: a write-back copies only the records it changes; the month end makes dozens of them over a list
+    // of hundreds of generals, and copying the whole list each time was most of its cost.
+    private static void RewriteEach<T>(string prefix, Func<T, bool> matches, Action<T> change) where T : class =>
+        StoredLists.Replace<T>(CurrentKey(prefix), item =>
+        {
+            if (!matches(item))
+                return null;
+            var copy = RecordCopy<T>.Of(item);
+            change(copy);
+            return copy;
+        });
+
+    /// <summary>Adds or removes records of the stored list; <paramref name="edit"/> must not change records.</summary>
+    private static void RewriteList<T>(string prefix, Action<List<T>> edit) where T : class =>
+        StoredLists.Edit(CurrentKey(prefix), edit);
 
     /// <summary>Takes commerce, agriculture, walls, troops, owner and the two search counts; never the table fields.</summary>
-    public static void SaveCurrentCity(CLCityModel city) => Rewrite<CLCityModel>(CLStoreKeys.CityList, cities =>
+    public static void SaveCurrentCity(CLCityModel city) => RewriteEach<CLCityModel>(CLStoreKeys.CityList, c => c.id == city.id, c =>
     {
-        foreach (var c in cities)
-        {
-            if (c.id != city.id)
-                continue;
-            c.shangye = city.shangye;
-            c.nongye = city.nongye;
-            c.chengfang = city.chengfang;
-            c.bingli = city.bingli;
-            c.yanse = city.yanse;
-            c.tansuo = city.tansuo;
-            c.baoshitansuo = city.baoshitansuo;
-        }
+        c.shangye = city.shangye;
+        c.nongye = city.nongye;
+        c.chengfang = city.chengfang;
+        c.bingli = city.bingli;
+        c.yanse = city.yanse;
+        c.tansuo = city.tansuo;
+        c.baoshitansuo = city.baoshitansuo;
     });
 
     /// <summary>Replaces the campaign's cities with <paramref name="citylist"/>.</summary>
@@ -41,7 +44,7 @@ public static partial class CLCommMethod
 
     /// <summary>Appends a copy of <paramref name="jiangling"/> at the end of the general list.</summary>
     public static void AddJiangLing(CLJiangLingModel jiangling) =>
-        Rewrite<CLJiangLingModel>(CLStoreKeys.JiangLingList, all => all.Add(RecordCopy<CLJiangLingModel>.Of(jiangling)));
+        RewriteList<CLJiangLingModel>(CLStoreKeys.JiangLingList, all => all.Add(RecordCopy<CLJiangLingModel>.Of(jiangling)));
 
     /// <summary>Takes colour, station, troops and date of death; nothing else.</summary>
     public static void UpDataJiangLing(CLJiangLingModel jiangling) => UpDataJiangLingList(new List<CLJiangLingModel> { jiangling });
@@ -52,17 +55,13 @@ public static partial class CLCommMethod
         var byId = new Dictionary<string, CLJiangLingModel>(StringComparer.Ordinal);
         foreach (var changed in jllist)
             byId[changed.id] = changed;
-        Rewrite<CLJiangLingModel>(CLStoreKeys.JiangLingList, all =>
+        RewriteEach<CLJiangLingModel>(CLStoreKeys.JiangLingList, j => byId.ContainsKey(j.id), j =>
         {
-            foreach (var j in all)
-            {
-                if (!byId.TryGetValue(j.id, out var changed))
-                    continue;
-                j.yanse = changed.yanse;
-                j.suozaicity = changed.suozaicity;
-                j.bingli = changed.bingli;
-                j.siwangshijian = changed.siwangshijian;
-            }
+            var changed = byId[j.id];
+            j.yanse = changed.yanse;
+            j.suozaicity = changed.suozaicity;
+            j.bingli = changed.bingli;
+            j.siwangshijian = changed.siwangshijian;
         });
     }
 
@@ -75,12 +74,7 @@ public static partial class CLCommMethod
     private static void SetStation(List<string> ids, int cityid)
     {
         var wanted = new HashSet<string>(ids, StringComparer.Ordinal);
-        Rewrite<CLJiangLingModel>(CLStoreKeys.JiangLingList, all =>
-        {
-            foreach (var j in all)
-                if (wanted.Contains(j.id))
-                    j.suozaicity = cityid;
-        });
+        RewriteEach<CLJiangLingModel>(CLStoreKeys.JiangLingList, j => wanted.Contains(j.id), j => j.suozaicity = cityid);
     }
 
     /// <summary>Stores the pending battle bare (no list wrapper).</summary>

@@ -52,6 +52,27 @@ internal static class StoredLists
         return text;
     }
 
+    /// <summary>Stores a new version of the list in which every record <paramref name="replace"/> answers for
+    /// is replaced by its answer; the others are shared with the old version, which is safe because a stored
+    /// record is never changed in place. Costs a pass over the list instead of a copy of every record.</summary>
+    public static void Replace<T>(string key, Func<T, T?> replace) where T : class
+    {
+        var old = ReadShared<T>(key);
+        var list = new List<T>(old.Count);
+        foreach (var item in old)
+            list.Add(replace(item) ?? item);
+        Write(key, list, handOver: true);
+    }
+
+    /// <summary>Stores a new version of the list after <paramref name="edit"/> added or removed records; it
+    /// must not change the records it is given.</summary>
+    public static void Edit<T>(string key, Action<List<T>> edit) where T : class
+    {
+        var list = new List<T>(ReadShared<T>(key));
+        edit(list);
+        Write(key, list, handOver: true);
+    }
+
     private static void Remember(string key, string text, object list)
     {
         lock (Gate)

@@ -26,6 +26,23 @@ public interface IMapView
 
     /// <summary>Stores all armies from the markers still present, in marker order.</summary>
     void SaveAllBuDui();
+
+    /// <summary>Creates a marker for the new army <paramref name="bd"/> at the city's position, registers it
+    /// with <c>AddChuZhengBuDuiList(bd, 1, marker)</c> and so stores all armies.</summary>
+    void AddBuDui(CLChuZhengBuDui bd, CLCityModel city);
+
+    /// <summary>The city's marker takes the new record and redraws itself in its owner's colour.</summary>
+    void UpDateCityObjYanseById(CLCityModel city);
+
+    /// <summary>Shows silver, grain, gems and the date from the stored record again and checks whether the
+    /// campaign has been won or lost.</summary>
+    void InitTopView();
+
+    /// <summary>Lays the month slider out again (its width follows the scenario-name label).</summary>
+    void InitShiJianSlider();
+
+    /// <summary>Flashes the silver, grain and date labels of the top bar for the new month.</summary>
+    void NextYueTopShanShuo();
 }
 
 /// <summary>Where the open map view is registered; null while no map scene lives.</summary>

@@ -10,6 +10,9 @@ public sealed class FakeMapView : IMapView
 
     public List<string> Calls { get; } = new();
 
+    /// <summary>Called with each notification's name as it arrives, to look at the store at that moment.</summary>
+    public Action<string>? Observe { get; set; }
+
     public IReadOnlyList<IArmyMarker> ArmyMarkers => markers;
 
     public void AddArmyMarker(IArmyMarker marker)
@@ -29,6 +32,38 @@ public sealed class FakeMapView : IMapView
         Calls.Add("SaveAll");
         CLCommMethod.SaveAllChuZhengBuDui(markers.Select(m => m.buduimodel));
     }
+
+    /// <summary>As the map does: a new marker holding <paramref name="bd"/>, registered through the army list
+    /// operation with the map-view flag set.</summary>
+    public void AddBuDui(CLChuZhengBuDui bd, CLCityModel city)
+    {
+        Calls.Add($"AddBuDui {bd.id} at {city.id}");
+        CLCommMethod.AddChuZhengBuDuiList(bd, 1, new FakeArmyMarker(bd));
+    }
+
+    public void UpDateCityObjYanseById(CLCityModel city) => Calls.Add($"Recolour {city.id} {city.yanse}");
+
+    public void InitTopView() => Notify("InitTopView");
+
+    public void InitShiJianSlider() => Notify("InitShiJianSlider");
+
+    public void NextYueTopShanShuo() => Notify("NextYueTopShanShuo");
+
+    private void Notify(string name)
+    {
+        Calls.Add(name);
+        Observe?.Invoke(name);
+    }
+
+    /// <summary>Puts markers on the map for armies already stored, as the map scene does when it starts.</summary>
+    public List<FakeArmyMarker> LoadStoredArmies()
+    {
+        var loaded = CLCommMethod.GetAllChuZhengBuDuiList().Select(b => new FakeArmyMarker(b)).ToList();
+        markers.AddRange(loaded);
+        return loaded;
+    }
+
+    public FakeArmyMarker MarkerOf(string buduiid) => (FakeArmyMarker)markers.Single(m => m.buduimodel.id == buduiid);
 }
 
 public sealed record FakeArmyMarker(CLChuZhengBuDui buduimodel) : IArmyMarker;

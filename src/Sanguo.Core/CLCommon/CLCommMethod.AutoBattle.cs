@@ -1,0 +1,89 @@
+using Sanguo.Core.Model;
+
+namespace Sanguo.Core.CLCommon;
+
+/// <summary>Field encounters between two computer armies, settled at once without a battle scene.</summary>
+public static partial class CLCommMethod
+{
+    /// <summary>Share of strength above which the stronger side always wins.</summary>
+    private const float JinZhanBiLi = 0.2f;
+
+    /// <summary>
+    /// Whether the first side (strength <paramref name="a"/>) beats the second (<paramref name="b"/>). Above a
+    /// margin of 0.2 the stronger side wins; in a close fight the stronger side (the second on equal strength)
+    /// wins 49 + k times in 100, k being the margin in fiftieths. Draws once, only for a close fight.
+    /// </summary>
+    private static bool FirstSideWins(int a, int b, float bili, IGameRandom r)
+    {
+        if (bili > JinZhanBiLi)
+            return a > b;
+        var draw = r.Range(0, 99);
+        var k = RoundHalfToEven((float)(bili * 50f));
+        var strongerWins = draw > 50 - k;
+        return (a > b) == strongerWins;
+    }
+
+    /// <summary>Settles the meeting of two computer armies; <paramref name="bd1"/> found the other.</summary>
+    public static void AIZaoYuZhan(CLChuZhengBuDui bd1, CLChuZhengBuDui bd2, IArmyMarker? bdobj1, IArmyMarker? bdobj2)
+    {
+        var r = GameRandom.Create();
+        var a = GetShiLiByJiangLingList(GetJiangLingListByIds(bd1.jianglingid));
+        var b = GetShiLiByJiangLingList(GetJiangLingListByIds(bd2.jianglingid));
+        var bili = GetBiLi(a, b);
+        if (FirstSideWins(a, b, bili, r))
+            AIZaoYuZhanJieGuo(bd1, bd2, bili, bdobj1, bdobj2);
+        else
+            AIZaoYuZhanJieGuo(bd2, bd1, bili, bdobj2, bdobj1);
+    }
+
+    /// <summary>
+    /// The result of a field encounter: a quarter of the loser's generals are captured and sent to a city of
+    /// the winner, the other losers keep no troops, the winners' troops follow the margin; the beaten army
+    /// turns back from where it stands, or is removed when nobody is left in it.
+    /// </summary>
+    public static void AIZaoYuZhanJieGuo(CLChuZhengBuDui winbd, CLChuZhengBuDui lostbd, float bili,
+        IArmyMarker? winbdobj, IArmyMarker? lostbdobj)
+    {
+        var r = GameRandom.Create();
+        var winners = IdSet(GetJiangLingListByIds(winbd.jianglingid));
+        var losers = GetJiangLingListByIds(lostbd.jianglingid);
+        var captured = new List<CLJiangLingModel>();
+        foreach (var j in losers)
+            if (r.Range(0, 99) >= 75)
+                captured.Add(j);
+
+        var all = GetAllJiangLingLis();
+        var index = ById(all);
+        foreach (var c in captured)
+        {
+            // Nowhere to send him only if the winner's origin names no city and it holds none: he stays.
+            if (GetCheTuiCityByForZaoYuTouXiang(winbd.fromcityid, winbd.yanse) is not { } to)
+                continue;
+            var e = index[c.id];
+            e.yanse = winbd.yanse;
+            e.bingli = 0;
+            e.suozaicity = to.id;
+            losers.Remove(c);
+        }
+        var left = IdSet(losers);
+        foreach (var e in all)
+        {
+            if (left.Contains(e.id))
+                e.bingli = 0;
+            if (winners.Contains(e.id))
+                e.bingli = GetShengLiBingLi(r.Range(-50, 49), bili);
+        }
+        StoreJiangLingList(all);
+
+        var marker = MarkerOf(lostbd, lostbdobj);
+        var beaten = LiveRecord(lostbd, marker);
+        if (losers.Count == 0)
+        {
+            DeleteChuZhengBuDuiList(beaten, 1, marker);
+            return;
+        }
+        TurnBack(beaten, fromItsTarget: false);
+        beaten.jianglingid = losers.Select(j => j.id).ToList();
+        UpDataBuDuiByModel(beaten, 1);
+    }
+}

@@ -1,0 +1,139 @@
+using Sanguo.Core.Model;
+
+namespace Sanguo.Core.CLCommon;
+
+/// <summary>A computer army arriving at a city that is neither its own nor the player's.</summary>
+public static partial class CLCommMethod
+{
+    /// <summary>At most this many defenders fight for a city; the best by leadership + strength + intelligence.</summary>
+    public const int MaxShouChengJiangLing = 5;
+
+    /// <summary>Settles the arrival of computer army <paramref name="bd"/> at <paramref name="city"/>. An empty
+    /// city falls without a draw; otherwise the attackers are the first side and on equal strength the
+    /// defenders are favoured.</summary>
+    public static void AIChengChiZhan(CLChuZhengBuDui bd, CLCityModel city, IArmyMarker? bdobj2)
+    {
+        var r = GameRandom.Create();
+        var attackers = GetJiangLingListByIds(bd.jianglingid);
+        var defenders = GetJiangLingListByCityId(city.id);
+        if (defenders.Count == 0)
+        {
+            AIChengChiZhanBuDuiWin(bd, city, bdobj2, 0);
+            return;
+        }
+        var fighting = defenders.Count > MaxShouChengJiangLing
+            ? SortJiangLingBySanWei(defenders).Take(MaxShouChengJiangLing).ToList()
+            : defenders;
+        var a = GetShiLiByJiangLingList(attackers);
+        var b = GetShiLiByJiangLingList(fighting);
+        var bili = GetBiLi(a, b);
+        if (FirstSideWins(a, b, bili, r))
+            AIChengChiZhanBuDuiWin(bd, city, bdobj2, bili);
+        else
+            AIChengChiZhanBuDuiLost(bd, city, fighting, bdobj2, bili);
+    }
+
+    /// <summary>
+    /// The city falls to <paramref name="bd"/>: a quarter of everyone stationed there is captured and stays
+    /// to serve the attacker, the rest leave with no troops for the retreat city in armies of at most five,
+    /// the attackers move in, and the city takes their colour.
+    /// </summary>
+    public static void AIChengChiZhanBuDuiWin(CLChuZhengBuDui bd, CLCityModel city, IArmyMarker? bdobj2, float bili)
+    {
+        var r = GameRandom.Create();
+        var attackers = IdSet(GetJiangLingListByIds(bd.jianglingid));
+        var defenders = GetJiangLingListByCityId(city.id);
+        var captured = new List<CLJiangLingModel>();
+        foreach (var j in defenders)
+            if (r.Range(0, 99) >= 75)
+                captured.Add(j);
+
+        var all = GetAllJiangLingLis();
+        var index = ById(all);
+        foreach (var c in captured)
+        {
+            var e = index[c.id];
+            e.yanse = bd.yanse;
+            e.bingli = 0;
+            e.suozaicity = city.id;
+            defenders.Remove(c);
+        }
+        var leaving = IdSet(defenders);
+        foreach (var e in all)
+        {
+            if (leaving.Contains(e.id))
+            {
+                e.bingli = 0;
+                e.suozaicity = 0;
+            }
+            if (attackers.Contains(e.id))
+            {
+                // An empty city, or a win on exactly equal strength, costs the attackers nothing.
+                if (bili != 0f)
+                    e.bingli = GetShengLiBingLi(r.Range(-50, 49), bili);
+                e.suozaicity = city.id;
+            }
+        }
+
+        // Chosen while the city still has the defenders' colour.
+        var to = GetCheTuiCityByCityAndMoShi(city) ?? city;
+        foreach (var army in GetCheTuiBuDuiList(defenders.Select(j => j.id).ToList(), city, to, city.yanse))
+            AddBuDuiOnMap(army, city);
+
+        var marker = MarkerOf(bd, bdobj2);
+        DeleteChuZhengBuDuiList(LiveRecord(bd, marker), 1, marker);
+        city.yanse = bd.yanse;
+        SaveCurrentCity(city);
+        MapView.Current?.UpDateCityObjYanseById(city);
+        StoreJiangLingList(all);
+    }
+
+    /// <summary>
+    /// The attack on <paramref name="city"/> fails: about a third of the attackers are captured and join the
+    /// city, the others keep no troops and turn back from the city, or the army is removed when nobody is left;
+    /// the defenders who fought (<paramref name="cityjllist"/>) get troops by the margin, the rest keep theirs.
+    /// </summary>
+    public static void AIChengChiZhanBuDuiLost(CLChuZhengBuDui bd, CLCityModel city, List<CLJiangLingModel> cityjllist,
+        IArmyMarker? bdobj2, float bili)
+    {
+        var r = GameRandom.Create();
+        var attackers = GetJiangLingListByIds(bd.jianglingid);
+        var captured = new List<CLJiangLingModel>();
+        foreach (var j in attackers)
+            if (r.Range(0, 99) >= 65)
+                captured.Add(j);
+
+        var all = GetAllJiangLingLis();
+        var index = ById(all);
+        foreach (var c in captured)
+        {
+            var e = index[c.id];
+            e.yanse = city.yanse;
+            e.bingli = 0;
+            e.suozaicity = city.id;
+            attackers.Remove(c);
+        }
+        var beatenOff = IdSet(attackers);
+        var fought = IdSet(cityjllist);
+        foreach (var e in all)
+        {
+            if (beatenOff.Contains(e.id))
+                e.bingli = 0;
+            if (fought.Contains(e.id))
+                e.bingli = GetShengLiBingLi(r.Range(-50, 49), bili);
+        }
+        StoreJiangLingList(all);
+
+        var marker = MarkerOf(bd, bdobj2);
+        var army = LiveRecord(bd, marker);
+        if (attackers.Count == 0)
+        {
+            DeleteChuZhengBuDuiList(army, 1, marker);
+            return;
+        }
+        TurnBack(army, fromItsTarget: false);
+        army.currentposition = city.position;
+        army.jianglingid = attackers.Select(j => j.id).ToList();
+        UpDataBuDuiByModel(army, 1);
+    }
+}

@@ -1,0 +1,97 @@
+using Sanguo.Core.Model;
+
+namespace Sanguo.Core.CLCommon;
+
+/// <summary>The monthly growth of the computer cities.</summary>
+public static partial class CLCommMethod
+{
+    /// <summary>A city with this many generals never gains another by itself.</summary>
+    public const int MonthAiMaxJiangLing = 12;
+
+    /// <summary>Per difficulty: the troops each general is refilled to, and the draw (0 … 99) a new general
+    /// must exceed with fewer than 8, with 8 or 9, and with 10 or 11 generals in the city.</summary>
+    private readonly record struct MonthAiNanDu(int BuChong, int T8, int T10, int T12);
+
+    private static MonthAiNanDu GetMonthAiNanDu(string? nandu) => nandu switch
+    {
+        "1" => new MonthAiNanDu(300, 80, 90, 97),
+        "2" => new MonthAiNanDu(500, 70, 85, 95),
+        _ => new MonthAiNanDu(0, 60, 80, 90),
+    };
+
+    /// <summary>
+    /// Grows every computer city for one month under difficulty <paramref name="nandu"/>: economy and walls
+    /// rise by 3 … 5 each, the troops of everyone stationed there are refilled, and sometimes a new general
+    /// joins, unless the city is crowded or its faction already has more than 12 generals per city. Every city's
+    /// search counters are reset, except in a faction over that roster cap.
+    /// </summary>
+    public static void MonthAiForCity(string nandu)
+    {
+        var r = GameRandom.Create();
+        var cities = GetCurrentCityList();
+        var record = GetCurrentRecord();
+        var self = record?.yanse ?? "";
+        var date = record?.youxishijian ?? "";
+        var table = GetMonthAiNanDu(nandu);
+        foreach (var city in cities)
+        {
+            if (city.yanse != self && city.yanse != CLConfig.grey)
+            {
+                GrowEconomy(city, r);
+                var stationed = GetJiangLingListByCityId(city.id);
+                foreach (var j in stationed)
+                    j.bingli = table.BuChong == 0 ? 1000 : Math.Min(j.bingli + table.BuChong, 1000);
+                UpDataJiangLingList(stationed);
+
+                // Counted on the stored lists: the rule needs the numbers, not copies of the records.
+                var roster = Shared<CLJiangLingModel>(CLStoreKeys.JiangLingList).Count(j => j.yanse == city.yanse);
+                var owned = Shared<CLCityModel>(CLStoreKeys.CityList).Count(c => c.yanse == city.yanse);
+                if (roster > MonthAiMaxJiangLing * owned)
+                    continue;
+                var draw = r.Range(0, 99);
+                var n = stationed.Count;
+                if ((n < 8 && draw > table.T8) || (n is >= 8 and <= 9 && draw > table.T10) ||
+                    (n is >= 10 and <= 11 && draw > table.T12))
+                    GetJiangLingForMonthAi(city, date);
+            }
+            city.tansuo = 0;
+            city.baoshitansuo = 0;
+        }
+        SaveAllCity(cities);
+    }
+
+    // Agriculture, commerce, walls, in this order; a value at its ceiling makes no draw.
+    private static void GrowEconomy(CLCityModel city, IGameRandom r)
+    {
+        if (city.nongye <= 998)
+            city.nongye += r.Range(3, 5);
+        if (city.shangye <= 998)
+            city.shangye += r.Range(3, 5);
+        if (city.chengfang <= 98)
+            city.chengfang += r.Range(3, 5);
+        if (city.nongye >= 1000)
+            city.nongye = 999;
+        if (city.shangye >= 1000)
+            city.shangye = 999;
+        if (city.chengfang >= 100)
+            city.chengfang = 99;
+    }
+
+    /// <summary>A new general for the owner of <paramref name="city"/>, stationed there with full troops and
+    /// appearing on <paramref name="shijian"/>; appended to the stored general list.</summary>
+    public static void GetJiangLingForMonthAi(CLCityModel city, string shijian)
+    {
+        var r = GameRandom.Create();
+        var leixing = r.Range(1, 3);
+        var g = GetJiangLingByGaiLvAndLeiXing(30, 100, leixing);
+        g.id = CLDataManager.NewId();
+        g.yanse = city.yanse;
+        g.bingli = 1000;
+        g.suozaicity = city.id;
+        g.zhuangtai = ZhengChang;
+        g.chushanshijian = shijian;
+        g.siwangshijian = "";
+        g.bingzhong = CLConfig.CLBingZhongList[r.Range(0, CLConfig.CLBingZhongList.Count - 1)];
+        AddJiangLing(g);
+    }
+}
