@@ -71,8 +71,8 @@ internal static class CLMainMenuScene
         title.Transform.LocalPosition = new Vector3(24, 300, 0); // spacing trails the last character
         title.Face = FontFace.Serif;
         title.LetterSpacing = 48;
-        title.Color = Color.FromBytes(0x8E, 0x1F, 0x1B);
-        title.Outline = Color.FromBytes(0xF3, 0xE6, 0xC4);
+        title.Color = Chrome.Lacquer;
+        title.Outline = Chrome.LightText;
         var sub = UIFactory.Label(canvas, "Subtitle", Subtitle, 40, new Vector2(900, 60));
         sub.Transform.LocalPosition = new Vector3(5, 150, 0); // clear of the cloud bands across the sun
         sub.Face = FontFace.Serif;

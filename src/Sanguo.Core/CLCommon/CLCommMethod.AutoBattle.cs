@@ -8,6 +8,20 @@ public static partial class CLCommMethod
     /// <summary>Share of strength above which the stronger side always wins.</summary>
     private const float JinZhanBiLi = 0.2f;
 
+    // A general is captured when his draw from 0..99 reaches the threshold: 25 in 100 for the loser of a field
+    // encounter and the defenders of a fallen city, 35 in 100 for the attackers of a failed city attack.
+    private const int FieldCaptureFrom = 75, CityFallCaptureFrom = 75, FailedAttackCaptureFrom = 65;
+
+    /// <summary>One draw per general, in list order; those whose draw reaches <paramref name="from"/> are taken.</summary>
+    private static List<CLJiangLingModel> DrawCaptured(IGameRandom r, List<CLJiangLingModel> generals, int from)
+    {
+        var captured = new List<CLJiangLingModel>();
+        foreach (var j in generals)
+            if (r.Range(0, 99) >= from)
+                captured.Add(j);
+        return captured;
+    }
+
     /// <summary>
     /// Whether the first side (strength <paramref name="a"/>) beats the second (<paramref name="b"/>). Above a
     /// margin of 0.2 the stronger side wins; in a close fight the stronger side (the second on equal strength)
@@ -47,10 +61,7 @@ public static partial class CLCommMethod
         var r = GameRandom.Create();
         var winners = IdSet(GetJiangLingListByIds(winbd.jianglingid));
         var losers = GetJiangLingListByIds(lostbd.jianglingid);
-        var captured = new List<CLJiangLingModel>();
-        foreach (var j in losers)
-            if (r.Range(0, 99) >= 75)
-                captured.Add(j);
+        var captured = DrawCaptured(r, losers, FieldCaptureFrom);
 
         var all = GetAllJiangLingLis();
         var index = ById(all);

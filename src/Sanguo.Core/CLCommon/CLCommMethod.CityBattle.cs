@@ -43,10 +43,7 @@ public static partial class CLCommMethod
         var r = GameRandom.Create();
         var attackers = IdSet(GetJiangLingListByIds(bd.jianglingid));
         var defenders = GetJiangLingListByCityId(city.id);
-        var captured = new List<CLJiangLingModel>();
-        foreach (var j in defenders)
-            if (r.Range(0, 99) >= 75)
-                captured.Add(j);
+        var captured = DrawCaptured(r, defenders, CityFallCaptureFrom);
 
         var all = GetAllJiangLingLis();
         var index = ById(all);
@@ -98,10 +95,7 @@ public static partial class CLCommMethod
     {
         var r = GameRandom.Create();
         var attackers = GetJiangLingListByIds(bd.jianglingid);
-        var captured = new List<CLJiangLingModel>();
-        foreach (var j in attackers)
-            if (r.Range(0, 99) >= 65)
-                captured.Add(j);
+        var captured = DrawCaptured(r, attackers, FailedAttackCaptureFrom);
 
         var all = GetAllJiangLingLis();
         var index = ById(all);
