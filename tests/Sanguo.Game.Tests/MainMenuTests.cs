@@ -1,3 +1,4 @@
+using Sanguo.TestSupport;
 using System.Numerics;
 using Sanguo.Core.CLCommon;
 using Sanguo.Core.Model;

@@ -1,3 +1,4 @@
+using Sanguo.TestSupport;
 using Sanguo.Core.CLCommon;
 using Sanguo.Core.Model;
 using Sanguo.Core.Tests.Support;

@@ -1,6 +1,6 @@
 using Sanguo.Core;
 
-namespace Sanguo.Core.Tests.Support;
+namespace Sanguo.TestSupport;
 
 /// <summary>
 /// Scripts the draws of every generator the rules create while it is installed: one queue shared by all of
@@ -31,6 +31,9 @@ public sealed class ScriptedRandom : IDisposable
 
     /// <summary>Every draw made so far: requested range and value.</summary>
     public IReadOnlyList<(int Min, int Max, int Value)> Log => log;
+
+    /// <summary>The same as <see cref="Log"/>.</summary>
+    public IReadOnlyList<(int Min, int Max, int Value)> Draws => log;
 
     /// <summary>Generators created since installation.</summary>
     public int GeneratorsCreated { get; private set; }
