@@ -8,14 +8,24 @@ internal abstract record CommandLine
     internal sealed record Version : CommandLine;
     internal sealed record Help(string? Error) : CommandLine;
     /// <summary>Play, or with <see cref="ScreenshotFile"/> take a screenshot after <see cref="Frames"/> drawn frames and quit.</summary>
-    internal sealed record Play(string? Scene, int? Seed, string? ScreenshotFile, int Frames, bool Windowed) : CommandLine;
+    /// <summary><see cref="NewCampaign"/> ("SCENARIO:COLOUR:DIFFICULTY", e.g. "3:Red:3") first creates a fresh campaign
+    /// in a throw-away data folder, lets <see cref="Months"/> game months pass on the map, and with
+    /// <see cref="BattleKind"/> ("GongCheng", "ShouCheng", "ZaoYu") stores a pending battle of that kind.</summary>
+    internal sealed record Play(string? Scene, int? Seed, string? ScreenshotFile, int Frames, bool Windowed,
+        string? NewCampaign = null, int Months = 0, string? BattleKind = null) : CommandLine;
+    /// <summary>A whole campaign headless on the map scene and rules: `sanguo simulate --new 3:Red:3 --months M --seed S`.</summary>
+    internal sealed record Simulate(string NewCampaign, int Months, int Seed) : CommandLine;
+    /// <summary>One battle headless, AI against AI: `sanguo battle --seed S [--kind K] [--scenario N]`.</summary>
+    internal sealed record Battle(int Seed, string Kind, int Scenario) : CommandLine;
     /// <summary>Art tools: one contact sheet of every generated asset, or every asset as files under a folder.</summary>
     internal sealed record Assets(string? SheetFile, string? ExportDirectory) : CommandLine;
 
     internal static CommandLine Parse(string[] args)
     {
         if (args.Length > 0 && args[0] == "assets") return ParseAssets(args);
-        string? scene = null, output = null; int? seed = null; var frames = 30; var screenshot = false;
+        string? scene = null, output = null, newCampaign = null, battleKind = null; int? seed = null;
+        var frames = 30; var months = 0; var scenario = 1; var screenshot = false;
+        var verb = args.Length > 0 && args[0] is "simulate" or "battle" ? args[0] : null;
         for (var i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new FormatException($"{args[i]} needs a value");
@@ -26,7 +36,11 @@ internal abstract record CommandLine
                     case "--version" or "-v": return new Version();
                     case "--help" or "-h": return new Help(null);
                     case "screenshot" when i == 0: screenshot = true; break;
-                    case "play" when i == 0: break;
+                    case "play" or "simulate" or "battle" when i == 0: break;
+                    case "--new": newCampaign = Next(); break;
+                    case "--months": months = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                    case "--battle" or "--kind": battleKind = Next(); break;
+                    case "--scenario": scenario = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     case "--scene": scene = Next(); break;
                     case "--frames": frames = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     case "--out": output = Next(); break;
@@ -36,9 +50,16 @@ internal abstract record CommandLine
             }
             catch (FormatException e) { return new Help(e.Message); }
         }
+        if (months < 0) return new Help("--months must not be negative");
+        if (battleKind is not (null or "GongCheng" or "ShouCheng" or "ZaoYu"))
+            return new Help("--battle/--kind is one of GongCheng, ShouCheng, ZaoYu");
+        if (verb == "simulate")
+            return newCampaign == null ? new Help("simulate needs --new SCENARIO:COLOUR:DIFFICULTY")
+                : new Simulate(newCampaign, months, seed ?? 1);
+        if (verb == "battle") return new Battle(seed ?? 1, battleKind ?? "GongCheng", scenario);
         if (screenshot && output == null) return new Help("screenshot needs --out FILE.png");
         if (frames < 1) return new Help("--frames must be at least 1");
-        return new Play(scene, seed, screenshot ? output : null, frames, true);
+        return new Play(scene, seed, screenshot ? output : null, frames, true, newCampaign, months, battleKind);
     }
 
     static CommandLine ParseAssets(string[] args)

@@ -7,5 +7,7 @@ return CommandLine.Parse(args) switch
     CommandLine.Help h => HelpCommand.Run(h.Error),
     CommandLine.Play p => GameHost.Run(p),
     CommandLine.Assets a => AssetsCommand.Run(a),
+    CommandLine.Simulate s => SimulateCommand.Run(s),
+    CommandLine.Battle b => BattleCommand.Run(b),
     _ => 2,
 };
