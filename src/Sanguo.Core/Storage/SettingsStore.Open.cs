@@ -9,7 +9,7 @@ public sealed partial class SettingsStore
     /// Opens (or creates) the store file at <paramref name="path"/> and loads every value. A file that cannot be
     /// read (damaged, truncated, empty) is moved aside under a timestamped name and a
     /// <see cref="SettingsStoreException"/> names where it went; opening the same path again then starts an
-    /// empty store. Any other problem leaves the file as it was and says why.
+    /// empty store. Every value is read at open, so a file cut short is found here. Any other problem leaves the file as it was and says why.
     /// </summary>
     public static SettingsStore Open(string path)
     {
@@ -26,7 +26,6 @@ public sealed partial class SettingsStore
             if (File.Exists(path) && new FileInfo(path).Length == 0)
                 throw new DamagedFileException("the file is empty");
             connection = Connect(path);
-            CheckIntact(connection);
             var values = LoadAll(connection);
             return new SettingsStore(path, values, new StoreWriter(connection, path));
         }
@@ -38,7 +37,7 @@ public sealed partial class SettingsStore
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection?.Dispose();
-            var problem = StoreProblems.AtOpen(StoreProblems.KindOf(e), path, e);
+            var problem = StoreProblems.AtOpen(StoreProblems.Diagnose(e, path), path, e);
             StoreLog.Write("cannot open the store: " + problem.Detail);
             throw new SettingsStoreException(problem, e);
         }
@@ -119,17 +118,6 @@ public sealed partial class SettingsStore
                           "PRAGMA synchronous=FULL; BEGIN EXCLUSIVE; " +
                           "CREATE TABLE IF NOT EXISTS kv(key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID; COMMIT;";
         cmd.ExecuteNonQuery();
-    }
-
-    /// <summary>A truncated file often still opens and reads part of its rows; the page check finds it
-    /// (a few milliseconds for a store of some megabytes).</summary>
-    private static void CheckIntact(SqliteConnection connection)
-    {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "PRAGMA quick_check(1)";
-        var answer = Convert.ToString(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
-        if (answer != "ok")
-            throw new DamagedFileException(answer ?? "no answer from the page check");
     }
 
     private static Dictionary<string, object> LoadAll(SqliteConnection connection)

@@ -28,6 +28,35 @@ internal static class StoreProblems
         _ => StoreProblemKind.Unavailable,
     };
 
+    /// <summary>Like <see cref="KindOf"/>, but when SQLite's answer says nothing useful (a bare I/O error, a
+    /// table it could not create) the folder itself is asked by writing a tiny file there and removing it.</summary>
+    public static StoreProblemKind Diagnose(Exception e, string path)
+    {
+        var kind = KindOf(e);
+        if (kind != StoreProblemKind.Unavailable)
+            return kind;
+        var probe = Path.Combine(Path.GetDirectoryName(path) ?? ".", $".sanguo-probe-{Environment.ProcessId}");
+        try
+        {
+            using (var f = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.WriteThrough))
+                f.Write(new byte[8192]);
+            File.Delete(probe);
+            return kind;
+        }
+        catch (Exception probeError) when (probeError is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(probe);
+            }
+            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+            {
+                // nothing was made
+            }
+            return KindOf(probeError);
+        }
+    }
+
     public static bool IsDamage(Exception e) => e is SqliteException s && (s.SqliteErrorCode & 0xFF) is Corrupt or NotADb;
 
     /// <summary>Why the store could not be opened at start; nothing in the file was changed.</summary>
@@ -57,7 +86,7 @@ internal static class StoreProblems
     /// <summary>Why changes made during play are not reaching the file; they are kept and retried.</summary>
     public static StoreProblem AtWrite(Exception e, string path)
     {
-        var kind = KindOf(e);
+        var kind = Diagnose(e, path);
         var (title, message) = kind switch
         {
             StoreProblemKind.DiskFull => ("磁盘空间已满", "进度暂时无法写入存档。已做的操作都保留着，释放磁盘空间后会自动写入。"),
@@ -69,5 +98,5 @@ internal static class StoreProblems
         return new StoreProblem(kind, title, message, Describe(path, e));
     }
 
-    private static string Describe(string path, Exception? e) => e == null ? path : $"{path}: {e.GetType().Name}: {e.Message}";
+    public static string Describe(string path, Exception? e) => e == null ? path : $"{path}: {e.GetType().Name}: {e.Message}";
 }

@@ -112,7 +112,7 @@ internal sealed partial class StoreWriter
     {
         failedThroughSeq = Math.Max(failedThroughSeq, batch[^1].Seq);
         failuresInARow++;
-        var now = StoreProblems.AtWrite(error, path);
+        var now = problem?.Detail == StoreProblems.Describe(path, error) ? problem : StoreProblems.AtWrite(error, path);
         if (problem?.Detail != now.Detail)
             StoreLog.Write($"commit of {batch.Count} change(s) failed, kept to try again: {now.Detail}");
         problem = now;
