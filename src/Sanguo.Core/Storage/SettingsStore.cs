@@ -41,6 +41,16 @@ public sealed partial class SettingsStore : IDisposable
         }
     }
 
+    /// <summary>The current store if one is open; never opens one (screens that only show its state use this).</summary>
+    public static SettingsStore? CurrentIfOpen
+    {
+        get
+        {
+            lock (CurrentGate)
+                return current is { disposed: false } open ? open : null;
+        }
+    }
+
     /// <summary>Set when the default file was unreadable at start and had to be moved aside, until
     /// <see cref="OpenCurrent"/> hands it to a screen (its message names where the file went).</summary>
     public static StoreProblem? DefaultOpenProblem { get; private set; }
