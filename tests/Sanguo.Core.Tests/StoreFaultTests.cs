@@ -118,10 +118,16 @@ public sealed class StoreFaultTests : StoreTestBase
     public void ANewStoreOnAFullDiskIsSaidSo()
     {
         var dir = Mounted("full", 256);
-        StoreFaults.Fill(dir);
-        var e = Assert.Throws<SettingsStoreException>(() => SettingsStore.Open(Path.Combine(dir, "settings.db")));
+        var filler = StoreFaults.Fill(dir);
+        var path = Path.Combine(dir, "settings.db");
+        var e = Assert.Throws<SettingsStoreException>(() => SettingsStore.Open(path));
         Assert.True(e.Problem.Kind == StoreProblemKind.DiskFull, e.Problem.Detail);
         Assert.Contains("释放", e.Problem.Message);
+
+        // The empty file the failed try made is not taken for a lost save when there is room again.
+        File.Delete(filler);
+        using var store = SettingsStore.Open(path);
+        Assert.Empty(Directory.GetFiles(dir, "*unreadable*"));
     }
 
     [Fact]

@@ -22,6 +22,9 @@ public static class StoreFaults
         return new Scope(() => store.WriteFault = null);
     }
 
+    /// <summary>Every key and value of <paramref name="store"/> as readers see it now.</summary>
+    public static Dictionary<string, object> Contents(SettingsStore store) => store.Snapshot();
+
     /// <summary>Mounts a tmpfs of <paramref name="kilobytes"/> on <paramref name="folder"/>; false where this
     /// process may not mount (then the caller uses another way or says why it cannot test).</summary>
     public static bool TryMount(string folder, int kilobytes)

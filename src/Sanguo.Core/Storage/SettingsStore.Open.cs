@@ -16,6 +16,7 @@ public sealed partial class SettingsStore
         ArgumentException.ThrowIfNullOrEmpty(path);
         path = System.IO.Path.GetFullPath(path);
         SqliteConnection? connection = null;
+        var existed = File.Exists(path);
         try
         {
             var dir = System.IO.Path.GetDirectoryName(path);
@@ -37,6 +38,8 @@ public sealed partial class SettingsStore
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection?.Dispose();
+            if (!existed)
+                RemoveOwnEmptyFile(path);
             var problem = StoreProblems.AtOpen(StoreProblems.Diagnose(e, path), path, e);
             StoreLog.Write("cannot open the store: " + problem.Detail);
             throw new SettingsStoreException(problem, e);
@@ -158,6 +161,26 @@ public sealed partial class SettingsStore
         var moved = StoreProblems.MovedAside(path, movedTo, why);
         StoreLog.Write($"the store was unreadable and was moved aside to {movedTo}: {moved.Detail}");
         return new SettingsStoreException(moved, why);
+    }
+
+    /// <summary>A new file that could not be set up (full disk) is our own empty one: left there it would look
+    /// like a lost save on the next try.</summary>
+    private static void RemoveOwnEmptyFile(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).Length == 0)
+            {
+                File.Delete(path);
+                foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+                    if (File.Exists(path + suffix))
+                        File.Delete(path + suffix);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            StoreLog.Write($"could not remove the empty new file {path}: {e.Message}");
+        }
     }
 
     /// <summary>Renames the file and its journal files with one timestamp; never deletes anything.</summary>

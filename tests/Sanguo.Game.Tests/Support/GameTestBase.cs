@@ -38,7 +38,7 @@ public abstract class GameTestBase : IDisposable
         return host;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         GameRandom.Reset();
         GameClock.Reset();
