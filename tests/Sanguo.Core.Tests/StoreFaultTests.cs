@@ -71,7 +71,8 @@ public sealed class StoreFaultTests : StoreTestBase
         Assert.Equal(StoreProblemKind.MovedAside, e.Problem.Kind);
         Assert.False(e.Problem.KeepsStoreClosed);
         Assert.StartsWith(path + ".unreadable-", e.MovedTo);
-        Assert.Contains(e.MovedTo!, e.Problem.Message);
+        Assert.Contains(Path.GetFileName(e.MovedTo!), e.Problem.Message);
+        Assert.Contains(Path.GetDirectoryName(e.MovedTo!)!, e.Problem.Message);
         Assert.Contains("原样保留", e.Problem.Message);
         Assert.Equal(damaged, File.ReadAllBytes(e.MovedTo!));
         Assert.False(File.Exists(path));

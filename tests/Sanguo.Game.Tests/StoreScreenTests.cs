@@ -118,7 +118,8 @@ public sealed class StoreScreenTests : GameTestBase
 
         Assert.Equal("存档已损坏", Shown(host, "Title"));
         var moved = Directory.GetFiles(_data, "settings.db.unreadable-*").Single();
-        Assert.Contains(moved, Shown(host, "TextStoreMessage"));
+        Assert.Contains(Path.GetFileName(moved), Shown(host, "TextStoreMessage"));
+        Assert.Contains(_data, Shown(host, "TextStoreMessage"));
         Assert.Equal(new string('x', 5000), File.ReadAllText(moved));
         Assert.Equal(["BtnStoreNoticeOk"], host.VisibleButtons());
         host.Run(0.5f);
@@ -144,7 +145,8 @@ public sealed class StoreScreenTests : GameTestBase
             Assert.Throws<SettingsStoreException>(Store.Flush);
             host.StepFrames(30);
             Assert.True(banner.ActiveInHierarchy);
-            Assert.True(host.Render().ShowsText("磁盘空间已满：进度暂时无法写入存档。"));
+            Assert.True(host.Render().ShowsText("磁盘空间已满"));
+            Assert.True(host.Render().ShowsText("进度暂时无法写入存档。已做的操作都保留着"));
         }
         Store.Flush();
         host.Step();
