@@ -116,6 +116,22 @@ public sealed class StoreFaultTests : StoreTestBase
     }
 
     [Fact]
+    public void ADamagedFileThatCannotBeMovedAsideIsLeftAsItIs_AndSaidSo()
+    {
+        var dir = Mounted("ro-damaged", 512);
+        var path = Path.Combine(dir, "settings.db");
+        File.WriteAllText(path, "not a database".PadRight(9000, '#'));
+        Assert.True(StoreFaults.RemountReadOnly(dir));
+
+        var e = Assert.Throws<SettingsStoreException>(() => SettingsStore.Open(path));
+        Assert.True(e.Problem.Kind == StoreProblemKind.CannotMoveAside, e.Problem.Detail);
+        Assert.True(e.Problem.KeepsStoreClosed);
+        Assert.Contains("原文件保持原样", e.Problem.Message);
+        Assert.Equal("not a database".PadRight(9000, '#'), File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(dir));
+    }
+
+    [Fact]
     public void ANewStoreOnAFullDiskIsSaidSo()
     {
         var dir = Mounted("full", 256);
