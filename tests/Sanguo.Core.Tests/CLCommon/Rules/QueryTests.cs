@@ -1,3 +1,4 @@
+using Sanguo.TestSupport;
 using System.Numerics;
 using Sanguo.Core.CLCommon;
 using Sanguo.Core.Model;
@@ -174,14 +175,14 @@ public sealed class QueryTests : StoreTestBase
     [Fact]
     public void WithTheMapFlagTheMapViewsMarkersAreStored()
     {
-        var view = new FakeMapView();
+        var view = new RecordingMapView();
         MapView.Current = view;
-        var markers = CLCommMethod.GetAllChuZhengBuDuiList().Select(b => new FakeArmyMarker(b)).ToList();
+        var markers = CLCommMethod.GetAllChuZhengBuDuiList().Select(b => new HeadlessMapView.Marker(b)).ToList();
         markers.ForEach(view.AddArmyMarker);
         view.Calls.Clear();
 
         var fresh = Fixtures.Army("new", "Red", 4, 3);
-        CLCommMethod.AddChuZhengBuDuiList(fresh, 1, new FakeArmyMarker(fresh));
+        CLCommMethod.AddChuZhengBuDuiList(fresh, 1, new HeadlessMapView.Marker(fresh));
         markers[0].buduimodel.currentposition = new Vector3(5, 5, 0);
         CLCommMethod.DeleteChuZhengBuDuiList(markers[1].buduimodel, 1, markers[1]);
         Assert.Equal(new[] { "Add new", "SaveAll", "Remove foe-in", "SaveAll" }, view.Calls);
@@ -195,6 +196,64 @@ public sealed class QueryTests : StoreTestBase
         CLCommMethod.UpDataBuDuiByModel(turned, 1);
         Assert.Equal("SaveAll", view.Calls[^1]);
         Assert.Equal((6, new Vector3(7, 7, 0)), (CLCommMethod.GetChuZhengBuDuiById("own-out")!.tocityid, CLCommMethod.GetChuZhengBuDuiById("foe-out")!.currentposition));
+    }
+
+    [Theory]
+    // how the caller names the army: its stored copy, a fresh record with only its id and route, the live one
+    [InlineData("stored copy")]
+    [InlineData("bare record")]
+    [InlineData("live record")]
+    public void OnTheMapAnUpdateChangesTheLiveMarkerSoTheNextStoreKeepsIt(string caller)
+    {
+        var view = RecordingMapView.Open();
+        var live = view.MarkerOf("own-out").buduimodel;
+        live.currentposition = new Vector3(7, 7, 0); // marched since the last store
+        var bd = caller switch
+        {
+            "stored copy" => CLCommMethod.GetChuZhengBuDuiById("own-out")!,
+            "bare record" => Fixtures.Army("own-out", "Red", 1, 2, "E"),
+            _ => live,
+        };
+        (bd.tocityid, bd.fromcityid, bd.toposition, bd.fromposition) = (bd.fromcityid, bd.tocityid, bd.fromposition, bd.toposition);
+        (bd.currentposition, bd.isshibai, bd.jianglingid) = (new Vector3(7, 7, 0), true, new() { "E" });
+
+        CLCommMethod.UpDataBuDuiByModel(bd, 1);
+        view.SaveAllBuDui(); // any later store of the markers, e.g. the next army that sets out
+
+        var stored = CLCommMethod.GetChuZhengBuDuiById("own-out")!;
+        Assert.Equal((1, 2, Fixtures.City(1, "Red").position, true, "E"),
+            (stored.tocityid, stored.fromcityid, stored.toposition, stored.isshibai, Assert.Single(stored.jianglingid)));
+        Assert.Equal((1, 2, true), (live.tocityid, live.fromcityid, live.isshibai));
+        Assert.Equal(new Vector3(7, 7, 0), stored.currentposition);
+        MapAssert.StoreMatchesMarkers(view);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnTheMapADeleteWithoutItsMarkerStillRemovesTheMarker(bool storedCopy)
+    {
+        var view = RecordingMapView.Open();
+        var bd = storedCopy ? CLCommMethod.GetChuZhengBuDuiById("foe-in")! : new CLChuZhengBuDui { id = "foe-in" };
+
+        CLCommMethod.DeleteChuZhengBuDuiList(bd, 1, null);
+        view.SaveAllBuDui();
+
+        Assert.Null(view.FindMarker("foe-in"));
+        Assert.Equal(new[] { "own-home", "foe-out", "own-out" }, CLCommMethod.GetAllChuZhengBuDuiList().Select(b => b.id));
+        Assert.Contains("Remove foe-in", view.Calls);
+    }
+
+    [Fact]
+    public void OnTheMapAnAddWithoutAMarkerPutsOneAtItsOrigin()
+    {
+        var view = RecordingMapView.Open();
+        CLCommMethod.AddChuZhengBuDuiList(Fixtures.Army("new", "Red", 4, 3, "A"), 1, null);
+        view.SaveAllBuDui();
+
+        Assert.Equal("new", view.MarkerOf("new").buduimodel.id);
+        Assert.Contains("AddBuDui new at 4", view.Calls);
+        Assert.Equal(new[] { "own-home", "foe-in", "foe-out", "own-out", "new" }, CLCommMethod.GetAllChuZhengBuDuiList().Select(b => b.id));
     }
 
     [Fact]

@@ -88,14 +88,14 @@ public sealed class GeneratorTests
     [InlineData("1", 30)]
     [InlineData("2", 50)]
     [InlineData("3", 70)]
-    [InlineData("9", 70)]
+    [InlineData("9", 30)] // the roster's quality table names only "2" and "3"
     public void ComputerCitiesGetBetterGeneralsOnHarderDifficulties_ThePlayerNever(string nandu, int computerLow)
     {
         using var random = ScriptedRandom.Install();
         random.WhenEmpty = (min, _) => min;
         var roster = CLCommMethod.InitJiangLingListForFristRecord(Fixtures.SixCities(), Fixtures.Scenario(), nandu, "Red");
         Assert.Equal(new[] { 1, 1, 1, 2, 2, 3, 3, 4, 6 }, roster.Select(g => g.suozaicity));
-        Assert.All(roster, g => Assert.Equal(g.yanse == "Red" ? 30 : nandu == "9" ? 30 : computerLow, g.tongshuai));
+        Assert.All(roster, g => Assert.Equal(g.yanse == "Red" ? 30 : computerLow, g.tongshuai));
         Assert.Equal(roster.Count, roster.Select(g => g.id).Distinct().Count());
     }
 

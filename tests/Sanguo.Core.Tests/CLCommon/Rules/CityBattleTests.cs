@@ -16,7 +16,7 @@ public sealed class CityBattleTests : CampaignTestBase
     }
 
     /// <summary>Army "R" of the given generals, arrived at <paramref name="city"/>.</summary>
-    private static FakeMapView Arrive(int city, params CLJiangLingModel[] generals)
+    private static RecordingMapView Arrive(int city, params CLJiangLingModel[] generals)
     {
         Generals(generals);
         var r = Fixtures.Army("R", "Red", 1, city, generals.Where(g => g.suozaicity == 0).Select(g => g.id).ToArray());
@@ -25,7 +25,7 @@ public sealed class CityBattleTests : CampaignTestBase
         return OpenMap();
     }
 
-    private static void Attack(FakeMapView view, int city) =>
+    private static void Attack(RecordingMapView view, int city) =>
         CLCommMethod.AIChengChiZhan(view.MarkerOf("R").buduimodel, City(city), view.MarkerOf("R"));
 
     /// <summary>Seven defenders ranked by leadership + strength + intelligence: 150, 180, 150, 180, 150, 170, 120.

@@ -14,7 +14,7 @@ public sealed class AutoBattleTests : CampaignTestBase
             Fixtures.City(5, "Red", 1, 3), Fixtures.City(9, Self, 1, 1));
     }
 
-    private FakeMapView Meet(int a, int b, params string[] extraLosers)
+    private RecordingMapView Meet(int a, int b, params string[] extraLosers)
     {
         var losers = new[] { "b1" }.Concat(extraLosers).ToArray();
         Generals(new[] { Strong("r1", "Red", 0, a), Strong("b1", "Blue", 0, b) }
@@ -26,20 +26,21 @@ public sealed class AutoBattleTests : CampaignTestBase
         return OpenMap();
     }
 
-    private static void Fight(FakeMapView view) =>
+    private static void Fight(RecordingMapView view) =>
         CLCommMethod.AIZaoYuZhan(view.MarkerOf("R").buduimodel, view.MarkerOf("B").buduimodel, view.MarkerOf("R"), view.MarkerOf("B"));
 
     [Theory]
-    // strengths of R (the side that found the other) and B, the close-fight draw (-1: none), the winner
-    [InlineData(1000, 1500, 40, "R")]
-    [InlineData(1000, 1500, 41, "B")]
-    [InlineData(1500, 1000, 40, "B")]
-    [InlineData(1500, 1000, 41, "R")]
-    [InlineData(1000, 1000, 50, "R")]
-    [InlineData(1000, 1000, 51, "B")]
-    [InlineData(1000, 1600, -1, "B")]
-    [InlineData(1600, 1000, -1, "R")]
-    public void CloseFightsGoToTheStrongerSide49PlusKTimesIn100(int a, int b, int r, string winner)
+    // strengths of R (the side that found the other) and B, the close-fight draw (-1: none), the winner and
+    // his troops after (swing 0): the margin |A − B| / (A + B) in thousandths, 500/2500, 0/2000, 600/2600
+    [InlineData(1000, 1500, 40, "R", 200)]
+    [InlineData(1000, 1500, 41, "B", 200)]
+    [InlineData(1500, 1000, 40, "B", 200)]
+    [InlineData(1500, 1000, 41, "R", 200)]
+    [InlineData(1000, 1000, 50, "R", 0)]
+    [InlineData(1000, 1000, 51, "B", 0)]
+    [InlineData(1000, 1600, -1, "B", 231)]
+    [InlineData(1600, 1000, -1, "R", 231)]
+    public void CloseFightsGoToTheStrongerSide49PlusKTimesIn100(int a, int b, int r, string winner, int winnersBingLi)
     {
         var view = Meet(a, b);
         var draws = (r >= 0 ? new[] { r } : []).Concat(new[] { 0, 0 }).ToArray(); // close fight, no capture, d = 0
@@ -55,9 +56,8 @@ public sealed class AutoBattleTests : CampaignTestBase
         Assert.Equal(loser == "R" ? (1, 2) : (2, 1), (beaten.tocityid, beaten.fromcityid));
         Assert.Equal(new Vector3(1.5f, -1.5f, 0), beaten.currentposition);
         Assert.False(Army(winner)!.isshibai);
-        var bili = CLCommMethod.GetBiLi(a, b);
         Assert.Equal(0, Gen(loser.ToLowerInvariant() + "1")!.bingli);
-        Assert.Equal(CLCommMethod.RoundHalfToEven(bili * 1000), Gen(winner.ToLowerInvariant() + "1")!.bingli);
+        Assert.Equal(winnersBingLi, Gen(winner.ToLowerInvariant() + "1")!.bingli);
         MapAssert.StoreMatchesMarkers(view);
     }
 
