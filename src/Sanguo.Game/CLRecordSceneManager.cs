@@ -15,7 +15,7 @@ public sealed partial class CLRecordSceneManager : SceneController<CLRecordScene
 {
     public const string SceneName = "CLRecordScene";
     public const string DeleteQuestion = "是否确定删除该记录？";
-    public const string NoRecords = "暂无记录<br>在主菜单选择「开始游戏」，开始一段新的征程。";
+    public const string NoRecords = "暂无记录<br>开始一段新的征程吧。";
     /// <summary>As many campaigns as the store keeps: it refuses a sixth with its own message.</summary>
     public const int MaxSlots = 5;
     public const string ListUnreadable = "存档列表无法读取，记录未作改动。<br>";
@@ -57,6 +57,7 @@ public sealed partial class CLRecordSceneManager : SceneController<CLRecordScene
             foreach (var record in records)
             {
                 var row = Runtime.Resources.Instantiate(reacorditem, reacorditemParent);
+                row.Name = "RecordItem" + (reacorditemlist.Count + 1);
                 row.Transform.LocalPosition = RowPosition(reacorditemlist.Count);
                 reacorditemlist.Add(row);
                 FillRow(row, record);

@@ -31,6 +31,7 @@ public sealed partial class CLSelectSceneManager
         {
             if (key == CLConfig.grey) continue;
             var go = Runtime.Resources.Instantiate(btnYanSeItem, btnYanSeParent);
+            go.Name = "YanSe" + key;
             go.Transform.LocalPosition = YanSePosition(btnYanSelistItem.Count);
             var button = go.RequireComponent<Button>();
             btnYanSelistItem.Add(button);

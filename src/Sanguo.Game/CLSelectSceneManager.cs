@@ -68,6 +68,7 @@ public sealed partial class CLSelectSceneManager : SceneController<CLSelectScene
         {
             var map = maps[i];
             var entry = Runtime.Resources.Instantiate(mapitem, mapitemParent);
+            entry.Name = "MapItem" + (i + 1);
             entry.Transform.LocalPosition = EntryPosition(i);
             maplistItem.Add(entry);
             if (i == 0) ChoooseMap(entry, map, 1);
