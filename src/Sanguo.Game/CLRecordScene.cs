@@ -13,15 +13,7 @@ internal static class CLRecordScene
 
     public static void Build(Scene scene)
     {
-        SceneSetup.MainCamera(scene);
-        Backdrop.Create(scene, ArtPaths.MenuBackdrop, new Color(0.5f, 0.46f, 0.42f));
-        var mgr = SceneSetup.GameCanvas<CLRecordSceneManager>(scene);
-        var canvas = mgr.GameObject;
-        mgr.soundPlay = canvas.AddComponent<AudioSource>();
-
-        var sheet = Chrome.Frame(canvas, "RecordPanel", SheetSize).GameObject;
-        sheet.Transform.LocalPosition = new Vector3(0, -10, 0);
-        Chrome.TitlePlate(sheet, Title, 420);
+        var (mgr, sheet) = SceneSetup.SheetScreen<CLRecordSceneManager>(scene, "RecordPanel", Title, SheetSize);
 
         var list = sheet.CreateUIChild("RecordList");
         list.Rect!.Size = Vector2.Zero;

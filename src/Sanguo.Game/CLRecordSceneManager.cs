@@ -11,7 +11,7 @@ namespace Sanguo.Game;
 /// The save slot screen: one card per stored campaign, in stored order, with resume and delete (after a
 /// question); home returns to the menu. Both ways into the map store the current slot first.
 /// </summary>
-public sealed partial class CLRecordSceneManager : SceneController<CLRecordSceneManager>
+public sealed partial class CLRecordSceneManager : ScreenController<CLRecordSceneManager>
 {
     public const string SceneName = "CLRecordScene";
     public const string DeleteQuestion = "是否确定删除该记录？";
@@ -20,7 +20,6 @@ public sealed partial class CLRecordSceneManager : SceneController<CLRecordScene
     public const int MaxSlots = 5;
     public const string ListUnreadable = "存档列表无法读取，记录未作改动。<br>";
 
-    public AudioSource? soundPlay;
     /// <summary>Template path of one card; the cards are made under <see cref="reacorditemParent"/>.</summary>
     public string reacorditem = Prefabs.Record.RecordTemplates.RecordItemPath;
     public GameObject? reacorditemParent;
@@ -29,8 +28,6 @@ public sealed partial class CLRecordSceneManager : SceneController<CLRecordScene
     public Text? textEmpty;
     /// <summary>How many of the five slots are taken.</summary>
     public Text? textCount;
-
-    bool _leaving;
 
     protected override void Start() => InitRecordList();
 
@@ -71,9 +68,8 @@ public sealed partial class CLRecordSceneManager : SceneController<CLRecordScene
 
     public void GotoMainGameScene(string biaoshi)
     {
-        if (_leaving) return;
+        if (Leaving) return;
         CLDataManager.UpdateDataForString(biaoshi, CLStoreKeys.CurrentBiaoShi);
-        _leaving = true;
         GoTo(CLSelectSceneManager.MapScene);
     }
 
@@ -99,25 +95,7 @@ public sealed partial class CLRecordSceneManager : SceneController<CLRecordScene
     }
 
     /// <summary>From the empty list straight to the new-campaign screen.</summary>
-    public void BtnNewGame()
-    {
-        if (_leaving) return;
-        _leaving = true;
-        GoTo(CLSelectSceneManager.SceneName);
-    }
+    public void BtnNewGame() => GoTo(CLSelectSceneManager.SceneName);
 
-    public void BtnHome()
-    {
-        if (_leaving) return;
-        _leaving = true;
-        GoTo(CLMainMenuSceneManager.SceneName);
-    }
-
-    AudioClip? Click() => soundPlay == null ? null : CommManager.PlayButtonMusic(soundPlay);
-
-    void GoTo(string scene)
-    {
-        if (soundPlay == null) { Runtime.LoadScene(scene); return; }
-        CommManager.ClickThenLoadScene(this, soundPlay, scene);
-    }
+    public void BtnHome() => GoTo(CLMainMenuSceneManager.SceneName);
 }

@@ -16,15 +16,7 @@ internal static class CLSelectScene
 
     public static void Build(Scene scene)
     {
-        SceneSetup.MainCamera(scene);
-        Backdrop.Create(scene, ArtPaths.MenuBackdrop, new Color(0.5f, 0.46f, 0.42f));
-        var mgr = SceneSetup.GameCanvas<CLSelectSceneManager>(scene);
-        var canvas = mgr.GameObject;
-        mgr.soundPlay = canvas.AddComponent<AudioSource>();
-
-        var sheet = Chrome.Frame(canvas, "SelectPanel", SheetSize).GameObject;
-        sheet.Transform.LocalPosition = new Vector3(0, -10, 0);
-        Chrome.TitlePlate(sheet, Title, 420);
+        var (mgr, sheet) = SceneSetup.SheetScreen<CLSelectSceneManager>(scene, "SelectPanel", Title, SheetSize);
 
         // Left: the scenarios.
         Heading(sheet, "HeadMap", "选择剧本", new Vector2(-560, 330));

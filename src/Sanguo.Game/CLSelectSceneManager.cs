@@ -14,7 +14,7 @@ namespace Sanguo.Game;
 /// start creates the campaign through the store, aims the map camera at the player's first city and opens the
 /// strategic map. Every scenario change clears the colour; the difficulty stays.
 /// </summary>
-public sealed partial class CLSelectSceneManager : SceneController<CLSelectSceneManager>
+public sealed partial class CLSelectSceneManager : ScreenController<CLSelectSceneManager>
 {
     public const string SceneName = "CLSelectScene";
     public const string MapScene = "CLGameMainMapScene";
@@ -23,7 +23,6 @@ public sealed partial class CLSelectSceneManager : SceneController<CLSelectScene
     public const string EntrySelected = ArtPaths.EntryFrameSelected;
     public const string ThumbnailFolder = "Images/CL/MapSuoLue/";
 
-    public AudioSource? soundPlay;
     /// <summary>Template path of one scenario entry; the entries are made under <see cref="mapitemParent"/>.</summary>
     public string mapitem = Prefabs.Select.SelectTemplates.MapItemPath;
     public GameObject? mapitemParent;
@@ -41,9 +40,6 @@ public sealed partial class CLSelectSceneManager : SceneController<CLSelectScene
     public List<Button> btnYanSelistItem = new();
     /// <summary>The chosen scenario's name, start and size beside the thumbnail.</summary>
     public Text? textMapInfo;
-
-    // Set once start succeeded: the map is on its way, so a second press during the click creates nothing.
-    bool _leaving;
 
     protected override void Start()
     {
@@ -107,7 +103,7 @@ public sealed partial class CLSelectSceneManager : SceneController<CLSelectScene
 
     public void BtnStart()
     {
-        if (_leaving) return;
+        if (Leaving) return; // the map is on its way: a second press during the click creates nothing
         if (CLYanSe.Length == 0 || CLNanDu.Length == 0 || CLSelectMap == null)
         {
             CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", NeedChoice);
@@ -123,22 +119,8 @@ public sealed partial class CLSelectSceneManager : SceneController<CLSelectScene
         var own = CLCommMethod.GetCityListByYanSe(CLYanSe);
         var at = own.Count > 0 ? new Vector3(own[0].position.X, own[0].position.Y, -10) : Vector3.Zero;
         CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(at));
-        _leaving = true;
         GoTo(MapScene);
     }
 
-    public void BtnHome()
-    {
-        if (_leaving) return;
-        _leaving = true;
-        GoTo(CLMainMenuSceneManager.SceneName);
-    }
-
-    AudioClip? Click() => soundPlay == null ? null : CommManager.PlayButtonMusic(soundPlay);
-
-    void GoTo(string scene)
-    {
-        if (soundPlay == null) { Runtime.LoadScene(scene); return; }
-        CommManager.ClickThenLoadScene(this, soundPlay, scene);
-    }
+    public void BtnHome() => GoTo(CLMainMenuSceneManager.SceneName);
 }
