@@ -27,20 +27,20 @@ internal static class CLSelectScene
 
         // Right: the chosen scenario.
         var thumbFrame = UIFactory.Image(sheet, "ThumbnailFrame", new Vector2(548, 344), color: Chrome.WoodDark);
-        thumbFrame.Transform.LocalPosition = new Vector3(60, 200, 0);
+        thumbFrame.Transform.LocalPosition = new Vector3(60, 212, 0);
         mgr.mapinfoSuoLueTu = UIFactory.Image(thumbFrame.GameObject, "MapInfoSuoLueTu", new Vector2(532, 328));
         mgr.mapinfoSuoLueTu.RaycastTarget = false;
         mgr.textMapInfo = Chrome.Body(sheet, "TextMapInfo", "", new Vector2(420, 330), 30, TextAlignment.UpperLeft);
         mgr.textMapInfo.LineSpacing = 1.7f;
-        mgr.textMapInfo.Transform.LocalPosition = new Vector3(580, 200, 0);
+        mgr.textMapInfo.Transform.LocalPosition = new Vector3(580, 212, 0);
 
-        Heading(sheet, "HeadYanSe", "玩家颜色", new Vector2(60, -20));
+        Heading(sheet, "HeadYanSe", "玩家颜色", new Vector2(60, 0));
         var colours = sheet.CreateUIChild("YanSeList");
         colours.Rect!.Size = Vector2.Zero;
-        colours.Transform.LocalPosition = new Vector3(-130, -85, 0);
+        colours.Transform.LocalPosition = new Vector3(-130, -68, 0);
         mgr.btnYanSeParent = colours;
 
-        Heading(sheet, "HeadNanDu", "难度", new Vector2(60, -250));
+        Heading(sheet, "HeadNanDu", "难度", new Vector2(60, -252));
         mgr.btnEasy = NanDu(scene, sheet, mgr, "BtnEasy", "简单", "1", -109);
         mgr.btnNormal = NanDu(scene, sheet, mgr, "BtnNormal", "一般", "2", 117);
         mgr.btnHard = NanDu(scene, sheet, mgr, "BtnHard", "困难", "3", 343);

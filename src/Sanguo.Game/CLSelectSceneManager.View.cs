@@ -19,7 +19,7 @@ public sealed partial class CLSelectSceneManager
 
     static Vector3 YanSePosition(int i) => new(
         (i % YanSePerRow) * (SelectTemplates.YanSeItemSize.X + 16),
-        -(i / YanSePerRow) * (SelectTemplates.YanSeItemSize.Y + 16), 0);
+        -(i / YanSePerRow) * (SelectTemplates.YanSeItemSize.Y + 14), 0);
 
     /// <summary>Rebuilds the colour buttons for the scenario's city table: every owner but the unowned grey.</summary>
     void InitYanSeList(string citylist)
@@ -27,6 +27,7 @@ public sealed partial class CLSelectSceneManager
         foreach (var old in btnYanSelistItem) old.GameObject.Destroy();
         btnYanSelistItem = new List<Button>();
         if (btnYanSeParent == null) return;
+        var table = CLConfig.GetCityListByName(citylist);
         foreach (var key in CLConfig.GetColorTypeByWave(citylist))
         {
             if (key == CLConfig.grey) continue;
@@ -39,13 +40,16 @@ public sealed partial class CLSelectSceneManager
             var rgb = CLConfig.GetColorRGBByYanSe(key);
             var colour = Color.FromBytes(rgb.r, rgb.g, rgb.b);
             go.RequireComponent<UIImage>().Color = colour;
-            if (go.Find("Text")?.GetComponent<Text>() is { } text)
+            SetText(go, "Text", CLConfig.GetChineseColorByYanSe(key));
+            // How strong a start it is: the cities the faction holds in the scenario's table.
+            SetText(go, "Count", $"{table.Count(c => c.yanse == key)} 城");
+            // Dark ink on light colours, light text on dark ones, so every label reads on its own colour.
+            var dark = 0.299f * colour.R + 0.587f * colour.G + 0.114f * colour.B < 0.55f;
+            foreach (var label in new[] { go.Find("Text"), go.Find("Count") }.Select(o => o?.GetComponent<Text>()))
             {
-                text.Content = CLConfig.GetChineseColorByYanSe(key);
-                // Dark ink on light colours, light text on dark ones, so every name reads on its own colour.
-                var dark = 0.299f * colour.R + 0.587f * colour.G + 0.114f * colour.B < 0.55f;
-                text.Color = dark ? Chrome.LightText : Chrome.InkText;
-                text.Outline = dark ? new Color(0.1f, 0.05f, 0.03f, 0.7f) : new Color(1f, 0.97f, 0.9f, 0.6f);
+                if (label == null) continue;
+                label.Color = dark ? Chrome.LightText : Chrome.InkText;
+                label.Outline = dark ? new Color(0.1f, 0.05f, 0.03f, 0.7f) : new Color(1f, 0.97f, 0.9f, 0.6f);
             }
         }
     }

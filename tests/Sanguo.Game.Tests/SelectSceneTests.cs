@@ -31,6 +31,7 @@ public sealed class SelectSceneTests : GameTestBase
         Assert.Equal("城池 : 41座", TextOf(Manager.maplistItem[0], "City"));
         // The owners of the first table in order of first appearance, the unowned grey left out.
         Assert.Equal(["紫色", "深蓝", "橙色", "粉色", "青色", "红色", "绿色", "翠绿", "黄色", "蓝色"], ColourNames());
+        Assert.Equal(["2 城", "3 城", "5 城"], new[] { "YanSeZi", "YanSeRed", "YanSeYellow" }.Select(b => TextOf(host.Scene.FindDeep(b)!, "Count")));
         Assert.Contains("Images/CL/MapSuoLue/clmapbg01", _assets.ImagesLoaded);
         Assert.NotNull(Manager.mapinfoSuoLueTu!.Sprite);
         Assert.Empty(host.SoundsPlayed);

@@ -12,7 +12,7 @@ internal static class SelectTemplates
     public const string NanDuItemPath = "Prefabs/CL/UI/Select/NanDuItem";
 
     public static readonly Vector2 MapItemSize = new(540, 150);
-    public static readonly Vector2 YanSeItemSize = new(168, 70);
+    public static readonly Vector2 YanSeItemSize = new(168, 86);
     public static readonly Vector2 NanDuItemSize = new(210, 76);
 
     /// <summary>A scenario entry: a button with the children "Name" (the scenario), "City" (its city count)
@@ -33,14 +33,16 @@ internal static class SelectTemplates
         return go;
     }
 
-    /// <summary>A colour button: an entry tinted in the faction's colour with its name in the child "Text" and
-    /// a gold ring "Selected" around it, shown while it is the chosen colour.</summary>
+    /// <summary>A colour button: an entry tinted in the faction's colour with its name in the child "Text", the
+    /// cities it starts with in "Count", and a gold ring "Selected" around it while it is the chosen colour.</summary>
     public static GameObject YanSeItem(Scene s)
     {
         var button = Entry(s, "YanSeItem", YanSeItemSize);
-        var text = UIFactory.Label(button.GameObject, "Text", "", 30);
-        text.GameObject.Rect!.Stretch();
+        var text = UIFactory.Label(button.GameObject, "Text", "", 30, new Vector2(YanSeItemSize.X, 40));
+        text.Transform.LocalPosition = new Vector3(0, 11, 0);
         text.Face = FontFace.Serif;
+        var count = UIFactory.Label(button.GameObject, "Count", "", 21, new Vector2(YanSeItemSize.X, 28));
+        count.Transform.LocalPosition = new Vector3(0, -20, 0);
         var ring = s.Runtime.Resources.LoadSprite(ArtPaths.RowSelected);
         var selected = UIFactory.Image(button.GameObject, "Selected", YanSeItemSize + new Vector2(18, 18), ring, ring == null ? Chrome.Gold with { A = 0.5f } : Color.White);
         selected.RaycastTarget = false;
