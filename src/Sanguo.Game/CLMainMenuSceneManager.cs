@@ -80,20 +80,28 @@ public sealed partial class CLMainMenuSceneManager : ScreenController<CLMainMenu
     public void BtnBgmOnClick()
     {
         Click();
-        btnBgmOn?.SetActive(false);
-        btnBgmOff?.SetActive(true);
-        SettingsStore.Current.SetInt(CLStoreKeys.Bgm, 1);
-        SettingsStore.Current.Flush();
+        SaveSound(1);
     }
 
     /// <summary>Sound on: the click is still silent, since sound is off while it plays.</summary>
     public void BtnBgmOffClick()
     {
         Click();
-        btnBgmOn?.SetActive(true);
-        btnBgmOff?.SetActive(false);
-        SettingsStore.Current.SetInt(CLStoreKeys.Bgm, 0);
-        SettingsStore.Current.Flush();
+        SaveSound(0);
+    }
+
+    // The switch turns only once the setting is in the file; a refusing disk leaves it as it was and says so.
+    void SaveSound(int bgm)
+    {
+        var store = SettingsStore.Current;
+        var problem = store.SaveNow(() => store.SetInt(CLStoreKeys.Bgm, bgm));
+        if (problem != null)
+        {
+            CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", problem.NotDone("声音设置的保存", "声音设置保持原样。"));
+            return;
+        }
+        btnBgmOn?.SetActive(bgm == 0);
+        btnBgmOff?.SetActive(bgm != 0);
     }
 
     public void BtnInitData()
@@ -103,11 +111,12 @@ public sealed partial class CLMainMenuSceneManager : ScreenController<CLMainMenu
         dialog.RequireComponent<ConfirmDialogManager>().InitView("游戏确认", ResetQuestion, ConfirmBackEvent, null);
     }
 
-    /// <summary>Yes of the reset question: every campaign goes; the sound setting stays.</summary>
+    /// <summary>Yes of the reset question: every campaign goes; the sound setting stays. A reset that cannot
+    /// be written changes nothing and says why.</summary>
     public void ConfirmBackEvent(string result)
     {
-        CLDataManager.ChuShiHuaData();
-        CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", ResetDone);
+        var problem = CLDataManager.ChuShiHuaData();
+        CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", problem.Length == 0 ? ResetDone : problem);
     }
 
     public void BtnHowToPlay()

@@ -65,15 +65,14 @@ public sealed class StoreTests : StoreTestBase
     {
         Store.SetString("before", "1");
         Store.Flush();
-        using (Store.BeginGroup())
+        Store.Together(() =>
         {
             Store.SetString("g1", "a");
-            using (Store.BeginGroup())
-                Store.SetString("g2", "b");
+            Store.Together(() => Store.SetString("g2", "b"));
             Assert.Equal("b", Store.GetString("g2"));
             Store.Flush();
             Assert.False(ReadFileDirectly().ContainsKey("g1"));
-        }
+        });
         Store.Flush();
         var onDisk = ReadFileDirectly();
         Assert.Equal("a", onDisk["g1"]);
@@ -171,9 +170,10 @@ public sealed class StoreTests : StoreTestBase
             var current = SettingsStore.Current;
             Assert.Equal(Path.Combine(dir, "settings.db"), current.FilePath);
             Assert.False(current.HasKey("x"));
-            var problem = SettingsStore.DefaultOpenProblem;
-            Assert.NotNull(problem);
+            var problem = SettingsStore.OpenCurrent();
+            Assert.Equal(StoreProblemKind.MovedAside, problem?.Kind);
             Assert.Equal(new string('x', 4096), File.ReadAllText(problem!.MovedTo!));
+            Assert.Null(SettingsStore.OpenCurrent()); // told once
             current.Dispose();
         }
         finally

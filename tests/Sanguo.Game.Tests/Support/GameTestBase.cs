@@ -37,7 +37,7 @@ public abstract class GameTestBase : IDisposable
         return host;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         GamePlatform.Reset();
         _temp.Dispose();
