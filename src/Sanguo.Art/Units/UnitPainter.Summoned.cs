@@ -11,7 +11,7 @@ internal static partial class UnitPainter
         var k = s.Scale;
         var bone = Palette.Bone;
         var shade = Palette.Darken(bone, 0.25f);
-        Body.Tail(c, Body.Along(s.Hip, s.Neck, 0.1f), 11 * k, 5 * k, MathF.Sin(Wave(f) * Poses.Tau) * 2 * k, faction, 3 * k);
+        Body.Tail(c, Body.Along(s.Hip, s.Neck, 0.1f), 13 * k, 6 * k, MathF.Sin(Wave(f) * Poses.Tau) * 2 * k, faction, 5 * k, Rim(faction));
         Body.Limbs(c, 2.6f * k, shade, s.ShoulderB, s.ElbowB, s.HandB);
         Body.Limbs(c, 3f * k, shade, s.Hip, s.KneeB, s.FootB);
         Body.Boot(c, s.FootB, k * 0.8f, shade);
@@ -56,8 +56,8 @@ internal static partial class UnitPainter
         using (var buckler = new SKPath())
         {
             buckler.AddCircle(s.ElbowB.X + 1 * k, s.ElbowB.Y, 5.5f * k);
-            using var wood = Ink.Radial(s.ElbowB, 6 * k, Palette.WoodLight, Palette.WoodDark);
-            Shapes.Inked(c, buckler, wood, Body.Outline);
+            using var paint = Ink.Radial(s.ElbowB, 6 * k, Palette.Lighten(faction, 0.1f), Palette.Darken(faction, 0.15f));
+            Shapes.Inked(c, buckler, paint, Body.Outline, Rim(faction));
         }
     }
 
@@ -92,7 +92,7 @@ internal static partial class UnitPainter
             }
         Body.Limbs(c, 8 * k, fur, s.Hip, s.KneeF, s.FootF);
         Body.Boot(c, s.FootF, k * 1.3f, skin);
-        Body.Limb(c, s.Neck + new SKPoint(-6 * k, 5 * k), s.Neck + new SKPoint(6 * k, 8 * k), 3 * k, faction);
+        Body.Limb(c, s.Neck + new SKPoint(-8 * k, 4 * k), s.Neck + new SKPoint(7 * k, 9 * k), 5 * k, faction, Rim(faction));
         var head = s.Neck + new SKPoint(8 * k, 0);
         using (var horn = new SKPath())
         {
