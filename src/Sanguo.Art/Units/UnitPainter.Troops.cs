@@ -62,7 +62,7 @@ internal static partial class UnitPainter
                 c.DrawLine(a.X - 7 * k, a.Y, a.X + 7 * k, a.Y, scales);
             }
         Sash(c, s, faction);
-        Skirt(c, s, Palette.Darken(armour, 0.1f), 12, 16);
+        Skirt(c, s, faction, 13, 17, Palette.Darken(armour, 0.1f), Rim(faction));
         FrontLeg(c, s, new SKColor(0x4A, 0x44, 0x3E), Palette.WoodDark, 7f);
         Body.Head(c, s, HeadR * k, Palette.Skin);
         Heads.Helmet(c, s, (HeadR + 0.3f) * k, Palette.Iron, faction, Wave(f), neckGuard: true);
@@ -137,7 +137,8 @@ internal static partial class UnitPainter
         Body.Head(c, s, HeadR * k, Palette.Skin);
         Heads.Cap(c, s, HeadR * k, new SKColor(0x55, 0x4A, 0x3A), faction, Wave(f));
         FrontArm(c, s, faction, Palette.Skin, 5f, Rim(faction));
-        if (drawing) Tools.Bow(c, grip, stringHand, k, p.Draw, arrow: p.Tool < 0.5f);
+        // Full draw is held to the frame before the shot; the arrow leaves at the strike moment.
+        if (drawing) Tools.Bow(c, grip, stringHand, k, p.Draw, arrow: p.Draw > 0.05f);
         else
         {
             // Bow carried low in the front hand.

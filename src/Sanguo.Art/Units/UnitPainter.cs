@@ -97,7 +97,7 @@ internal static partial class UnitPainter
         {
             "ShiBing02" or "ShiBing01" => basePose with { ShF = 60 + 30 * w, ElF = 30 * (1 - w), Tool = w },
             "ShiBing03" => basePose with { ShF = 55, ElF = 35, ShB = 120 - 80 * w, ElB = 10, Tool = w },
-            "ShiBing05" => basePose with { Lean = 3, ShF = 86, ElF = 0, Draw = w < 0 ? -w : (frame == 3 ? 0 : 0), Tool = w },
+            "ShiBing05" => basePose with { Lean = 3, ShF = 86, ElF = 0, Draw = w < 0 ? -w : (frame == 3 ? 1 : 0), Tool = w },
             "ShiBing06" or "JiangLingWen" or "XFWen" => basePose with { ShF = 120 - 45 * w, ElF = 10, Glow = MathF.Max(0, w), Tool = w },
             _ => basePose with { ShF = 110 - 60 * w, ElF = 15, Tool = w },
         };
