@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Sanguo.Art.Ui;
 
 /// <summary>The materials of the interface: dark wood, aged paper, red lacquer and gold trim.</summary>
-internal static class Chrome
+internal static class Materials
 {
     public static SKRoundRect Round(SKRect r, float radius) => new(r, radius, radius);
 
