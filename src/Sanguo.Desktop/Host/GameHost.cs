@@ -111,7 +111,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (_runtime == null || _renderer == null) return;
-        var list = _runtime.Render();
+        var list = _runtime.RenderFrame();
         var background = _runtime.ActiveScene?.MainCamera?.Background ?? new Engine.Color(0.09f, 0.08f, 0.07f);
         _framesDrawn++;
         if (_options.ScreenshotFile is { } file && _framesDrawn >= _options.Frames) { SaveScreenshot(list, background, file); Exit(); }
@@ -126,7 +126,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         }
     }
 
-    void SaveScreenshot(DrawList list, Engine.Color background, string file)
+    void SaveScreenshot(DrawFrame list, Engine.Color background, string file)
     {
         var pp = GraphicsDevice.PresentationParameters;
         using var target = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
