@@ -41,6 +41,41 @@ public class HostPartsTests
         var patched = FontMetricsPatch.SetHeightPerEm(face, 2.5f);
         Assert.Equal(2.5f, TtcFace.HeightPerEm(patched), 1);
         if (TtcFace.IsCollection(data)) Assert.Throws<InvalidDataException>(() => TtcFace.Extract(data, 99));
+        // Reading the face straight from the file gives the same font without reading the other faces.
+        Assert.Equal(face, TtcFace.Read(cjk.Value.Path, cjk.Value.Index));
+        if (TtcFace.IsCollection(data)) Assert.Throws<InvalidDataException>(() => TtcFace.Read(cjk.Value.Path, 99));
+        var latin = FontLocator.Latin()!.Value.Path;
+        Assert.Equal(File.ReadAllBytes(latin), TtcFace.Read(latin, 0));
+    }
+
+    public static TheoryData<string, int, int> Glyphs => new()
+    {
+        { "#", 1, 1 },               // one pixel grows to a 3×3 block
+        { "#.#", 3, 1 },             // two pixels, their rings overlap in the middle
+        { "..##.", 5, 1 },
+        { "#..#", 2, 2 },            // a diagonal
+    };
+
+    [Theory, MemberData(nameof(Glyphs))]
+    public void The_outline_ring_is_the_glyph_moved_one_pixel_every_way_at_once(string pattern, int w, int h)
+    {
+        var src = pattern.Select(c => c == '#' ? (byte)200 : (byte)0).ToArray();
+        var dst = new byte[3 + (w + 2) * (h + 2)]; // written at an offset, as atlas rows are
+        OutlineFontLoader.Dilate(src, w, h, dst, 3, w + 2);
+        // What the nine offset copies of the glyph would cover, the slow way.
+        for (var y = 0; y < h + 2; y++)
+            for (var x = 0; x < w + 2; x++)
+            {
+                byte want = 0;
+                for (var dy = -1; dy <= 1; dy++)
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        int sx = x - 1 + dx, sy = y - 1 + dy;
+                        if (sx >= 0 && sx < w && sy >= 0 && sy < h) want = Math.Max(want, src[sy * w + sx]);
+                    }
+                Assert.Equal(want, dst[3 + y * (w + 2) + x]);
+            }
+        Assert.Equal(new byte[3], dst[..3]);
     }
 }
 

@@ -37,10 +37,12 @@ internal sealed class FontSet : ITextMeasurer
 
     static (Family, string) Build(FontFile? latin, FontFile? cjk, Action<string> log)
     {
-        var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048 });
+        var shared = new SharedFontLoader();
+        var fs = new FontSystem(new FontSystemSettings
+            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048, FontLoader = shared });
         // Few labels are outlined: a smaller atlas page, more pages only if they fill.
         var outline = new FontSystem(new FontSystemSettings
-            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 1024, TextureHeight = 1024, FontLoader = new OutlineFontLoader() });
+            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 1024, TextureHeight = 1024, FontLoader = new OutlineFontLoader(shared) });
         var names = new List<string>();
         var cjkData = Read(cjk, log);
         var ratio = cjkData == null ? 1.2f : TtcFace.HeightPerEm(cjkData);
@@ -54,13 +56,14 @@ internal sealed class FontSet : ITextMeasurer
             names.Add($"{Path.GetFileName(latin!.Value.Path)}#{latin.Value.Index}");
         }
         if (cjkData != null) { fs.AddFont(cjkData); outline.AddFont(cjkData); names.Add($"{Path.GetFileName(cjk!.Value.Path)}#{cjk.Value.Index}"); }
+        shared.Release();
         return (new Family(fs, outline, ratio), string.Join(" + ", names));
     }
 
     static byte[]? Read(FontFile? f, Action<string> log)
     {
         if (f is not { } file) return null;
-        try { return TtcFace.Extract(File.ReadAllBytes(file.Path), file.Index); }
+        try { return TtcFace.Read(file.Path, file.Index); }
         catch (Exception e) { log($"font {file.Path} face {file.Index} could not be loaded: {e.Message}"); return null; } // a broken font must not stop the game
     }
 

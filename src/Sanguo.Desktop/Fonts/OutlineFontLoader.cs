@@ -4,15 +4,32 @@ using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 namespace Sanguo.Desktop.Fonts;
 
 /// <summary>
+/// Opens each face once for both the plain and the outline atlas: the rasteriser keeps its own native copy of
+/// a face (tens of megabytes for a CJK one), so a second load would double it.
+/// </summary>
+internal sealed class SharedFontLoader : IFontLoader
+{
+    readonly StbTrueTypeSharpLoader _inner = new(new StbTrueTypeSharpSettings());
+    readonly Dictionary<byte[], IFontSource> _opened = new(ReferenceEqualityComparer.Instance);
+
+    public IFontSource Load(byte[] data)
+    {
+        if (!_opened.TryGetValue(data, out var source)) _opened[data] = source = _inner.Load(data);
+        return source;
+    }
+
+    /// <summary>Forgets the font bytes: the faces are open and keep what they need.</summary>
+    public void Release() => _opened.Clear();
+}
+
+/// <summary>
 /// Opens faces whose glyphs are the outline ring of the real ones: each glyph's coverage grown by one pixel
 /// in every direction (the union of the glyph moved by one pixel each way). An outlined label is then this
 /// font in the outline colour under the normal font, two draws instead of nine.
 /// </summary>
-internal sealed class OutlineFontLoader : IFontLoader
+internal sealed class OutlineFontLoader(SharedFontLoader plain) : IFontLoader
 {
-    readonly StbTrueTypeSharpLoader _inner = new(new StbTrueTypeSharpSettings());
-
-    public IFontSource Load(byte[] data) => new OutlineSource(_inner.Load(data));
+    public IFontSource Load(byte[] data) => new OutlineSource(plain.Load(data));
 
     sealed class OutlineSource(IFontSource inner) : IFontSource
     {
@@ -42,7 +59,7 @@ internal sealed class OutlineFontLoader : IFontLoader
             Dilate(_scratch, w, h, buffer, startIndex, outStride);
         }
 
-        public void Dispose() => inner.Dispose();
+        public void Dispose() { } // the plain font owns the face
     }
 
     /// <summary>Each output pixel takes the strongest glyph pixel within one step (3×3); the output is two pixels wider and taller.</summary>
