@@ -48,6 +48,44 @@ public class HostPartsTests
         Assert.Equal(File.ReadAllBytes(latin), TtcFace.Read(latin, 0));
     }
 
+    [Fact]
+    public void A_face_read_in_place_from_the_file_answers_exactly_as_the_stock_rasteriser_does()
+    {
+        var cjk = FontLocator.Cjk()!.Value;
+        var latin = FontLocator.Latin()!.Value;
+        foreach (var (path, index) in new[] { (cjk.Path, cjk.Index), (latin.Path, latin.Index) })
+        {
+            using var stock = new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new()).Load(TtcFace.Read(path, index));
+            using var mapped = MappedFontSource.Open(path, index);
+            foreach (var size in new[] { 13f, 22f, 31.5f, 48f })
+            {
+                stock.GetMetricsForSize(size, out var a1, out var d1, out var l1);
+                mapped.GetMetricsForSize(size, out var a2, out var d2, out var l2);
+                Assert.Equal((a1, d1, l1), (a2, d2, l2));
+                int? previous = null;
+                foreach (var ch in "三国乱世群雄，AVWa.1:当前版本")
+                {
+                    var id = stock.GetGlyphId(ch);
+                    Assert.Equal(id, mapped.GetGlyphId(ch));
+                    if (id is not { } g) continue;
+                    stock.GetGlyphMetrics(g, size, out var adv1, out var x01, out var y01, out var x11, out var y11);
+                    mapped.GetGlyphMetrics(g, size, out var adv2, out var x02, out var y02, out var x12, out var y12);
+                    Assert.Equal((adv1, x01, y01, x11, y11), (adv2, x02, y02, x12, y12));
+                    if (previous is { } p) Assert.Equal(stock.GetGlyphKernAdvance(p, g, size), mapped.GetGlyphKernAdvance(p, g, size));
+                    previous = g;
+                    var (w, h) = (x11 - x01, y11 - y01);
+                    if (w <= 0 || h <= 0) continue;
+                    var b1 = new byte[w * h + 5];
+                    var b2 = new byte[w * h + 5];
+                    stock.RasterizeGlyphBitmap(g, size, b1, 5, w, h, w);
+                    mapped.RasterizeGlyphBitmap(g, size, b2, 5, w, h, w);
+                    Assert.Equal(b1, b2);
+                }
+            }
+        }
+        Assert.Throws<InvalidDataException>(() => MappedFontSource.Open(latin.Path, 3));
+    }
+
     public static TheoryData<string, int, int> Glyphs => new()
     {
         { "#", 1, 1 },               // one pixel grows to a 3×3 block

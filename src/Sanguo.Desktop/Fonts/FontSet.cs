@@ -39,25 +39,33 @@ internal sealed class FontSet : ITextMeasurer
     {
         var shared = new SharedFontLoader();
         var fs = new FontSystem(new FontSystemSettings
-            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048, FontLoader = shared });
+            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 1024, TextureHeight = 1024, FontLoader = shared });
         // Few labels are outlined: a smaller atlas page, more pages only if they fill.
         var outline = new FontSystem(new FontSystemSettings
             { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 1024, TextureHeight = 1024, FontLoader = new OutlineFontLoader(shared) });
         var names = new List<string>();
-        var cjkData = Read(cjk, log);
-        var ratio = cjkData == null ? 1.2f : TtcFace.HeightPerEm(cjkData);
+        var cjkFace = Open(cjk, log);
+        var ratio = cjkFace == null ? 1.2f : TtcFace.HeightPerEm(cjkFace.File, cjkFace.FaceOffset);
         var latinData = Read(latin, log);
         if (latinData != null)
         {
-            var face = cjkData == null ? latinData : FontMetricsPatch.SetHeightPerEm(latinData, ratio / LatinScale);
+            var face = cjkFace == null ? latinData : FontMetricsPatch.SetHeightPerEm(latinData, ratio / LatinScale);
             fs.AddFont(face);
             outline.AddFont(face);
-            if (cjkData == null) ratio = TtcFace.HeightPerEm(latinData);
+            if (cjkFace == null) ratio = TtcFace.HeightPerEm(latinData);
             names.Add($"{Path.GetFileName(latin!.Value.Path)}#{latin.Value.Index}");
         }
-        if (cjkData != null) { fs.AddFont(cjkData); outline.AddFont(cjkData); names.Add($"{Path.GetFileName(cjk!.Value.Path)}#{cjk.Value.Index}"); }
+        if (cjkFace != null) { var token = shared.Register(cjkFace); fs.AddFont(token); outline.AddFont(token); names.Add($"{Path.GetFileName(cjk!.Value.Path)}#{cjk.Value.Index}"); }
         shared.Release();
         return (new Family(fs, outline, ratio), string.Join(" + ", names));
+    }
+
+    // The big CJK face is read in place (mapped), never copied into the process.
+    static MappedFontSource? Open(FontFile? f, Action<string> log)
+    {
+        if (f is not { } file) return null;
+        try { return MappedFontSource.Open(file.Path, file.Index); }
+        catch (Exception e) { log($"font {file.Path} face {file.Index} could not be loaded: {e.Message}"); return null; } // a broken font must not stop the game
     }
 
     static byte[]? Read(FontFile? f, Action<string> log)

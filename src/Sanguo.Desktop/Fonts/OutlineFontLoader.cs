@@ -18,6 +18,14 @@ internal sealed class SharedFontLoader : IFontLoader
         return source;
     }
 
+    /// <summary>A face opened elsewhere (read in place from its file): the atlas is given the returned token to add.</summary>
+    public byte[] Register(IFontSource face)
+    {
+        var token = new byte[1];
+        _opened[token] = face;
+        return token;
+    }
+
     /// <summary>Forgets the font bytes: the faces are open and keep what they need.</summary>
     public void Release() => _opened.Clear();
 }

@@ -83,21 +83,24 @@ internal static class TtcFace
     }
 
     /// <summary>(ascender − descender) / units per em from 'hhea' and 'head': how the rasteriser's size relates to the em.</summary>
-    internal static float HeightPerEm(byte[] sfnt)
+    internal static float HeightPerEm(byte[] sfnt) => HeightPerEm(sfnt, 0);
+
+    /// <summary>The same for the face whose table directory is at <paramref name="directory"/> (a face inside a collection).</summary>
+    internal static float HeightPerEm(ReadOnlySpan<byte> sfnt, int directory)
     {
         int? head = null, hhea = null;
-        var tables = BinaryPrimitives.ReadUInt16BigEndian(sfnt.AsSpan(4));
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(sfnt[(directory + 4)..]);
         for (var t = 0; t < tables; t++)
         {
-            var rec = 12 + 16 * t;
-            var tag = System.Text.Encoding.ASCII.GetString(sfnt, rec, 4);
-            var off = BinaryPrimitives.ReadInt32BigEndian(sfnt.AsSpan(rec + 8));
-            if (tag == "head") head = off; else if (tag == "hhea") hhea = off;
+            var rec = directory + 12 + 16 * t;
+            var tag = sfnt.Slice(rec, 4);
+            var off = BinaryPrimitives.ReadInt32BigEndian(sfnt[(rec + 8)..]);
+            if (tag.SequenceEqual("head"u8)) head = off; else if (tag.SequenceEqual("hhea"u8)) hhea = off;
         }
         if (head == null || hhea == null) return 1.2f;
-        var upem = BinaryPrimitives.ReadUInt16BigEndian(sfnt.AsSpan(head.Value + 18));
-        var asc = BinaryPrimitives.ReadInt16BigEndian(sfnt.AsSpan(hhea.Value + 4));
-        var desc = BinaryPrimitives.ReadInt16BigEndian(sfnt.AsSpan(hhea.Value + 6));
+        var upem = BinaryPrimitives.ReadUInt16BigEndian(sfnt[(head.Value + 18)..]);
+        var asc = BinaryPrimitives.ReadInt16BigEndian(sfnt[(hhea.Value + 4)..]);
+        var desc = BinaryPrimitives.ReadInt16BigEndian(sfnt[(hhea.Value + 6)..]);
         return upem == 0 ? 1.2f : (asc - desc) / (float)upem;
     }
 }
