@@ -16,8 +16,11 @@ public sealed class FreshCampaign : IDisposable
 {
     const string DoneScene = "FreshCampaign/Done";
 
-    FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec)
+    readonly string? _dataDirBefore;
+
+    FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec, string? dataDirBefore)
     {
+        _dataDirBefore = dataDirBefore;
         Folder = folder;
         Store = store;
         Spec = spec;
@@ -39,6 +42,7 @@ public sealed class FreshCampaign : IDisposable
         folder ??= Path.Combine(Path.GetTempPath(), "sanguo-fresh-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(folder);
         // Anything that opens the default store from here on opens the throw-away one.
+        var before = Environment.GetEnvironmentVariable("SANGUO_DATA_DIR");
         Environment.SetEnvironmentVariable("SANGUO_DATA_DIR", folder);
         var store = SettingsStore.Open(Path.Combine(folder, DataDirectory.SettingsFileName));
         SettingsStore.Current = store;
@@ -53,7 +57,7 @@ public sealed class FreshCampaign : IDisposable
         // As the selection screen does: the map opens over the player's first city.
         if (CLCommMethod.GetCityListByYanSe(spec.Colour).FirstOrDefault() is { } first)
             CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(first.position with { Z = -10 }));
-        return new FreshCampaign(folder, store, spec);
+        return new FreshCampaign(folder, store, spec, before);
     }
 
     /// <summary>
@@ -100,6 +104,7 @@ public sealed class FreshCampaign : IDisposable
     {
         // The disposed store stays current: a stray read fails loudly instead of opening the player's saves.
         Store.Dispose();
+        Environment.SetEnvironmentVariable("SANGUO_DATA_DIR", _dataDirBefore);
         try { Directory.Delete(Folder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
