@@ -2,6 +2,7 @@ using System.Numerics;
 using Sanguo.Core.CLCommon;
 using Sanguo.Core.Model;
 using Sanguo.Engine;
+using Sanguo.Game.CommWidget;
 using Sanguo.Game.Config;
 using Sanguo.Game.Prefabs.Map;
 using Sanguo.Game.Prefabs.MapPanels.PauseAndEnd;
@@ -29,7 +30,8 @@ public partial class CLGameMainMapSceneManager
         if (input.PointerPressed)
         {
             _pressAt = input.PointerPosition;
-            _pressCounts = !IsOnBlockingElement(_pressAt);
+            // The shared question and tip dialogs carry no tag; a press while one is open is always theirs.
+            _pressCounts = !IsOnBlockingElement(_pressAt) && !ModalStack.AnyOpen(Scene);
         }
         if (input.PointerReleased && _pressCounts)
         {
