@@ -25,6 +25,7 @@ internal static class CLGameMainMapScene
         e.Resources.RegisterTemplate(CLGameMainMapSceneManager.BuDuiPath, BuDuiTemplate.Build);
         e.Resources.RegisterTemplate(CLLine.TemplatePath, CLLine.Build);
         PauseAndEndTemplates.Register(e);
+        MapPreviews.Register(e);
     }
 
     public static void Build(Scene scene)

@@ -40,7 +40,6 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
             animator.Set = set;
             animator.Play("Move");
         }
-        if (textyanse != null) textyanse.Color = CLGameMainMapSceneManager.ToColor(CLConfig.GetColorRGBByYanSe(buduimodel.yanse));
         RefreshLabel();
         if (picture != null) picture.Color = buduimodel.isshibai ? BanTouMing : Color.White;
         SetOrder(Transform.Position.Y);
@@ -67,6 +66,7 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
         var marching = CLGameMainMapSceneManager.instance is { isPause: false };
         if (animator != null && animator.Set != null && animator.State != (marching ? "Move" : "Idle")) animator.Play(marching ? "Move" : "Idle");
         if (marching) MoveTo();
+        if (cantip != null) cantip.SetActive(!Stacked());
         if (bd.jianglingid.Count != _labelCount || (bd.jianglingid.Count > 0 && !string.Equals(bd.jianglingid[0], _labelFor, StringComparison.Ordinal))) RefreshLabel();
     }
 
@@ -80,7 +80,25 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
         var faction = CLConfig.GetChineseColorByYanSe(buduimodel.yanse);
         var leader = ids.Count > 0 ? CLCommMethod.GetJiangLingListByIds([ids[0]]).FirstOrDefault()?.name ?? "" : "";
         var text = ids.Count > 1 ? $"{leader} 等{ids.Count}人" : leader;
-        textyanse.Content = faction.Length == 0 ? text : $"<size=18>{faction}</size> {text}";
+        var c = CLConfig.GetColorRGBByYanSe(buduimodel.yanse);
+        // The faction in its own colour, the general in ink: both read on the paper map.
+        textyanse.Content = faction.Length == 0 ? text : $"<color=#{c.r:X2}{c.g:X2}{c.b:X2}>{faction}</color> {text}";
+    }
+
+    /// <summary>Another army stands on this one (an earlier marker within a label's height): only the first
+    /// shows its label, so two never overprint each other.</summary>
+    bool Stacked()
+    {
+        if (CLGameMainMapSceneManager.instance is not { } map || GameObject.IsDestroyed) return false;
+        var here = Transform.Position;
+        foreach (var go in map.buduiobjlist)
+        {
+            if (go == GameObject) return false;
+            if (go.IsDestroyed) continue;
+            var p = go.Transform.Position;
+            if (MathF.Abs(p.X - here.X) < 0.6f && MathF.Abs(p.Y - here.Y) < 0.25f) return true;
+        }
+        return false;
     }
 
     /// <summary>Armies lower on the map draw over those above them (the map lies below y = 12).</summary>

@@ -48,7 +48,8 @@ internal static class BuDuiTemplate
         var text = tip.AddComponent<Text>();
         text.FontSize = 22;
         text.Bold = true;
-        text.Outline = Color.FromBytes(0x1A, 0x12, 0x0C, 230);
+        text.Color = CityMarkerTemplate.NameText;
+        text.Outline = Color.FromBytes(0xF3, 0xE6, 0xC4, 235);
         text.WorldBox = new Vector2(260, 34);
         var mgr = go.AddComponent<BuDuiManager>();
         mgr.picture = sr;
