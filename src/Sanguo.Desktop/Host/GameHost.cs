@@ -38,6 +38,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     internal static int Run(CommandLine.Play options)
     {
         if (options.Seed is { } seed) Sanguo.Core.GameRandom.Seed(seed);
+        using var fresh = NewCampaign.Open(options, Log);
+        if (options.NewCampaign != null && fresh == null) return 2;
+        if (fresh != null) options = options with { Scene = options.Scene ?? CLGameMainMapSceneManager.SceneName };
         using var game = new GameHost(options);
         game.Run();
         return game.ExitCode;
