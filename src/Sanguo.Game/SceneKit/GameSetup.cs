@@ -20,6 +20,7 @@ public static class GameSetup
         e.Resources.RegisterTemplate(CommManager.TipPanelPath, DialogTemplates.TipPanel);
         e.Resources.RegisterTemplate(MoveUpTipPath, WidgetTemplates.MoveUpTip);
         e.Resources.RegisterTemplate(CLMainMenuSceneManager.CloudPanelPath, WidgetTemplates.CloudPanel);
+        Prefabs.MapPanels.MapPanelTemplates.Register(e);
         Previews.Register(e);
     }
 

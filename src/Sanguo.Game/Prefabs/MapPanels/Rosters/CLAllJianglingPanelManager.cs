@@ -1,0 +1,28 @@
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Model;
+using Sanguo.Engine;
+
+namespace Sanguo.Game.Prefabs.MapPanels.Rosters;
+
+/// <summary>Every general of the campaign, each with the faction he serves, written in its colour.</summary>
+public sealed class CLAllJianglingPanelManager : RosterPanel
+{
+    public const string PrefabPath = "Prefabs/CL/UI/CLAllJianglingPanel";
+
+    protected override List<CLJiangLingModel> Source() => CLCommMethod.GetAllJiangLingLis();
+
+    protected override void FillRow(GameObject row, CLJiangLingModel j)
+    {
+        if (GeneralTable.Set(row, "TextYanSe", CLConfig.GetChineseColorByYanSe(j.yanse)) is { } t)
+        {
+            var c = CLConfig.GetColorRGBByYanSe(j.yanse);
+            t.Color = Color.FromBytes(c.r, c.g, c.b, c.a);
+        }
+    }
+
+    protected override string OtherPath => CLMyJianglingPanelManager.PrefabPath;
+
+    public void BtnSuoShu() => InitJiangLingList("yanse");
+
+    public void BtnMyJiangLing() => SwitchRoster();
+}
