@@ -53,6 +53,7 @@ internal static class PanelMapStage
             label.FontSize = 26;
             label.Color = UiKit.Chrome.InkText;
             label.WorldBox = new Vector2(2, 0.4f);
+            label.Wrap = false;
             label.Transform.LocalPosition = new Vector3(0, -0.55f, 0);
             var cm = marker.AddComponent<CLCityManager>();
             cm.cityModel = city;

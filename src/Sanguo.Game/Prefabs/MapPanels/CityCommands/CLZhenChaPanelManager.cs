@@ -27,9 +27,10 @@ public sealed class CLZhenChaPanelManager : MapPanel, ICityPanel
         if (textcityname != null) textcityname.Content = cityModel.mingcheng;
         if (textyanse != null) textyanse.Content = CLConfig.GetChineseColorByYanSe(cityModel.yanse);
         if (textjiangling != null) textjiangling.Content = GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(cityModel));
-        if (jinaglingitem != null)
-            jianglingitemlist = RowTemplate.Refill(jinaglingitem, jianglingitemlist, CLCommMethod.GetJiangLingListByCityMode(cityModel),
-                (row, j, i) => { GeneralTable.Fill(row, j); GeneralTable.Tone(row, i); });
+        if (jinaglingitem == null) return;
+        jianglingitemlist = RowTemplate.Refill(jinaglingitem, jianglingitemlist, CLCommMethod.GetJiangLingListByCityMode(cityModel),
+            (row, j, i) => { GeneralTable.Fill(row, j); GeneralTable.Tone(row, i); });
+        CityGeneralList.MarkEmpty(jinaglingitem, jianglingitemlist.Count);
     }
 
     public void ClosePanel() { Click(); Resume(); GameObject.Destroy(); }

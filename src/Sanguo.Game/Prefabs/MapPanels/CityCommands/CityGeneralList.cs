@@ -18,6 +18,17 @@ internal static class CityGeneralList
         var content = list.Content!.GameObject;
         var template = RowTemplate.Make(content, p => GeneralTable.Row(p, "JiangLingItem", cols, width));
         template.SetActive(false);
+        var none = PanelLayout.Caption(well.GameObject, EmptyNote, "城中没有将领", Vector3.Zero, 400, 28, TextAlignment.Center);
+        none.GameObject.SetActive(false);
         return template;
+    }
+
+    const string EmptyNote = "TextNoJiangLing";
+
+    /// <summary>An empty list says so instead of showing a blank well.</summary>
+    public static void MarkEmpty(GameObject template, int rows)
+    {
+        for (var g = template.Parent; g != null; g = g.Parent)
+            if (g.Find(EmptyNote) is { } note) { note.SetActive(rows == 0); return; }
     }
 }

@@ -51,6 +51,7 @@ public sealed class JunShiPanelManager : MapPanel, ICityPanel
         if (jinaglingitem == null || cityModel == null) return;
         jianglingitemlist = RowTemplate.Refill(jinaglingitem, jianglingitemlist, CLCommMethod.GetJiangLingListByCityMode(cityModel),
             (row, j, i) => { GeneralTable.Fill(row, j); GeneralTable.Tone(row, i); });
+        CityGeneralList.MarkEmpty(jinaglingitem, jianglingitemlist.Count);
     }
 
     /// <summary>From 1 (0 when the garrison is full) to the room left; a third of the room to start with.</summary>

@@ -14,10 +14,10 @@ internal static class JunShiPanelTemplate
         var (root, frame) = PanelLayout.Shell(s, "JunShiPanel", "军事", Size);
         var mgr = root.AddComponent<JunShiPanelManager>();
         (mgr.textcityname, mgr.textyanse, mgr.textjiangling, mgr.textbingli) = CityPanelParts.Figures(frame, 330, 1200);
-        mgr.jinaglingitem = CityGeneralList.Build(frame, new Vector3(0, 110, 0), 5);
+        mgr.jinaglingitem = CityGeneralList.Build(frame, new Vector3(0, 62, 0), 6);
 
         var strip = UIFactory.Image(frame, "ZhaoMuStrip", new Vector2(1200, 190), color: Chrome.WoodDark.WithAlpha(0.92f));
-        strip.Transform.LocalPosition = new Vector3(0, -195, 0);
+        strip.Transform.LocalPosition = new Vector3(0, -236, 0);
         strip.GameObject.Tag = PanelLayout.BlockTag;
         var sg = strip.GameObject;
         var head = UIFactory.Label(sg, "ZhaoMuTitle", "招募兵力（每名士兵花费1银两、1粮食，城中守军最多10000）", 24, new Vector2(1100, 40));

@@ -44,9 +44,9 @@ internal static class NeiZhengPanelTemplate
         var head = Chrome.Body(well, "Title" + key, title, new Vector2(300, 44), 30);
         head.Face = FontFace.Serif;
         head.Transform.LocalPosition = new Vector3(0, 95, 0);
-        var value = PanelLayout.Value(well, "text" + key.ToLowerInvariant(), new Vector3(-10, 40, 0), 150, 40);
+        var value = PanelLayout.Value(well, "text" + key.ToLowerInvariant(), new Vector3(-79, 40, 0), 150, 40);
         value.Alignment = TextAlignment.Right;
-        PanelLayout.Caption(well, "Cap" + key, cap, new Vector3(55, 34, 0), 100, 26, TextAlignment.Left);
+        PanelLayout.Caption(well, "Cap" + key, cap, new Vector3(56, 36, 0), 100, 26, TextAlignment.Left);
         var b = PanelLayout.Primary(well, "Btn" + key, action, new Vector2(220, 76), new Vector3(0, -35, 0), click);
         b.GameObject.AddComponent<HoverHint>().text = () => atMax() ?? note;
         PanelLayout.Note(well, "Note" + key, note, new Vector3(0, -102, 0), 330);

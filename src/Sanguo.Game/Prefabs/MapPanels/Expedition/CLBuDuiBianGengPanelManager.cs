@@ -16,11 +16,19 @@ public sealed class CLBuDuiBianGengPanelManager : MapPanel
     public Text? texttip;
     public CLChuZhengBuDui? buduimodel;
     bool _done;
+    List<GameObject> _rings = new();
 
     protected override void Start()
     {
         cam = Map?.cam ?? Scene.MainCamera;
         Pause();
+        if (buduimodel != null)
+            _rings = CityRings.Show(Scene, CLCommMethod.GetCurrentCityList().Where(c => c.id == buduimodel.fromcityid));
+    }
+
+    protected override void OnDestroy()
+    {
+        CityRings.Clear(_rings);
     }
 
     protected override void Update()
@@ -45,6 +53,7 @@ public sealed class CLBuDuiBianGengPanelManager : MapPanel
     void Finish()
     {
         _done = true;
+        CityRings.Clear(_rings);
         Invoke(ClosePanel, 0.2f);
     }
 

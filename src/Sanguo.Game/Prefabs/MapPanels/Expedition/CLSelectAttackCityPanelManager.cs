@@ -22,11 +22,19 @@ public sealed class CLSelectAttackCityPanelManager : MapPanel
     public List<string> jianglingids = new();
     public int chuzhengliangcao;
     bool _sent;
+    List<GameObject> _rings = new();
 
     protected override void Start()
     {
         cam = Map?.cam ?? Scene.MainCamera;
         Pause();
+        if (citymodel != null)
+            _rings = CityRings.Show(Scene, CLCommMethod.GetCurrentCityList().Where(c => c.linkList.Contains(citymodel.id) || citymodel.linkList.Contains(c.id)));
+    }
+
+    protected override void OnDestroy()
+    {
+        CityRings.Clear(_rings);
     }
 
     protected override void Update()
@@ -52,6 +60,7 @@ public sealed class CLSelectAttackCityPanelManager : MapPanel
     void Send(CLCityModel pick)
     {
         _sent = true;
+        CityRings.Clear(_rings);
         var marker = CommManager.AddPrefabAtPosition(BuDuiPrefabPath, citymodel!.position);
         var army = new CLChuZhengBuDui
         {

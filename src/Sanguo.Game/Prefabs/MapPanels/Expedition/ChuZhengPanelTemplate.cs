@@ -24,13 +24,13 @@ internal static class ChuZhengPanelTemplate
         var (root, frame) = PanelLayout.Shell(s, "ChuZhengPanel", "出征", Size);
         var mgr = root.AddComponent<ChuZhengPanelManager>();
         (mgr.textcityname, mgr.textyanse, mgr.textjiangling, mgr.textbingli) = CityPanelParts.Figures(frame, 360, 1300);
-        PanelLayout.Caption(frame, "GarrisonNote", "（兵力为城中尚未分配给将领的守军）", new Vector3(400, 318, 0), 520, 22, TextAlignment.Right);
+        PanelLayout.Caption(frame, "GarrisonNote", "（兵力为城中尚未分配给将领的守军）", new Vector3(420, 322, 0), 520, 22, TextAlignment.Right);
 
         var cols = Columns;
         var width = GeneralTable.Width(cols);
         const int visible = 7;
         var height = visible * (GeneralTable.RowHeight + 4);
-        var at = new Vector3(0, 60, 0);
+        var at = new Vector3(0, 36, 0);
         GeneralTable.Header(frame, cols, width, at + new Vector3(0, height / 2 + 28, 0));
         var well = CityPanelParts.Well(frame, "JiangLingWell", new Vector2(width + 12, height + 12), at);
         var list = UIFactory.ScrollList(well.GameObject, "JiangLingList", new Vector2(width, height));

@@ -35,7 +35,7 @@ internal static class MapPickTemplates
         root.Rect!.Stretch();
         root.AddComponent<AudioSource>();
         PanelLayout.Blocker(root);
-        var banner = Chrome.Frame(root, "Banner", new Vector2(1100, 150), ArtPaths.TipFrame);
+        var banner = Chrome.Frame(root, "Banner", new Vector2(1100, 150), ArtPaths.PanelWood);
         var r = banner.GameObject.Rect!;
         r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1);
         banner.Transform.LocalPosition = new Vector3(0, -150, 0);

@@ -68,9 +68,9 @@ public sealed class HoverHint : Behaviour
 
     static GameObject BuildNote(GameObject canvas)
     {
-        var frame = Chrome.Frame(canvas, NoteName, new Vector2(460, 96), ArtPaths.TipFrame);
+        var frame = Chrome.Frame(canvas, NoteName, new Vector2(500, 120), ArtPaths.PanelWood);
         frame.RaycastTarget = false;
-        var t = Chrome.Body(frame.GameObject, "Text", "", new Vector2(420, 80), 22);
+        var t = Chrome.Body(frame.GameObject, "Text", "", new Vector2(440, 84), 22);
         t.Color = Chrome.InkText;
         return frame.GameObject;
     }

@@ -17,6 +17,9 @@ public sealed class CLAllJianglingPanelManager : RosterPanel
         {
             var c = CLConfig.GetColorRGBByYanSe(j.yanse);
             t.Color = Color.FromBytes(c.r, c.g, c.b, c.a);
+            // The pale colours (pink, cyan, jade, yellow) need a dark edge to read on paper.
+            t.Outline = Color.FromBytes(0x2B, 0x24, 0x20, 200);
+            t.Bold = true;
         }
     }
 

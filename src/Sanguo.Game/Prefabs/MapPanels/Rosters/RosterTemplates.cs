@@ -49,7 +49,7 @@ internal static class RosterTemplates
         var (root, frame) = PanelLayout.Shell(s, name, title, Size);
         var mgr = root.AddComponent<T>();
         mgr.textjiangling = PanelLayout.Field(frame, "textjiangling", "将领总数：", new Vector3(-520, 390, 0), 160, 160);
-        PanelLayout.Caption(frame, "SortNote", "点击列名排序", new Vector3(560, 390, 0), 300, 24);
+        PanelLayout.Caption(frame, "SortNote", "点击列名排序", new Vector3(-200, 390, 0), 300, 24, TextAlignment.Left);
 
         var width = GeneralTable.Width(cols);
         var step = GeneralTable.RowHeight + 4;
