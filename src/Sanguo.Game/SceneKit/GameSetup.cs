@@ -21,6 +21,7 @@ public static class GameSetup
         e.Resources.RegisterTemplate(MoveUpTipPath, WidgetTemplates.MoveUpTip);
         e.Resources.RegisterTemplate(CLMainMenuSceneManager.CloudPanelPath, WidgetTemplates.CloudPanel);
         CLGameMainMapScene.Register(e);
+        Prefabs.MapPanels.MapPanelTemplates.Register(e);
         Previews.Register(e);
         CampaignScreens.Register(e);
         // Last: stand-ins only where no screen registered a template of its own.
