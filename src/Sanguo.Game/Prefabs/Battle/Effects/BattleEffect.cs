@@ -1,0 +1,39 @@
+using System.Numerics;
+using Sanguo.Engine;
+using Sanguo.Game.Config;
+
+namespace Sanguo.Game.Prefabs.Battle.Effects;
+
+/// <summary>A short effect that removes itself at the end of its animation (the hit burst, the dodge marker).</summary>
+public abstract class BattleEffect : Behaviour, IAnimationEventReceiver
+{
+    /// <summary>Creates the effect at <paramref name="path"/> on a unit's position, drawn just over that unit.</summary>
+    public static GameObject At(string path, Vector3 position)
+    {
+        var go = CommManager.AddPrefabAtPosition(path, position);
+        if (go.GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = CommMethod.GetLayerOrder(position.Y) + 1;
+        return go;
+    }
+
+    protected override void Start()
+    {
+        // Without an animation there is no end to wait for.
+        if (GetComponent<Animator>()?.Set == null) DestroySelf();
+    }
+
+    public void DestroySelf()
+    {
+        if (!GameObject.IsDestroyed) GameObject.Destroy();
+    }
+
+    public void OnAnimationEvent(string name)
+    {
+        if (name == Sanguo.Art.AnimationMoments.DestroySelf) DestroySelf();
+    }
+}
+
+/// <summary>The dodge marker over a unit that a blow missed.</summary>
+public sealed class shanBiManager : BattleEffect;
+
+/// <summary>The burst where a blow or a missile lands.</summary>
+public sealed class AbBoomManager : BattleEffect;

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Sanguo.Core;
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Storage;
+
+namespace Sanguo.Game;
+
+/// <summary>
+/// A fresh campaign in a throw-away data folder, for `sanguo simulate`, `sanguo screenshot --new` and the
+/// battle previews: never the player's saves. <see cref="Create"/> makes the folder's store current and the new
+/// campaign current in it.
+/// </summary>
+public sealed class FreshCampaign : IDisposable
+{
+    FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec)
+    {
+        Folder = folder;
+        Store = store;
+        Spec = spec;
+    }
+
+    /// <summary>The throw-away data folder holding the campaign's store.</summary>
+    public string Folder { get; }
+    public SettingsStore Store { get; }
+    public FreshCampaignSpec Spec { get; }
+
+    /// <summary>
+    /// Creates the campaign "SCENARIO:COLOUR:DIFFICULTY" (e.g. "3:Red:3": the third scenario, red, hard) with all
+    /// random draws from <paramref name="seed"/>. Throws <see cref="FormatException"/> for a spec that names no
+    /// scenario, colour or difficulty, <see cref="InvalidOperationException"/> when the store refuses.
+    /// </summary>
+    public static FreshCampaign Create(string newSpec, int seed, string? folder = null)
+    {
+        var spec = FreshCampaignSpec.Parse(newSpec);
+        folder ??= Path.Combine(Path.GetTempPath(), "sanguo-fresh-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(folder);
+        // Anything that opens the default store from here on opens the throw-away one.
+        Environment.SetEnvironmentVariable("SANGUO_DATA_DIR", folder);
+        var store = SettingsStore.Open(Path.Combine(folder, DataDirectory.SettingsFileName));
+        SettingsStore.Current = store;
+        GameRandom.Seed(seed);
+        var map = CLConfig.CLMapList.Single(m => m.id == spec.MapId);
+        var error = CLDataManager.InitNewGameData(CLConfig.GetCityListByName(map.citylist), spec.Colour, map, spec.NanDu);
+        if (error.Length > 0)
+        {
+            store.Dispose();
+            throw new InvalidOperationException(error);
+        }
+        // As the selection screen does: the map opens over the player's first city.
+        if (CLCommMethod.GetCityListByYanSe(spec.Colour).FirstOrDefault() is { } first)
+            CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(first.position with { Z = -10 }));
+        return new FreshCampaign(folder, store, spec);
+    }
+
+    public void Dispose()
+    {
+        // The disposed store stays current: a stray read fails loudly instead of opening the player's saves.
+        Store.Dispose();
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}
+
+/// <summary>"SCENARIO:COLOUR:DIFFICULTY": the scenario by its place in the list (1–3) or its id, a colour key
+/// the scenario offers (any case), the difficulty 1–3.</summary>
+public sealed record FreshCampaignSpec(int MapId, string Colour, string NanDu)
+{
+    public static FreshCampaignSpec Parse(string text)
+    {
+        var parts = text.Split(':');
+        if (parts.Length != 3) throw new FormatException($"--new wants SCENARIO:COLOUR:DIFFICULTY, not \"{text}\"");
+        var maps = CLConfig.CLMapList;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+            throw new FormatException($"scenario \"{parts[0]}\" is not a number");
+        var map = n >= 1 && n <= maps.Count ? maps[n - 1] : maps.FirstOrDefault(m => m.id == n)
+            ?? throw new FormatException($"no scenario {n}; there are 1 to {maps.Count}");
+        var colours = CLConfig.GetColorTypeByWave(map.citylist).Where(c => c != CLConfig.grey).ToList();
+        var colour = colours.FirstOrDefault(c => string.Equals(c, parts[1], StringComparison.OrdinalIgnoreCase))
+            ?? throw new FormatException($"scenario {n} has no colour \"{parts[1]}\"; it offers {string.Join(", ", colours)}");
+        if (parts[2] is not ("1" or "2" or "3")) throw new FormatException($"difficulty \"{parts[2]}\" is not 1, 2 or 3");
+        return new FreshCampaignSpec(map.id, colour, parts[2]);
+    }
+}
