@@ -56,6 +56,9 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
     /// <summary>The battle's one generator: every draw of the field (enemy choices, misses, skill targets) comes from it.</summary>
     public IGameRandom random => _random ??= GameRandom.Create();
 
+    /// <summary>Missiles and hit effects kept for reuse while this battle lasts.</summary>
+    public readonly Prefabs.Battle.Effects.FieldPool pool = new();
+
     /// <summary>Half the view's height for a screen: 22 units across, but never under 5.</summary>
     public static float CameraHalfHeight(float width, float height) => MathF.Max(11f / (width / height), 5f);
 

@@ -132,7 +132,7 @@ public sealed class UnitTests : BattleTestBase
         using var random = Melee();
         var foe = Unit("ShiBing02", "left", -2, 0);
         var me = Unit(shooter, "right", 2, 0);
-        Assert.True(RunUntil(_host, () => _host.Scene.FindDeep(missile) != null, 3));
+        Assert.True(RunUntil(_host, () => _host.Scene.FindDeep(missile, activeOnly: true) != null, 3));
         Assert.Contains("Music/" + sound, _host.SoundsPlayed);
         Assert.Equal(100, foe.ShiBingHp);
         // Four units at eight a second: half a second in the air (a little less, as the target walks up).
@@ -150,10 +150,10 @@ public sealed class UnitTests : BattleTestBase
         var foe = Unit("ShiBing02", "left", -2, 0);
         var other = Unit("ShiBing02", "left", -2.5f, 0);
         Unit("ShiBing05", "right", 2, 0);
-        Assert.True(RunUntil(_host, () => _host.Scene.FindDeep("CLGongJian") != null, 3));
+        Assert.True(RunUntil(_host, () => _host.Scene.FindDeep("CLGongJian", activeOnly: true) != null, 3));
         foe.Dead();
         _host.Run(0.8f);
-        Assert.Null(_host.Scene.FindDeep("CLGongJian"));
+        Assert.Null(_host.Scene.FindDeep("CLGongJian", activeOnly: true));
         Assert.Equal(100, other.ShiBingHp);
     }
 

@@ -7,11 +7,20 @@ namespace Sanguo.Game.Prefabs.Battle.Effects;
 /// <summary>A short effect that removes itself at the end of its animation (the hit burst, the dodge marker).</summary>
 public abstract class BattleEffect : Behaviour, IAnimationEventReceiver
 {
-    /// <summary>Creates the effect at <paramref name="path"/> on a unit's position, drawn just over that unit.</summary>
+    string _path = "";
+    FieldPool? _pool;
+
+    /// <summary>Shows the effect at <paramref name="path"/> on a unit's position, drawn just over that unit.</summary>
     public static GameObject At(string path, Vector3 position)
     {
-        var go = CommManager.AddPrefabAtPosition(path, position);
+        var pool = CLBattleSceneManager.instance?.pool;
+        var go = pool != null ? pool.Take(path, null, position) : CommManager.AddPrefabAtPosition(path, position);
         if (go.GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = CommMethod.GetLayerOrder(position.Y) + 1;
+        if (go.GetComponent<BattleEffect>() is { } fx)
+        {
+            (fx._path, fx._pool) = (path, pool);
+            if (go.GetComponent<Animator>() is { Set: { } set } anim) anim.Play(set.DefaultState);
+        }
         return go;
     }
 
@@ -23,7 +32,9 @@ public abstract class BattleEffect : Behaviour, IAnimationEventReceiver
 
     public void DestroySelf()
     {
-        if (!GameObject.IsDestroyed) GameObject.Destroy();
+        if (GameObject.IsDestroyed) return;
+        if (_pool != null) _pool.Give(_path, GameObject);
+        else GameObject.Destroy();
     }
 
     public void OnAnimationEvent(string name)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game.Config;
+using Sanguo.Game.Prefabs.Battle.Effects;
 using Sanguo.Game.Prefabs.Battle.Units;
 
 namespace Sanguo.Game.Prefabs.Battle.Projectiles;
@@ -28,14 +29,19 @@ public abstract class Projectile : Behaviour
     /// <summary>Creates the missile at <paramref name="path"/> on the shooter, aimed at <paramref name="target"/>.</summary>
     public static GameObject Launch(string path, ShiBingManager shooter, ShiBingManager target)
     {
-        var go = CommManager.AddPrefab(path, shooter.GameObject);
+        var pool = CLBattleSceneManager.instance?.pool;
+        var go = pool != null ? pool.Take(path, shooter.GameObject, default) : CommManager.AddPrefab(path, shooter.GameObject);
         var p = go.GetComponent<Projectile>()!;
-        p.parentShiBing = shooter;
-        p.targetEnemy = target;
+        (p.parentShiBing, p.targetEnemy, p._path, p._pool) = (shooter, target, path, pool);
+        p.Aimed();
         return go;
     }
 
-    protected override void Start()
+    string _path = "";
+    FieldPool? _pool;
+
+    // What the design does when a missile starts, done as it is launched so a reused one starts afresh.
+    void Aimed()
     {
         moveSpeed = Speed;
         if (targetEnemy == null) return;
@@ -59,7 +65,8 @@ public abstract class Projectile : Behaviour
                 target!.BeAttack(parentShiBing.ShiBingAttack, parentShiBing);
                 Effects.BattleEffect.At(ShiBingManager.HitBurstPath, here);
             }
-            GameObject.Destroy();
+            if (_pool != null) _pool.Give(_path, GameObject);
+            else GameObject.Destroy();
             return;
         }
         var to = new Vector2(lastPosition.X - here.X, lastPosition.Y - here.Y);
