@@ -70,6 +70,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         _input.FullScreenToggled += ToggleFullScreen;
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice), fonts);
+        BattleScreenshot.Prepare(_options);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
         ReturnStartupMemory();
     }

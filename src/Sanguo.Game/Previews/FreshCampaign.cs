@@ -21,6 +21,8 @@ public sealed class FreshCampaign : IDisposable
     FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec, string? dataDirBefore)
     {
         _dataDirBefore = dataDirBefore;
+/// campaign current in it.
+    FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec)
         Folder = folder;
         Store = store;
         Spec = spec;
@@ -98,6 +100,7 @@ public sealed class FreshCampaign : IDisposable
         {
             CLGameMainMapSceneManager.AutoResolvePlayerBattles = previous;
         }
+        return new FreshCampaign(folder, store, spec);
     }
 
     public void Dispose()

@@ -26,6 +26,7 @@ public static class GameSetup
         CampaignScreens.Register(e);
         // Last: stand-ins only where no screen registered a template of its own.
         Prefabs.Map.MapPlaceholders.RegisterMissing(e);
+        CLBattleScene.Register(e);
     }
 
     public const string MoveUpTipPath = "Prefabs/CL/UI/MoveUpTip";
@@ -37,4 +38,5 @@ public static class GameSetup
     /// <summary>Fixed texts rasterised at start-up so their first draw does not stall.</summary>
     public static IEnumerable<string> WarmUpTexts =>
         ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CampaignScreens.Texts).Concat(CLGameMainMapScene.Texts);
+    public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CLBattleScene.Texts);
 }
