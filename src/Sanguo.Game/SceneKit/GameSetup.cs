@@ -20,7 +20,9 @@ public static class GameSetup
         e.Resources.RegisterTemplate(CommManager.TipPanelPath, DialogTemplates.TipPanel);
         e.Resources.RegisterTemplate(MoveUpTipPath, WidgetTemplates.MoveUpTip);
         e.Resources.RegisterTemplate(CLMainMenuSceneManager.CloudPanelPath, WidgetTemplates.CloudPanel);
+        CLBattleSetScene.Register(e);
         Previews.Register(e);
+        SetupPreviews.Register(e);
     }
 
     public const string MoveUpTipPath = "Prefabs/CL/UI/MoveUpTip";
@@ -30,5 +32,5 @@ public static class GameSetup
     public static IAssetSource? CreateAssetSource() => new ArtLibrary(ArtLibrary.DefaultCacheDirectory());
 
     /// <summary>Fixed texts rasterised at start-up so their first draw does not stall.</summary>
-    public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts);
+    public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CLBattleSetScene.Texts);
 }
