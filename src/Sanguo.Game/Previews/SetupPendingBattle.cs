@@ -26,7 +26,8 @@ internal static class SetupPendingBattle
     /// defence they are all stationed in the defended city, extra ones created there); <paramref name="enemy"/>
     /// for the other side. Names are replaced by <paramref name="names"/> in order where given.
     /// </summary>
-    public static Made Create(string kind, int own = 5, int enemy = 3, IReadOnlyList<string>? names = null)
+    public static Made Create(string kind, int own = 5, int enemy = 3, IReadOnlyList<string>? names = null,
+        IReadOnlyList<string>? enemyNames = null)
     {
         // The first scenario and faction with a city facing another faction's city across a road.
         var (map, self) = CLConfig.CLMapList
@@ -37,7 +38,7 @@ internal static class SetupPendingBattle
         var (home, foeCity) = Facing(CLCommMethod.GetCurrentCityList(), self)!.Value;
 
         var ownGenerals = Fill(home, own, self, names);
-        var enemyGenerals = Fill(foeCity, enemy, foeCity.yanse, null);
+        var enemyGenerals = Fill(foeCity, enemy, foeCity.yanse, enemyNames);
         var s = new CLBattleSetInfoModel { battleleixing = kind };
         switch (kind)
         {

@@ -21,8 +21,10 @@ public static class GameSetup
         e.Resources.RegisterTemplate(MoveUpTipPath, WidgetTemplates.MoveUpTip);
         e.Resources.RegisterTemplate(CLMainMenuSceneManager.CloudPanelPath, WidgetTemplates.CloudPanel);
         CLBattleSetScene.Register(e);
+        Prefabs.BattleResult.BattleResultTemplates.Register(e);
         Previews.Register(e);
         SetupPreviews.Register(e);
+        ResultPreviews.Register(e);
     }
 
     public const string MoveUpTipPath = "Prefabs/CL/UI/MoveUpTip";
