@@ -5,6 +5,7 @@ using Sanguo.Engine;
 using Sanguo.Engine.Assets;
 using Sanguo.Game.CommWidget;
 using Sanguo.Game.Config;
+using Sanguo.Game.Prefabs.BattleResult;
 
 namespace Sanguo.Game;
 
@@ -18,12 +19,15 @@ public sealed partial class CLBattleSetSceneManager
     public const string TipCommander = "请拖动将领到军团主将位置上!<Br><Br>或者主将不在阵型之中!";
     public const string RetreatQuestion = "撤退可能会损失兵力，确认要撤退吗?";
     public const string SaveFailed = "出战安排未能保存，仍留在布阵画面。";
+    bool _leaving;
+
     public const string RetreatFailed = "撤退未能完成，仍留在布阵画面。";
 
     /// <summary>Starts when every position is filled (five or more generals) or every general is placed (fewer),
     /// with a placed commander; otherwise says what is missing.</summary>
     public void BtnStart()
     {
+        if (_leaving) return;
         var click = Click();
         var n = jianglingList.Count;
         var p = jianglingList.Count(j => j.zhenxingweizhi != "");
@@ -40,7 +44,11 @@ public sealed partial class CLBattleSetSceneManager
         }
         if (n >= 5 || p >= n)
         {
-            if (StoreChoices()) Leave(BattleScene, click);
+            if (StoreChoices())
+            {
+                _leaving = true;
+                Leave(BattleScene, click);
+            }
             return;
         }
         Tip(TipFillFormation);
@@ -49,7 +57,7 @@ public sealed partial class CLBattleSetSceneManager
     /// <summary>The formation and stand into the pending battle, the placed generals (list order) as the battle's list.</summary>
     bool StoreChoices()
     {
-        try
+        var error = SavedTogether.Run(() =>
         {
             var s = CLCommMethod.GetCurrentBattleSetInfo() ?? throw new InvalidOperationException("no pending battle");
             s.zhenxingid = zhenxingid;
@@ -57,14 +65,9 @@ public sealed partial class CLBattleSetSceneManager
             CLCommMethod.UpDataBattleSetInfoModel(s);
             var placed = jianglingList.Where(j => j.zhenxingweizhi != "").ToList();
             CLCommMethod.UpDataBattleJiangLingModel(GameJson.WriteList(placed));
-            return true;
-        }
-        catch (Exception e)
-        {
-            Runtime.Log.Error("battle setup could not be stored: " + e.Message);
-            Tip(SaveFailed);
-            return false;
-        }
+        }, SaveFailed, "storing the battle setup");
+        if (error != "") Tip(error);
+        return error == "";
     }
 
     public void BtnCheTui()
@@ -77,7 +80,7 @@ public sealed partial class CLBattleSetSceneManager
     /// <summary>Yes to the retreat: the retreat rules of the battle kind, then the map.</summary>
     public void ConfirmBackEvent(string result)
     {
-        try
+        var error = SavedTogether.Run(() =>
         {
             var s = CLCommMethod.GetCurrentBattleSetInfo();
             var army = s == null ? null : CLCommMethod.GetChuZhengBuDuiById(s.buduiid);
@@ -88,11 +91,10 @@ public sealed partial class CLBattleSetSceneManager
                 case "ShouCheng": CLCommMethod.ShouChengCheTui(); break;
                 case "ZaoYu": CLCommMethod.ZaoYuCheTui(own); break;
             }
-        }
-        catch (Exception e)
+        }, RetreatFailed, "the retreat");
+        if (error != "")
         {
-            Runtime.Log.Error("retreat failed: " + e.Message);
-            Tip(RetreatFailed);
+            Tip(error);
             return;
         }
         Runtime.LoadScene(MapScene);

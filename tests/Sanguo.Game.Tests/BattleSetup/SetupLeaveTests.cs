@@ -135,3 +135,24 @@ public sealed class SetupLeaveTests : SetupTestBase
         Assert.True(host.Render().ShowsText(CLBattleSetSceneManager.MapScene));
     }
 }
+
+public sealed class SetupHelpTests : SetupTestBase
+{
+    [Fact]
+    public void The_help_button_shows_the_help_over_everything_and_its_button_or_Esc_closes_it()
+    {
+        var host = Open("GongCheng", 3, out _);
+        Assert.False(host.Render().ShowsText("布阵说明"));
+
+        host.ClickButton("BtnShuoMing");
+        Assert.True(host.Render().ShowsText("布阵说明"));
+        Assert.Throws<InvalidOperationException>(() => host.ClickButton("BtnStart")); // under the help's veil
+        host.ClickButton("BtnCloseShuoMing");
+        Assert.False(Setup.helpPanel!.ActiveSelf);
+
+        host.ClickButton("BtnShuoMing");
+        host.PressKey(Sanguo.Engine.Key.Escape);
+        Assert.False(Setup.helpPanel.ActiveSelf);
+        Assert.Equal(["Music/button", "Music/button", "Music/button", "Music/button"], host.SoundsPlayed);
+    }
+}

@@ -1,7 +1,5 @@
 using Sanguo.Core.CLCommon;
 using Sanguo.Core.Model;
-using Sanguo.Core.Storage;
-using Sanguo.Engine;
 
 namespace Sanguo.Game.Prefabs.BattleResult;
 
@@ -56,23 +54,7 @@ public static class BattleSettlement
             }
         });
 
-    /// <summary>"" when the settlement is in the file; otherwise the message for the player.</summary>
-    static string Together(Action settle)
-    {
-        try
-        {
-            var store = SettingsStore.Current;
-            using (store.BeginGroup())
-                settle();
-            store.Flush();
-            return "";
-        }
-        catch (Exception e)
-        {
-            EngineRuntime.Current.Log.Error("battle settlement failed: " + e);
-            return SaveFailed;
-        }
-    }
+    static string Together(Action settle) => SavedTogether.Run(settle, SaveFailed, "battle settlement");
 
     public const string SaveFailed = "战果未能完整保存，地图上的战况可能与这场战斗不符。";
 }
