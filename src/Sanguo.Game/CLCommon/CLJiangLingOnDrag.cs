@@ -65,6 +65,7 @@ public sealed class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, IDragHandl
         anotherScrollRect?.OnBeginDrag(e);
         if (thisRaycast != null) thisRaycast.RaycastTarget = false;
         canParentDrag = true;
+        Dim(true);
         if (TempGezi == null) return;
         TempGezi.SetActive(true);
         TempGezi.Transform.SetAsLastSibling();
@@ -102,6 +103,7 @@ public sealed class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, IDragHandl
         anotherScrollRect?.OnEndDrag(e);
         if (thisRaycast != null) thisRaycast.RaycastTarget = true;
         TempGezi?.SetActive(false);
+        Dim(false);
         var me = selfJiangLingModel;
         var c = Controller;
         if (me == null || c == null) return;
@@ -182,6 +184,13 @@ public sealed class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, IDragHandl
         }
         TempGeziHint.Content = parts.Count == 0 ? "松开不作变动" : "松开：" + string.Join("，", parts);
         TempGeziHint.Color = parts.Count == 0 ? UiKit.Chrome.LightText : UiKit.Chrome.Gold;
+    }
+
+    /// <summary>The item being carried fades in the list, so the player sees whom he holds.</summary>
+    void Dim(bool carried)
+    {
+        if (carried && GetComponent<UIImage>() is { } img) img.Color = new Color(0.68f, 0.68f, 0.68f, 1);
+        else GetComponent<CLJiangLingItem>()?.ShowChoice();
     }
 
     Vector2 CanvasPoint(Vector2 screen) => GameObject.CanvasOf()?.ScreenToCanvas(screen) ?? screen;

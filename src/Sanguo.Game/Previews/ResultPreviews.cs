@@ -28,6 +28,7 @@ internal static class ResultPreviews
             {
                 chuli.TextResult!.Content = Sanguo.Core.CLCommon.CLConfig.CLQuanXiangHuaList[2];
                 chuli.btnQuanXiang!.GameObject.SetActive(false);
+                chuli.LayOutButtons();
             }, 0.1f);
         });
         Stage(e, "ResultLost", (canvas, made) =>

@@ -102,6 +102,7 @@ public sealed partial class CLEndWinChuLiPanelManager : Behaviour
         {
             Sound(CommManager.PlayButtonMusic);
             btnQuanXiang?.GameObject.SetActive(false);
+            LayOutButtons();
             var lines = CLConfig.CLQuanXiangHuaList;
             Set(TextResult, lines[r.Range(0, lines.Count - 1)]);
             return;
@@ -130,9 +131,18 @@ public sealed partial class CLEndWinChuLiPanelManager : Behaviour
         NextJiangLing();
     }
 
+    /// <summary>The decision buttons still offered, side by side and centred under the details.</summary>
+    internal void LayOutButtons()
+    {
+        var shown = new[] { btnQuanXiang, btnShiFang, btnZhanShou }.Where(b => b != null && b.GameObject.ActiveSelf).ToList();
+        for (var i = 0; i < shown.Count; i++)
+            shown[i]!.Transform.LocalPosition = new System.Numerics.Vector3(300 + (i - (shown.Count - 1) / 2f) * 200, -200, 0);
+    }
+
     public void NextJiangLing()
     {
         btnQuanXiang?.GameObject.SetActive(true);
+        LayOutButtons();
         zhuazhudirenJiangLingShengYu.RemoveAt(0);
         if (zhuazhudirenJiangLingShengYu.Count > 0)
         {
