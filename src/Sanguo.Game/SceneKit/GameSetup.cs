@@ -27,6 +27,10 @@ public static class GameSetup
         // Last: stand-ins only where no screen registered a template of its own.
         Prefabs.Map.MapPlaceholders.RegisterMissing(e);
         CLBattleScene.Register(e);
+        CLBattleSetScene.Register(e);
+        Prefabs.BattleResult.BattleResultTemplates.Register(e);
+        SetupPreviews.Register(e);
+        ResultPreviews.Register(e);
     }
 
     public const string MoveUpTipPath = "Prefabs/CL/UI/MoveUpTip";
@@ -39,4 +43,5 @@ public static class GameSetup
     public static IEnumerable<string> WarmUpTexts =>
         ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CampaignScreens.Texts).Concat(CLGameMainMapScene.Texts);
     public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CLBattleScene.Texts);
+    public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CLBattleSetScene.Texts);
 }
