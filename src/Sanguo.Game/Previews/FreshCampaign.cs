@@ -21,8 +21,6 @@ public sealed class FreshCampaign : IDisposable
     FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec, string? dataDirBefore)
     {
         _dataDirBefore = dataDirBefore;
-/// campaign current in it.
-    FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec)
         Folder = folder;
         Store = store;
         Spec = spec;
@@ -100,7 +98,6 @@ public sealed class FreshCampaign : IDisposable
         {
             CLGameMainMapSceneManager.AutoResolvePlayerBattles = previous;
         }
-        return new FreshCampaign(folder, store, spec);
     }
 
     public void Dispose()

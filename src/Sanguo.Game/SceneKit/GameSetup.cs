@@ -24,13 +24,13 @@ public static class GameSetup
         Prefabs.MapPanels.MapPanelTemplates.Register(e);
         Previews.Register(e);
         CampaignScreens.Register(e);
-        // Last: stand-ins only where no screen registered a template of its own.
-        Prefabs.Map.MapPlaceholders.RegisterMissing(e);
         CLBattleScene.Register(e);
         CLBattleSetScene.Register(e);
         Prefabs.BattleResult.BattleResultTemplates.Register(e);
         SetupPreviews.Register(e);
         ResultPreviews.Register(e);
+        // Last: stand-ins only where no screen registered a template of its own.
+        Prefabs.Map.MapPlaceholders.RegisterMissing(e);
     }
 
     public const string MoveUpTipPath = "Prefabs/CL/UI/MoveUpTip";
@@ -41,7 +41,7 @@ public static class GameSetup
 
     /// <summary>Fixed texts rasterised at start-up so their first draw does not stall.</summary>
     public static IEnumerable<string> WarmUpTexts =>
-        ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CampaignScreens.Texts).Concat(CLGameMainMapScene.Texts);
-    public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CLBattleScene.Texts);
+        ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CampaignScreens.Texts).Concat(CLGameMainMapScene.Texts)
+            .Concat(CLBattleScene.Texts);
     public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CLBattleSetScene.Texts);
 }
