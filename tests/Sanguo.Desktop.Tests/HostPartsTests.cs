@@ -13,7 +13,7 @@ public class HostPartsTests
     [InlineData(new[] { "--bogus" }, "Help unknown argument: --bogus")]
     [InlineData(new[] { "assets", "--sheet", "s.png", "--export", "out" }, "Assets s.png out")]
     [InlineData(new[] { "assets", "--export" }, "Help --export needs a value")]
-    [InlineData(new[] { "assets" }, "Help assets needs --sheet FILE.png or --export DIR")]
+    [InlineData(new[] { "assets" }, "Help assets needs --sheet FILE.png, --battle-sheet FILE.png or --export DIR")]
     public void The_command_line_names_one_command(string[] args, string expected)
     {
         var text = CommandLine.Parse(args) switch
