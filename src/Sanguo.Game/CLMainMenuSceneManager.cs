@@ -13,7 +13,7 @@ namespace Sanguo.Game;
 /// The title screen: new campaign, saved campaigns, the settings panel (sound switch, reset of all data), the
 /// how-to-play panel and the version; the sky has drifting clouds and a skeleton walks along the path.
 /// </summary>
-public sealed partial class CLMainMenuSceneManager : SceneController<CLMainMenuSceneManager>
+public sealed partial class CLMainMenuSceneManager : ScreenController<CLMainMenuSceneManager>
 {
     public const string SceneName = "CLMainMenuScene";
     public const string SelectScene = "CLSelectScene";
@@ -21,7 +21,6 @@ public sealed partial class CLMainMenuSceneManager : SceneController<CLMainMenuS
     public const string ResetQuestion = "确认要初始化数据吗?";
     public const string ResetDone = "数据已初始化，所有记录已清除。";
 
-    public AudioSource? soundPlay;
     public GameObject? btnBgmOn;
     public GameObject? btnBgmOff;
     public GameObject? settingPanel;
@@ -56,14 +55,6 @@ public sealed partial class CLMainMenuSceneManager : SceneController<CLMainMenuS
         kuLouVend = new Vector3(-5, -2.8f, 0);
         kuLouTargetPoint = new Vector3(-5, -2.8f, 0);
         if (CurrentVersion != null) CurrentVersion.Content = "当前版本: V" + VersionText;
-    }
-
-    AudioClip? Click() => soundPlay == null ? null : CommManager.PlayButtonMusic(soundPlay);
-
-    void GoTo(string scene)
-    {
-        if (soundPlay == null) { Runtime.LoadScene(scene); return; }
-        CommManager.ClickThenLoadScene(this, soundPlay, scene);
     }
 
     public void BtnStart() => GoTo(SelectScene);

@@ -12,12 +12,10 @@ internal static partial class ShiMingScene
 
     public static void Build(Scene scene)
     {
-        var cam = scene.CreateObject("Main Camera").AddComponent<Camera>();
-        cam.OrthographicSize = 5.4f;
-        cam.Background = Chrome.WoodDark;
+        SceneSetup.MainCamera(scene);
         Backdrop.Create(scene, ArtPaths.MenuBackdrop, new Color(0.55f, 0.5f, 0.46f));
-        var canvas = scene.CreateCanvas("GameCanvas").GameObject;
-        var mgr = canvas.AddComponent<ShiMingSceneManager>();
+        var mgr = SceneSetup.GameCanvas<ShiMingSceneManager>(scene);
+        var canvas = mgr.GameObject;
 
         var title = UIFactory.Label(canvas, "Title", "三国", 150, new Vector2(900, 200));
         title.Transform.LocalPosition = new Vector3(20, 300, 0); // spacing trails the last character

@@ -7,14 +7,9 @@ namespace Sanguo.Desktop.Tests;
 [Collection(RealWindow.Name)]
 public class StoreWindowTests(ITestOutputHelper output)
 {
-    [Fact]
+    [NeedsToolFact("Xvfb", "sudo apt-get install -y xvfb")]
     public void A_damaged_store_is_moved_aside_and_the_window_opens_on_the_panel_that_says_where_it_went()
     {
-        if (Environment.GetEnvironmentVariable("SANGUO_SKIP_WINDOW_TESTS") == "1" && XvfbDisplay.FindXvfb() == null)
-        {
-            output.WriteLine("skipped: Xvfb missing and SANGUO_SKIP_WINDOW_TESTS=1");
-            return;
-        }
         using var x = XvfbDisplay.Start(1280, 720);
         var data = Directory.CreateTempSubdirectory("sanguo-window-store-").FullName;
         var file = Path.Combine(data, "shot.png");

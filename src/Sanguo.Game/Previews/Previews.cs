@@ -16,6 +16,7 @@ internal static class Previews
     {
         e.RegisterScene(Prefix + "RealNameWindow", RealNameWindowWithError);
         StorePreviews.Register(e);
+        MapPanelPreviews.Register(e);
         Menu(e, "Settings", m => m.BtnOpenSetting());
         Menu(e, "HowToPlay", m => m.BtnHowToPlay());
         Menu(e, "ConfirmDialog", m => m.BtnInitData());

@@ -39,7 +39,7 @@ public static partial class CLCommMethod
         foreach (var city in cities)
             if (city.yanse != self && city.yanse != CLConfig.grey)
                 computer.Add(city.id);
-        int Refilled(int bingli) => table.BuChong == 0 ? 1000 : Math.Min(bingli + table.BuChong, 1000);
+        int Refilled(int bingli) => table.BuChong == 0 ? CLLimits.MaxBingLi : Math.Min(bingli + table.BuChong, CLLimits.MaxBingLi);
         RewriteEach<CLJiangLingModel>(CLStoreKeys.JiangLingList, j => computer.Contains(j.suozaicity), j => j.bingli = Refilled(j.bingli));
         var generalsKey = CurrentKey(CLStoreKeys.JiangLingList);
         var citiesKey = CurrentKey(CLStoreKeys.CityList);
@@ -63,7 +63,7 @@ public static partial class CLCommMethod
                         owned++;
                 if (roster > MonthAiMaxJiangLing * owned)
                     continue;
-                var draw = r.Range(0, 99);
+                var draw = r.Range(CLLimits.PercentMin, CLLimits.PercentMax);
                 if ((n < 8 && draw > table.T8) || (n is >= 8 and <= 9 && draw > table.T10) ||
                     (n is >= 10 and <= 11 && draw > table.T12))
                     GetJiangLingForMonthAi(city, date);
@@ -78,35 +78,21 @@ public static partial class CLCommMethod
     // Agriculture, commerce, walls, in this order; a value at its ceiling makes no draw.
     private static void GrowEconomy(CLCityModel city, IGameRandom r)
     {
-        if (city.nongye <= 998)
-            city.nongye += r.Range(3, 5);
-        if (city.shangye <= 998)
-            city.shangye += r.Range(3, 5);
-        if (city.chengfang <= 98)
-            city.chengfang += r.Range(3, 5);
-        if (city.nongye >= 1000)
-            city.nongye = 999;
-        if (city.shangye >= 1000)
-            city.shangye = 999;
-        if (city.chengfang >= 100)
-            city.chengfang = 99;
+        if (city.nongye < CLLimits.MaxNongShang)
+            city.nongye += r.Range(CLLimits.GrowthMin, CLLimits.GrowthMax);
+        if (city.shangye < CLLimits.MaxNongShang)
+            city.shangye += r.Range(CLLimits.GrowthMin, CLLimits.GrowthMax);
+        if (city.chengfang < CLLimits.MaxChengFang)
+            city.chengfang += r.Range(CLLimits.GrowthMin, CLLimits.GrowthMax);
+        city.nongye = Math.Min(city.nongye, CLLimits.MaxNongShang);
+        city.shangye = Math.Min(city.shangye, CLLimits.MaxNongShang);
+        city.chengfang = Math.Min(city.chengfang, CLLimits.MaxChengFang);
     }
 
     /// <summary>A new general for the owner of <paramref name="city"/>, stationed there with full troops and
     /// appearing on <paramref name="shijian"/>; appended to the stored general list.</summary>
     public static void GetJiangLingForMonthAi(CLCityModel city, string shijian)
     {
-        var r = GameRandom.Create();
-        var leixing = r.Range(1, 3);
-        var g = GetJiangLingByGaiLvAndLeiXing(30, 100, leixing);
-        g.id = CLDataManager.NewId();
-        g.yanse = city.yanse;
-        g.bingli = 1000;
-        g.suozaicity = city.id;
-        g.zhuangtai = ZhengChang;
-        g.chushanshijian = shijian;
-        g.siwangshijian = "";
-        g.bingzhong = CLConfig.CLBingZhongList[r.Range(0, CLConfig.CLBingZhongList.Count - 1)];
-        AddJiangLing(g);
+        AddJiangLing(NewStationedGeneral(GameRandom.Create(), BaseQuality, city, shijian));
     }
 }
