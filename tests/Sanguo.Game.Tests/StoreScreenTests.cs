@@ -214,6 +214,30 @@ public sealed class StoreScreenTests : GameTestBase
     }
 
     [Fact]
+    public void A_delete_on_the_save_slot_screen_that_cannot_be_written_says_so_and_keeps_the_campaign()
+    {
+        var a = Support.CampaignScreens.NewCampaign(0, "Red", "1");
+        var b = Support.CampaignScreens.NewCampaign(1, "Blue", "2");
+        Store.Flush();
+        var host = Host(CLRecordSceneManager.SceneName);
+        host.Step();
+        host.ClickButton("GameCanvas/RecordPanel/RecordList/RecordItem1/BtnDelete");
+        var before = StoreFaults.Contents(Store);
+        using (StoreFaults.DiskFull(Store))
+            host.ClickButton("BtnYes");
+        host.Step();
+
+        Assert.True(host.Render().ShowsText("磁盘空间已满，删除战役没有完成。"));
+        Assert.Equal([a, b], CLDataManager.GetRecordMain().Select(r => r.biaoshiid));
+        Assert.Equal(2, CLRecordSceneManager.instance!.reacorditemlist.Count);
+        Assert.Equal(before, StoreFaults.Contents(Store));
+        Store.Flush();
+        Store.Dispose();
+        using var reopened = SettingsStore.Open(Store.FilePath);
+        Assert.Equal(before, StoreFaults.Contents(reopened));
+    }
+
+    [Fact]
     public void Quitting_waits_for_a_slow_disk_and_says_it_is_saving()
     {
         var host = Host(CLMainMenuSceneManager.SceneName);
