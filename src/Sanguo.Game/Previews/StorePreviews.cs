@@ -19,6 +19,16 @@ internal static class StorePreviews
         Menu(e, "StoreBanner", (full, false));
         Menu(e, "StoreSaving", (null, true));
         Menu(e, "StoreQuitRefused", (full, true));
+        // The map under the banner: `sanguo screenshot --new 1:Red:1 --scene Preview/StoreBannerMap`.
+        e.RegisterScene(Previews.Prefix + "StoreBannerMap", scene =>
+        {
+            CLGameMainMapScene.Build(scene);
+            Opener(scene, () =>
+            {
+                StoreStatus.EnsureIn(scene);
+                scene.Find(StoreStatus.CanvasName)!.GetComponent<StoreStatus>()!.preview = (full, false);
+            });
+        });
         e.RegisterScene(Previews.Prefix + "MinorRefusal", scene =>
         {
             ShiMingScene.Build(scene);

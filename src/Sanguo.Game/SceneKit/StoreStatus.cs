@@ -37,7 +37,7 @@ public sealed class StoreStatus : Behaviour
         if (!ReferenceEquals(problem, _shown))
         {
             _shown = problem;
-            if (bannerText != null && problem != null) bannerText.Content = $"<color=#8E1F1B><b>{problem.Title}</b></color>　{problem.Message}";
+            if (bannerText != null && problem != null) bannerText.Content = $"<color=#8E1F1B><b>{problem.Title}</b></color><br>{problem.Message}";
         }
         var quitting = preview?.Quitting ?? QuitGuard.Waiting;
         banner?.SetActive(problem != null && !quitting);
@@ -57,17 +57,18 @@ internal static class StoreStatusViews
     {
         var status = canvas.AddComponent<StoreStatus>();
 
-        var banner = Chrome.Frame(canvas, "StoreBanner", new Vector2(1500, 120)).GameObject;
+        // Just under the map's top bar and clear of its left-hand strip, so the money and buttons stay readable.
+        var banner = Chrome.Frame(canvas, "StoreBanner", new Vector2(1020, 150)).GameObject;
         var r = banner.Rect!;
         r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1);
-        banner.Transform.LocalPosition = new Vector3(0, -74, 0);
-        var mark = UIFactory.Label(banner, "Mark", "！", 60, new Vector2(80, 80));
-        mark.Transform.LocalPosition = new Vector3(-675, 2, 0);
+        banner.Transform.LocalPosition = new Vector3(0, -172, 0);
+        var mark = UIFactory.Label(banner, "Mark", "！", 64, new Vector2(80, 100));
+        mark.Transform.LocalPosition = new Vector3(-440, 0, 0);
         mark.Color = Chrome.Lacquer;
         mark.Face = FontFace.Serif;
-        status.bannerText = Chrome.Body(banner, "TextStoreProblem", "", new Vector2(1320, 96), 29, TextAlignment.Left);
-        status.bannerText.Transform.LocalPosition = new Vector3(45, 0, 0);
-        status.bannerText.LineSpacing = 1.15f;
+        status.bannerText = Chrome.Body(banner, "TextStoreProblem", "", new Vector2(860, 120), 26, TextAlignment.Left);
+        status.bannerText.Transform.LocalPosition = new Vector3(40, 0, 0);
+        status.bannerText.LineSpacing = 1.2f;
         banner.SetActive(false);
         status.banner = banner;
 
