@@ -98,6 +98,28 @@ public sealed class StoreFaultTests : StoreTestBase
     }
 
     [Fact]
+    public void ACopyOfTheGameRunningInAnotherProcessKeepsTheFile_AndTheSecondIsToldWhy()
+    {
+        var path = Path.Combine(Folder, "other", "settings.db");
+        using var child = ChildProcess.StartStoreWriter(path);
+        Assert.StartsWith("acked", child.StandardOutput.ReadLine());
+        try
+        {
+            var e = Assert.Throws<SettingsStoreException>(() => SettingsStore.Open(path));
+            Assert.Equal(StoreProblemKind.InUse, e.Problem.Kind);
+            Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "*unreadable*"));
+            Assert.StartsWith("acked", child.StandardOutput.ReadLine()); // the running copy goes on writing
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+        using var after = SettingsStore.Open(path);
+        Assert.True(after.HasKey("k0"));
+    }
+
+    [Fact]
     public void AReadOnlyFolderIsSaidWithItsPath_AndTheSavesInItAreKept()
     {
         var dir = Mounted("ro", 2048);
