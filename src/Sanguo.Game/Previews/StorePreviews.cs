@@ -15,6 +15,7 @@ internal static class StorePreviews
         Gate(e, "StoreInUse", StoreProblems.AtOpen(StoreProblemKind.InUse, Path, null));
         Gate(e, "StoreReadOnly", StoreProblems.AtOpen(StoreProblemKind.ReadOnly, Path, null));
         Gate(e, "StoreDiskFull", StoreProblems.AtOpen(StoreProblemKind.DiskFull, Path, null));
+        Gate(e, "StoreCannotMoveAside", StoreProblems.AtOpen(StoreProblemKind.CannotMoveAside, Path, null));
         var full = StoreProblems.AtWrite(new IOException("disk full", 28), Path);
         Menu(e, "StoreBanner", (full, false));
         Menu(e, "StoreSaving", (null, true));
