@@ -36,6 +36,21 @@ public class StoreWindowTests(ITestOutputHelper output)
         finally { Directory.Delete(data, true); }
     }
 
+    [NeedsToolFact("Xvfb", "sudo apt-get install -y xvfb")]
+    public void A_player_the_verification_already_knows_sees_the_menu_in_the_very_first_frame()
+    {
+        using var x = XvfbDisplay.Start(1280, 720);
+        var data = Directory.CreateTempSubdirectory("sanguo-window-warm-").FullName;
+        try
+        {
+            var (code, log) = RunGame(x.Display, data, "screenshot", "--frames", "1", "--out", Path.Combine(data, "first.png"));
+            output.WriteLine(log);
+            Assert.Equal(0, code);
+            Assert.Contains($"screenshot of scene {Sanguo.Game.CLMainMenuSceneManager.SceneName} after 1 frames", log);
+        }
+        finally { Directory.Delete(data, true); }
+    }
+
     static (int, int, int) Pixel(Sanguo.Engine.Assets.Image img, int x, int y)
     {
         var i = (y * img.Width + x) * 4;
