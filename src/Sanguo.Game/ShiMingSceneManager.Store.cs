@@ -16,6 +16,7 @@ public sealed partial class ShiMingSceneManager
     public GameObject[] storeBlockingButtons = [];
     public GameObject? storeNoticeButton;
     int _retries;
+    bool _retryPending;
 
     /// <summary>Shows <paramref name="problem"/> (none: hides the panel); true when the gate must wait for it.</summary>
     internal bool ShowStoreProblem(StoreProblem? problem)
@@ -32,11 +33,21 @@ public sealed partial class ShiMingSceneManager
         return true;
     }
 
-    /// <summary>"重试": opens the store again; the verification starts once it opens.</summary>
+    public const string Retrying = "正在重新打开存档…";
+
+    /// <summary>"重试": opens the store again; the verification starts once it opens. Opening a file another
+    /// copy holds waits a moment, so the panel first says it is trying (drawn before that wait).</summary>
     public void BtnRetryStore()
     {
+        if (_retryPending) return;
+        _retryPending = true;
         _retries++;
-        if (!ShowStoreProblem(SettingsStore.OpenCurrent())) BeginVerification();
+        if (storeNote != null) storeNote.Content = Retrying;
+        Sequence().Wait(0.05f).Then(() =>
+        {
+            _retryPending = false;
+            if (!ShowStoreProblem(SettingsStore.OpenCurrent())) BeginVerification();
+        });
     }
 
     /// <summary>"知道了" after a damaged file was moved aside: the game goes on with the fresh store.</summary>

@@ -94,12 +94,15 @@ public sealed class StoreScreenTests : GameTestBase
         Assert.DoesNotContain("BtnQuitGame", host.VisibleButtons());
 
         host.ClickButton("BtnRetryStore");
+        Assert.Equal(ShiMingSceneManager.Retrying, Shown(host, "TextStoreNote"));
+        host.Run(0.1f);
         Assert.Equal(ShiMingSceneManager.StillBlocked, Shown(host, "TextStoreNote"));
 
         other?.Dispose();
         if (fault == "read-only") StoreFaults.RemountReadOnly(dir, readOnly: false);
         if (fault == "full disk") File.Delete(Path.Combine(dir, "filler"));
         host.ClickButton("BtnRetryStore");
+        host.Run(0.1f);
         Assert.False(host.Scene.FindDeep(ShiMingScene.StorePanelName)!.ActiveSelf);
         host.Run(0.25f);
         Assert.Equal(["startup"], _service.Calls);
