@@ -30,11 +30,7 @@ internal static class CLGameMainMapScene
 
     public static void Build(Scene scene)
     {
-        var camObject = scene.CreateObject("Main Camera");
-        var cam = camObject.AddComponent<Camera>();
-        cam.OrthographicSize = ViewHalfHeight;
-        cam.Background = Chrome.WoodDark;
-        camObject.Transform.Position = new Vector3(0, 0, -10);
+        var camObject = SceneSetup.MainCamera(scene, ViewHalfHeight).GameObject;
         var zoom = camObject.AddComponent<MapZoom>();
         zoom.baseHalfHeight = ViewHalfHeight;
 
@@ -47,8 +43,8 @@ internal static class CLGameMainMapScene
         var ads = scene.CreateObject(CLRewardADManager.ObjectName);
         ads.AddComponent<CLRewardADManager>();
 
-        var canvas = scene.CreateCanvas("GameCanvas", sortingOrder: 1).GameObject;
-        var mgr = canvas.AddComponent<CLGameMainMapSceneManager>();
+        var mgr = SceneSetup.GameCanvas<CLGameMainMapSceneManager>(scene, sortingOrder: 1);
+        var canvas = mgr.GameObject;
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         MapHud.Build(canvas, mgr);
     }

@@ -22,11 +22,9 @@ internal static class PanelMapStage
     {
         if (!scene.Runtime.Resources.HasTemplate(ArmyMarkerPath))
             scene.Runtime.Resources.RegisterTemplate(ArmyMarkerPath, StandInArmyMarker);
-        var camObj = scene.CreateObject("Main Camera");
-        var cam = camObj.AddComponent<Camera>();
-        cam.OrthographicSize = 5.4f;
+        var cam = SceneSetup.MainCamera(scene);
+        var camObj = cam.GameObject;
         camObj.AddComponent<MapZoom>();
-        camObj.Transform.Position = new Vector3(0, 0, -10);
         var res = scene.Runtime.Resources;
         var map = scene.CreateObject("MapBg");
         var bg = map.AddComponent<SpriteRenderer>();
@@ -36,8 +34,8 @@ internal static class PanelMapStage
                 StrategicMap.PixelsPerUnit)
             : null;
         bg.SortingOrder = -1000;
-        var canvas = scene.CreateCanvas("GameCanvas");
-        var mgr = canvas.GameObject.AddComponent<CLGameMainMapSceneManager>();
+        var mgr = SceneSetup.GameCanvas<CLGameMainMapSceneManager>(scene);
+        var canvas = mgr.GameObject.GetComponent<Canvas>()!;
         mgr.soundPlay = canvas.GameObject.AddComponent<AudioSource>();
         mgr.cam = cam;
         foreach (var city in SafeCities())
