@@ -62,17 +62,7 @@ public sealed class CLSelectAttackCityPanelManager : MapPanel
         _sent = true;
         CityRings.Clear(_rings);
         var marker = CommManager.AddPrefabAtPosition(BuDuiPrefabPath, citymodel!.position);
-        var army = new CLChuZhengBuDui
-        {
-            id = CLDataManager.NewId(),
-            tocityid = pick.id,
-            fromcityid = citymodel.id,
-            toposition = pick.position,
-            fromposition = citymodel.position,
-            currentposition = citymodel.position,
-            jianglingid = new List<string>(jianglingids),
-            yanse = citymodel.yanse,
-        };
+        var army = CLCommMethod.NewBuDui(citymodel, pick, jianglingids, citymodel.yanse);
         var bd = marker.RequireComponent<BuDuiManager>();
         bd.buduimodel = army;
         CLCommMethod.AddChuZhengBuDuiList(army, 1, bd);
