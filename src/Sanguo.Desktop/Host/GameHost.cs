@@ -16,7 +16,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     InputMapper? _input;
     DrawListRenderer? _renderer;
     int _framesDrawn;
-    bool _firstFrameLogged;
+    bool _firstFrameLogged, _mayExit;
 
     internal int ExitCode { get; private set; }
 
@@ -117,8 +117,21 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         _runtime.ScreenSize = BackBufferSize();
         _runtime.Tick(dt, _input.Frame);
         _input.Frame.EndFrame();
-        if (_runtime.QuitRequested) Exit();
+        // Quitting waits for the save store (the game shows "正在保存…" meanwhile).
+        if (_runtime.QuitRequested && QuitGuard.MayClose(_runtime)) { _mayExit = true; Exit(); }
         base.Update(gameTime);
+    }
+
+    // Closing the window takes the same road as the game's own quit buttons.
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_mayExit && _runtime != null && !QuitGuard.MayClose(_runtime))
+        {
+            args.Cancel = true;
+            _runtime.Quit();
+            return;
+        }
+        base.OnExiting(sender, args);
     }
 
     protected override void Draw(GameTime gameTime)
