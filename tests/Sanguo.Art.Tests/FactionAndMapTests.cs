@@ -110,3 +110,43 @@ public class FactionAndMapTests
         Assert.Equal(new Vector2(x, y), StrategicMap.ToWorld(new Vector2(px, py)));
     }
 }
+
+public class MapGeographyTests
+{
+    public static TheoryData<int> Rivers => new(Enumerable.Range(0, Images.MapGeography.Rivers.Length));
+
+    /// <summary>Water runs from the hills to the sea: each river rises in a range or a lake and ends in the sea or
+    /// in a larger river.</summary>
+    [Theory]
+    [MemberData(nameof(Rivers))]
+    public void A_river_rises_in_the_hills_and_runs_to_the_sea(int r)
+    {
+        var (width, course) = Images.MapGeography.Rivers[r];
+        var (sx, sy) = course[0];
+        var inLake = Images.MapGeography.Lakes.Any(l => Sq((sx - l.X) / l.Rx) + Sq((sy - l.Y) / l.Ry) <= 1.2f);
+        Assert.True(inLake || Images.MapArt.MountainDensity(sx, sy) >= 0.35f,
+            $"river {r} rises in open land at ({sx}, {sy}), mountain density {Images.MapArt.MountainDensity(sx, sy):0.00}");
+        var (mx, my) = course[^1];
+        using var sea = Images.MapArt.SeaPath();
+        var intoRiver = Images.MapGeography.Rivers.Where((_, i) => i != r && Images.MapGeography.Rivers[i].Width > width)
+            .Any(o => o.Course.Zip(o.Course.Skip(1)).Any(s => Near(mx, my, s.First, s.Second, 0.5f)));
+        var intoLake = Images.MapGeography.Lakes.Any(l => Sq((mx - l.X) / l.Rx) + Sq((my - l.Y) / l.Ry) <= 1.5f);
+        Assert.True(sea.Contains(mx, my) || Near(mx, my, sea) || intoRiver || intoLake, $"river {r} ends in open land at ({mx}, {my})");
+    }
+
+    static float Sq(float v) => v * v;
+
+    static bool Near(float x, float y, (float X, float Y) a, (float X, float Y) b, float within)
+    {
+        float dx = b.X - a.X, dy = b.Y - a.Y, len = dx * dx + dy * dy;
+        var t = len == 0 ? 0 : Math.Clamp(((x - a.X) * dx + (y - a.Y) * dy) / len, 0, 1);
+        return MathF.Sqrt(Sq(a.X + t * dx - x) + Sq(a.Y + t * dy - y)) <= within;
+    }
+
+    static bool Near(float x, float y, SkiaSharp.SKPath sea)
+    {
+        for (var a = 0; a < 16; a++)
+            if (sea.Contains(x + 0.6f * MathF.Cos(a * MathF.PI / 8), y + 0.6f * MathF.Sin(a * MathF.PI / 8))) return true;
+        return false;
+    }
+}
