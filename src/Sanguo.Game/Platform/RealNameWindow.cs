@@ -18,14 +18,19 @@ public sealed class RealNameWindow : Behaviour
     Func<string, string, string>? _submit;
     Action? _close;
     bool _done;
+    /// <summary>The screen's big title, hidden while the window is up so it does not show above the title plate.</summary>
+    GameObject? _title;
 
     /// <summary>Opens the window over <paramref name="scene"/>. <paramref name="submit"/> returns "" to close or a message to show.</summary>
     public static RealNameWindow Show(Scene scene, Func<string, string, string> submit, Action close)
     {
+        var title = scene.FindDeep("Title", activeOnly: true);
         var canvas = scene.CreateCanvas(CanvasName, sortingOrder: 100);
         var w = Build(canvas.GameObject);
         w._submit = submit;
         w._close = close;
+        w._title = title;
+        title?.SetActive(false);
         w.nameField!.Focus();
         return w;
     }
@@ -53,6 +58,7 @@ public sealed class RealNameWindow : Behaviour
         // Nothing typed outlives the window.
         if (nameField != null) nameField.Value = "";
         if (idField != null) idField.Value = "";
+        _title?.SetActive(true);
         (GameObject.Parent ?? GameObject).Destroy();
     }
 
