@@ -79,21 +79,22 @@ internal static partial class MapArt
         }
     }
 
+    /// <summary>A low hill: a pale wash under one tapering brush stroke, lifted at one end.</summary>
     static void Hill(SKCanvas c, Glyph g, float px)
     {
-        float w = g.Size, h = g.Size * 0.3f, x = g.X, y = g.Y;
-        using var dome = new SKPath();
-        dome.MoveTo(x - w / 2, y);
-        dome.CubicTo(x - w * 0.3f, y + h, x + w * 0.2f, y + h * 1.05f, x + w / 2, y);
-        dome.Close();
-        using (var fill = Ink.Vertical(Palette.Alpha(Palette.Lighten(Palette.Hills, 0.1f), 0.85f),
-                   Palette.Alpha(Palette.Hills, 0.0f), y + h, y))
+        var rng = new Rng(g.Seed);
+        float w = g.Size * rng.Range(0.8f, 1.2f), h = g.Size * rng.Range(0.22f, 0.34f), x = g.X, y = g.Y;
+        var top = x + w * rng.Range(-0.2f, 0.15f);
+        SKPoint[] ridge = [new(x - w / 2, y), new(top - w * 0.2f, y + h * 0.8f), new(top, y + h), new(top + w * 0.22f, y + h * 0.75f), new(x + w / 2, y + h * 0.05f)];
+        var line = Curves.Sample(ridge, 3);
+        using (var dome = new SKPath())
+        {
+            dome.AddPoly(line.ToArray(), close: true);
+            using var fill = Ink.Vertical(Palette.Alpha(Palette.Mix(Palette.Hills, Palette.InkSoft, 0.15f), 0.55f), Palette.Alpha(Palette.Hills, 0f), y + h, y);
             c.DrawPath(dome, fill);
-        using var top = Ink.Line(Palette.Alpha(Palette.InkSoft, 0.45f), 1.6f * px);
-        using var arc = new SKPath();
-        arc.MoveTo(x - w / 2, y);
-        arc.CubicTo(x - w * 0.3f, y + h, x + w * 0.2f, y + h * 1.05f, x + w / 2, y);
-        c.DrawPath(arc, top);
+        }
+        using var brush = Ink.Fill(Palette.Alpha(Palette.InkSoft, 0.5f));
+        Brush.Stroke(c, line, 2.2f * px, brush, rng.Range(0.3f, 0.6f));
     }
 
     static void Tree(SKCanvas c, Glyph g, float px)
