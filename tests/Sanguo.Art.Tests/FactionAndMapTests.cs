@@ -150,3 +150,32 @@ public class MapGeographyTests
         return false;
     }
 }
+
+public class CityTests
+{
+    static (int Solid, int Keyed) Measure(int level, string key)
+    {
+        var city = SharedLibrary.Instance.LoadImage(ArtCatalog.City(level, key))!;
+        var grey = SharedLibrary.Instance.LoadImage(ArtCatalog.City(level, "Grey"))!;
+        int solid = 0, keyed = 0;
+        for (var i = 0; i < city.Rgba.Length; i += 4)
+        {
+            if (city.Rgba[i + 3] < 200) continue;
+            solid++;
+            if (Math.Abs(city.Rgba[i] - grey.Rgba[i]) + Math.Abs(city.Rgba[i + 1] - grey.Rgba[i + 1]) + Math.Abs(city.Rgba[i + 2] - grey.Rgba[i + 2]) > 60) keyed++;
+        }
+        return (solid, keyed);
+    }
+
+    /// <summary>A village, a town and a city are told apart at a glance: each level covers clearly more ground,
+    /// and the faction colour (roofs, banners) is a real part of every one.</summary>
+    [Theory]
+    [InlineData("Red"), InlineData("Blue"), InlineData("CuiLv")]
+    public void The_three_levels_grow_clearly_and_carry_the_faction_colour(string key)
+    {
+        var (one, two, three) = (Measure(1, key), Measure(2, key), Measure(3, key));
+        Assert.True(two.Solid > one.Solid * 1.25f && three.Solid > two.Solid * 1.25f, $"footprints {one.Solid}, {two.Solid}, {three.Solid}");
+        foreach (var (solid, keyed) in new[] { one, two, three })
+            Assert.True(keyed > solid / 12, $"{key}: only {keyed} of {solid} pixels carry the colour");
+    }
+}
