@@ -174,7 +174,7 @@ public class CityTests
     public void The_three_levels_grow_clearly_and_carry_the_faction_colour(string key)
     {
         var (one, two, three) = (Measure(1, key), Measure(2, key), Measure(3, key));
-        Assert.True(two.Solid > one.Solid * 1.25f && three.Solid > two.Solid * 1.25f, $"footprints {one.Solid}, {two.Solid}, {three.Solid}");
+        Assert.True(two.Solid > one.Solid * 1.35f && three.Solid > two.Solid * 1.35f, $"footprints {one.Solid}, {two.Solid}, {three.Solid}");
         foreach (var (solid, keyed) in new[] { one, two, three })
             Assert.True(keyed > solid / 12, $"{key}: only {keyed} of {solid} pixels carry the colour");
     }

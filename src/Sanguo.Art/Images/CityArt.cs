@@ -82,7 +82,7 @@ internal static partial class CityArt
 
     static void Town(SKCanvas c, SKColor colour)
     {
-        var v = new View(64, 72, 1.3f);
+        var v = new View(64, 72, 1.36f);
         const float ru = 26, rv = 19;
         Floor(c, v, ru, rv, Earth);
         Walls(c, v, ru, rv, 7, back: true);
