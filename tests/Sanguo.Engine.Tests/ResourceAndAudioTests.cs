@@ -45,6 +45,29 @@ public sealed class ResourceAndAudioTests : IDisposable
     }
 
     [Fact]
+    public void An_uploaded_picture_lets_go_of_its_pixels_only_when_it_can_get_them_back_and_nothing_keeps_them()
+    {
+        byte[] pixels = [255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 0];
+        Write("Images/UI/others/cloud1.png", Png.Rgba(3, 1, pixels));
+        var res = Host(new Library()).Runtime.Resources;
+        var file = res.LoadImage("Images/UI/others/cloud1")!;
+        Assert.True(file.ReleasePixels());
+        Assert.False(file.HasPixels);
+        Assert.Equal(pixels, file.Rgba); // decoded again from the file
+        Assert.True(file.HasPixels);
+
+        file.KeepPixels = true; // a hit test reads them
+        Assert.False(file.ReleasePixels());
+        var made = res.LoadImage("Images/UI/others/cloud2")!; // made by the library: no way back
+        Assert.False(made.ReleasePixels());
+        Assert.True(made.HasPixels);
+
+        var wrong = new Assets.Image(2, 1, new byte[8]) { Reloader = () => new byte[4] };
+        wrong.ReleasePixels();
+        Assert.Throws<InvalidDataException>(() => wrong.Rgba); // a changed source is an error, not a torn picture
+    }
+
+    [Fact]
     public void A_broken_content_file_is_logged_and_the_library_asset_used()
     {
         Write("Images/UI/bad.png", [1, 2, 3]);

@@ -66,7 +66,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         if (!_input.WatchingButtons) Log("mouse buttons are polled only: clicks shorter than a frame may be missed");
         _input.FullScreenToggled += ToggleFullScreen;
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
-        _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice), fonts);
+        _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log), fonts);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
         ReturnStartupMemory();
     }
@@ -121,6 +121,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     {
         if (_runtime == null || _renderer == null) return;
         var list = _runtime.RenderFrame();
+        _renderer.BeginFrame(_runtime.SceneLoads);
         var background = _runtime.ActiveScene?.MainCamera?.Background ?? new Engine.Color(0.09f, 0.08f, 0.07f);
         _framesDrawn++;
         if (Environment.GetEnvironmentVariable("SANGUO_DIAG") == "1" && _framesDrawn % 120 == 0) { var gi = GC.GetGCMemoryInfo(); Log($"DIAG managed {GC.GetTotalMemory(false) / 1048576} MiB heap {gi.HeapSizeBytes / 1048576} committed {gi.TotalCommittedBytes / 1048576} rss {Environment.WorkingSet / 1048576}"); }

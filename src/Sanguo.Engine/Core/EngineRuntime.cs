@@ -59,6 +59,8 @@ public sealed partial class EngineRuntime
     public Scene? ActiveScene { get; private set; }
     public string? PreviousSceneName { get; private set; }
     public bool QuitRequested { get; private set; }
+    /// <summary>Counts scene switches, so a host can let go of what the previous scene alone used (textures).</summary>
+    public long SceneLoads { get; private set; }
 
     public void RegisterScene(string name, Action<Scene> builder) => _scenes[name] = builder;
     public bool HasScene(string name) => _scenes.ContainsKey(name);
