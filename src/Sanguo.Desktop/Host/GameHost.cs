@@ -8,7 +8,7 @@ using Sanguo.Game;
 namespace Sanguo.Desktop;
 
 /// <summary>The MonoGame window: ticks the engine each update, draws its list, takes screenshots on request.</summary>
-internal sealed class GameHost : Microsoft.Xna.Framework.Game
+internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
 {
     readonly GraphicsDeviceManager _graphics;
     readonly CommandLine.Play _options;
@@ -33,6 +33,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1 / 60.0);
+        OpenWindowAsLastTime();
     }
 
     internal static int Run(CommandLine.Play options)
@@ -68,6 +69,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log), fonts);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
+        PlaceWindowAsLastTime();
         ReturnStartupMemory();
     }
 
@@ -77,14 +79,6 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-    }
-
-    void ToggleFullScreen()
-    {
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        _graphics.ApplyChanges();
-        FitBackBufferToWindow();
-        Log($"full screen {(_graphics.IsFullScreen ? "on" : "off")}: {BackBufferSize().X}x{BackBufferSize().Y}");
     }
 
     // The window manager decides the real window size (or refuses full screen); the picture follows the window.
@@ -112,6 +106,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25);
         _runtime.ScreenSize = BackBufferSize();
         _runtime.Tick(dt, _input.Frame);
+        RememberWindowNowAndThen();
         _input.Frame.EndFrame();
         if (_runtime.QuitRequested) Exit();
         base.Update(gameTime);
