@@ -119,7 +119,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         _renderer.BeginFrame(_runtime.SceneLoads);
         var background = _runtime.ActiveScene?.MainCamera?.Background ?? new Engine.Color(0.09f, 0.08f, 0.07f);
         _framesDrawn++;
-        if (Environment.GetEnvironmentVariable("SANGUO_DIAG") == "1" && _framesDrawn % 120 == 0) { var gi = GC.GetGCMemoryInfo(); Log($"DIAG managed {GC.GetTotalMemory(false) / 1048576} MiB heap {gi.HeapSizeBytes / 1048576} committed {gi.TotalCommittedBytes / 1048576} rss {Environment.WorkingSet / 1048576}"); }
+        if (_memoryLog && _framesDrawn % 600 == 0) LogMemory();
         if (_options.ScreenshotFile is { } file && _framesDrawn >= _options.Frames) { SaveScreenshot(list, background, file); Exit(); }
         GraphicsDevice.Clear(ToXna(background));
         _renderer.Draw(list);
@@ -130,6 +130,16 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             Log($"first frame after {ms:F0} ms");
         }
+    }
+
+    // SANGUO_MEMORY_LOG=1: every 600 drawn frames, what the process holds and how often the collector ran.
+    readonly bool _memoryLog = Environment.GetEnvironmentVariable("SANGUO_MEMORY_LOG") == "1";
+
+    void LogMemory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        Log($"memory: {Environment.WorkingSet / 1048576} MiB resident, managed {GC.GetTotalMemory(false) / 1048576} MiB " +
+            $"(heap {gc.HeapSizeBytes / 1048576} MiB), collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, scene {_runtime!.ActiveScene?.Name}");
     }
 
     void SaveScreenshot(DrawFrame list, Engine.Color background, string file)
