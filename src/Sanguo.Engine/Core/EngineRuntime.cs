@@ -44,6 +44,7 @@ public sealed partial class EngineRuntime
 
     /// <summary>The runtime running on this thread (the last one created or ticked here).</summary>
     public static EngineRuntime Current => _current ?? throw new InvalidOperationException("no engine runtime on this thread");
+    internal static EngineRuntime? CurrentOrNull => _current;
 
     public Time Time { get; } = new();
     public InputSnapshot Input { get; } = new();

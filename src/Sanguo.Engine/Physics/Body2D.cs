@@ -22,8 +22,8 @@ public sealed class Body2D : Component
     /// </summary>
     public static int Iterations
     {
-        get => EngineRuntime.Current.ActiveScene?.BodyIterations ?? 2;
-        set { if (EngineRuntime.Current.ActiveScene is { } s) s.BodyIterations = value; }
+        get => EngineRuntime.CurrentOrNull?.ActiveScene?.BodyIterations ?? 2;
+        set { if (EngineRuntime.CurrentOrNull?.ActiveScene is { } s) s.BodyIterations = value; }
     }
 
     internal static void Separate(Scene scene) => scene.BodySolver.Run(scene.Bodies, scene.BodyIterations);
