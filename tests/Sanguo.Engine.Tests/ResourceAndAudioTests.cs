@@ -20,6 +20,15 @@ public sealed class ResourceAndAudioTests : IDisposable
         public AnimationSet? LoadAnimation(string path) => null;
     }
 
+    sealed class CachingLibrary : IAssetSource, IPixelSource
+    {
+        public int Reads;
+        public Image? LoadImage(string path) => new Image(1, 1, [9, 8, 7, 255]);
+        public AudioClip? LoadClip(string path) => null;
+        public AnimationSet? LoadAnimation(string path) => null;
+        public byte[]? LoadPixels(string path) { Reads++; return [9, 8, 7, 255]; }
+    }
+
     HeadlessHost Host(IAssetSource? lib) => new(rt => rt.RegisterScene("S", s => s.CreateObject("o")), assets: lib, contentDirectory: _content);
 
     void Write(string rel, byte[] data)
@@ -61,6 +70,12 @@ public sealed class ResourceAndAudioTests : IDisposable
         var made = res.LoadImage("Images/UI/others/cloud2")!; // made by the library: no way back
         Assert.False(made.ReleasePixels());
         Assert.True(made.HasPixels);
+
+        var cache = new CachingLibrary(); // a library that can read its pictures again lets them go too
+        var cached = Host(cache).Runtime.Resources.LoadImage("Images/Map/land")!;
+        Assert.True(cached.ReleasePixels());
+        Assert.Equal<byte>([9, 8, 7, 255], cached.Rgba);
+        Assert.Equal(1, cache.Reads);
 
         var wrong = new Assets.Image(2, 1, new byte[8]) { Reloader = () => new byte[4] };
         wrong.ReleasePixels();

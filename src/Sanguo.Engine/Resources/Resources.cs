@@ -53,6 +53,8 @@ public sealed class Resources
         // A picture from a content file can be decoded again, so a host may let go of its pixels once uploaded.
         if (img is { Reloader: null } && ContentFile(path, ".png") is { } file)
             img.Reloader = () => PngDecoder.Decode(File.ReadAllBytes(file)).Rgba;
+        else if (img is { Reloader: null } && Source is IPixelSource pixels)
+            img.Reloader = () => pixels.LoadPixels(path) ?? throw new InvalidDataException($"the picture {path} is gone");
         return img;
     });
     public AudioClip? LoadClip(string path) => Cached(path + "#clip", () =>
