@@ -13,7 +13,7 @@ public class HostPartsTests
     [InlineData(new[] { "--bogus" }, "Help unknown argument: --bogus")]
     [InlineData(new[] { "assets", "--sheet", "s.png", "--export", "out" }, "Assets s.png out")]
     [InlineData(new[] { "assets", "--export" }, "Help --export needs a value")]
-    [InlineData(new[] { "assets" }, "Help assets needs --sheet FILE.png or --export DIR")]
+    [InlineData(new[] { "assets" }, "Help assets needs --sheet FILE.png, --battle-sheet FILE.png or --export DIR")]
     public void The_command_line_names_one_command(string[] args, string expected)
     {
         var text = CommandLine.Parse(args) switch
@@ -119,19 +119,19 @@ public class HostPartsTests
 
 public class OggTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    [Fact]
+    [NeedsToolFact("sox", "sudo apt-get install -y sox")]
     public void An_ogg_file_decodes_to_pcm_of_its_length()
     {
         var file = Path.Combine(Path.GetTempPath(), $"sanguo-{Guid.NewGuid():N}.ogg");
         try
         {
-            var sox = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sox", ["-n", "-r", "22050", "-c", "1", file, "synth", "0.5", "sine", "440"]) { RedirectStandardError = true });
-            sox!.WaitForExit(10_000);
-            if (sox.ExitCode != 0 || !File.Exists(file)) { output.WriteLine("sox cannot write Ogg here; nothing to decode"); return; }
-        }
-        catch (System.ComponentModel.Win32Exception) { output.WriteLine("sox is not installed (./test.sh installs it); Ogg decoding not checked"); return; }
-        try
-        {
+            // sox makes the sample file; one that cannot write Ogg fails the test rather than leaving it unchecked.
+            var sox = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sox", ["-n", "-r", "22050", "-c", "1", file, "synth", "0.5", "sine", "440"]) { RedirectStandardError = true })!;
+            var err = sox.StandardError.ReadToEnd();
+            sox.WaitForExit(10_000);
+            Assert.True(sox.ExitCode == 0 && File.Exists(file), "sox could not write an Ogg file (install libsox-fmt-all): " + err);
+            output.WriteLine($"sample: {new FileInfo(file).Length} bytes");
+
             var clip = OggDecoder.Decode(File.ReadAllBytes(file), "Music/test");
             Assert.Equal(22050, clip.SampleRate);
             Assert.Equal(0.5f, clip.Length, 2);

@@ -39,6 +39,9 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     internal static int Run(CommandLine.Play options)
     {
         if (options.Seed is { } seed) Sanguo.Core.GameRandom.Seed(seed);
+        using var fresh = NewCampaign.Open(options, Log);
+        if (options.NewCampaign != null && fresh == null) return 2;
+        if (fresh != null) options = options with { Scene = options.Scene ?? CLGameMainMapSceneManager.SceneName };
         using var game = new GameHost(options);
         game.Run();
         return game.ExitCode;
@@ -68,6 +71,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         _input.FullScreenToggled += ToggleFullScreen;
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log), fonts);
+        BattleScreenshot.Prepare(_options);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
         PlaceWindowAsLastTime();
         ReturnStartupMemory();
