@@ -15,7 +15,7 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
 
     readonly Dictionary<EngineImage, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineImage> _stale = [];
-    long _frame, _switchFrame = -1, _sceneLoads;
+    long _frame, _switchFrame = -1, _sceneLoads, _released;
     const int RowsPerBand = 64;
 
     public int Uploads { get; private set; }
@@ -27,6 +27,14 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
     public void BeginFrame(long sceneLoads)
     {
         _frame++;
+        // A steady frame makes no garbage, so nothing would ever collect pixels let go after an upload:
+        // after a big one, collect and compact once (a few milliseconds, next to the upload itself).
+        if (_released >= 4 << 20)
+        {
+            _released = 0;
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
         if (sceneLoads != _sceneLoads) { _sceneLoads = sceneLoads; _switchFrame = _frame; }
         // The new scene has drawn a frame: what it did not draw belonged to the old one.
         else if (_switchFrame > 0 && _frame == _switchFrame + 2) FreeUnusedSince(_switchFrame);
@@ -55,7 +63,7 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
         }
         _textures[image] = new Entry(t) { LastUsed = _frame };
         Uploads++;
-        image.ReleasePixels(); // the texture holds them now; a reloadable image reads them again if needed
+        if (image.ReleasePixels()) _released += (long)image.Width * image.Height * 4; // the texture holds them now
         return t;
     }
 
