@@ -39,8 +39,12 @@ public partial class CLGameMainMapSceneManager
     public bool AnyPanelOpen()
     {
         if (cityBottomPaenlList.Count > 0 || campaignEnded) return true;
-        foreach (var child in GameObject.Children)
+        var children = Transform.Children; // indexed: this runs every frame and must not allocate
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
             if (child.ActiveSelf && !child.IsDestroyed && !hud.Contains(child)) return true;
+        }
         return false;
     }
 

@@ -1,0 +1,87 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Sanguo.Core.Storage;
+using Sanguo.Engine;
+using Sanguo.Game;
+
+namespace Sanguo.Bench.Game;
+
+/// <summary>
+/// What `sanguo simulate` does per game month: 900 frames of 1/30 s of the map scene headless on scenario 3,
+/// hard, the player's battles settled by the auto rules. 100 months a second means 10 ms a month.
+/// </summary>
+[MemoryDiagnoser, MedianColumn]
+[SimpleJob(RunStrategy.Monitoring, iterationCount: 30)]
+public class MapCampaignBench
+{
+    FreshCampaign _fresh = null!;
+    HeadlessHost _host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _fresh = FreshCampaign.Create("3:Blue:3", 7);
+        CLGameMainMapSceneManager.AutoResolvePlayerBattles = true;
+        _host = MapBench.Open(art: false);
+        _host.FrameTime = 1f / 30;
+    }
+
+    [Benchmark(Description = "one game month headless (900 frames of 1/30 s), scenario 3")]
+    public int Month()
+    {
+        var map = CLGameMainMapSceneManager.instance!;
+        var before = map.monthsPassed;
+        for (var i = 0; i < 900 && map.monthsPassed == before; i++) _host.Step();
+        return map.monthsPassed;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        CLGameMainMapSceneManager.AutoResolvePlayerBattles = false;
+        _fresh.Dispose();
+    }
+}
+
+/// <summary>Main menu to the map with the art already made (warm cache): building the map scene and its first frame.</summary>
+[MemoryDiagnoser, MedianColumn]
+[SimpleJob(RunStrategy.Monitoring, iterationCount: 20)]
+public class MapSceneSwitchBench
+{
+    HeadlessHost _host = null!;
+    string _dir = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dir = Path.Combine(Path.GetTempPath(), "sanguo-bench-switch-" + Guid.NewGuid().ToString("N"));
+        MapBench.CreateCampaign(_dir, 4, 2);
+        _host = MapBench.Open(art: true);
+        _host.Runtime.LoadScene(CLMainMenuSceneManager.SceneName);
+        _host.Step();
+        _host.Step();
+    }
+
+    [IterationCleanup]
+    public void BackToMenu()
+    {
+        _host.Runtime.LoadScene(CLMainMenuSceneManager.SceneName);
+        _host.Step();
+        _host.Step();
+    }
+
+    [Benchmark(Description = "menu → map: build the scene and play its first frame")]
+    public void MenuToMap()
+    {
+        _host.Runtime.LoadScene(CLGameMainMapSceneManager.SceneName);
+        _host.Step();
+        _host.Step();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        SettingsStore.Current.Dispose();
+        Directory.Delete(_dir, true);
+    }
+}
