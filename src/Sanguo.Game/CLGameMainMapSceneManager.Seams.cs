@@ -3,12 +3,13 @@ using Sanguo.Core.Model;
 using Sanguo.Engine;
 using Sanguo.Game.Config;
 using Sanguo.Game.Prefabs.Map;
+using Sanguo.Game.Prefabs.MapPanels.CityCommands;
+using Sanguo.Game.Prefabs.MapPanels.Expedition;
 
 namespace Sanguo.Game;
 
 // The panels other screens of the map provide, opened by path. Until such a template is registered, an in-style
 // "not built yet" panel stands in under the same path (MapPlaceholders); these methods give it what it can show.
-// MERGE: where a comment says so, set the real manager's fields once its class exists.
 public partial class CLGameMainMapSceneManager
 {
     public const string BottomPanelPath = "Prefabs/CL/UI/BottomPanel";
@@ -26,7 +27,11 @@ public partial class CLGameMainMapSceneManager
     GameObject OpenCityBar(CLCityModel city)
     {
         var bar = CommManager.AddPrefabForDiBu(BottomPanelPath, GameObject);
-        // MERGE: var m = bar.RequireComponent<BottomPanelManager>(); m.cityModel = city; m.InitView();
+        if (bar.GetComponent<BottomPanelManager>() is { } m)
+        {
+            m.cityModel = city;
+            m.InitView();
+        }
         bar.GetComponent<PlaceholderPanel>()?.Describe(city.mingcheng, CityBarLine(city));
         return bar;
     }
@@ -35,7 +40,8 @@ public partial class CLGameMainMapSceneManager
     GameObject OpenBuDuiBar(CLChuZhengBuDui bd)
     {
         var bar = CommManager.AddPrefabForDiBu(BuDuiPanelPath, GameObject);
-        // MERGE: bar.RequireComponent<BuDuiPanelManager>().buduimodel = bd;
+        if (bar.GetComponent<BuDuiPanelManager>() is { } m)
+            m.buduimodel = bd;
         bar.GetComponent<PlaceholderPanel>()?.Describe(ArmyTitle(bd), ArmyLine(bd));
         return bar;
     }
@@ -54,8 +60,13 @@ public partial class CLGameMainMapSceneManager
         readyBattleCityTip = citytip;
         CloseBottomBars();
         var panel = CommManager.AddPrefab(ReadyBattlePanelPath, GameObject);
-        // MERGE: var m = panel.RequireComponent<CLReadyBattlePanelManager>();
-        //        m.cam = cam; m.citytip = citytip; m.setinfo = setinfo; m.buduimanager = marker;
+        if (panel.GetComponent<CLReadyBattlePanelManager>() is { } m)
+        {
+            m.cam = cam;
+            m.citytip = citytip;
+            m.setinfo = setinfo;
+            m.buduimanager = marker;
+        }
         if (panel.GetComponent<PlaceholderPanel>() is { } stand)
         {
             // Until the battle screens exist, the battle is settled the way the computer's are, so play goes on.
