@@ -39,7 +39,8 @@ public class MapWorstFrameBench
                 && CLCommMethod.GetChuZhengBuDuiListByFromCity(c.cityModel).Count == 0
                 && CLCommMethod.GetChuZhengBuDuiListByToCity(c.cityModel).Count == 0)
             .Take(5);
-        foreach (var c in free) c.aijishi = c.aizhixing;
+        // Past every interval: each decides in the next frame (drawing its interval first if it has none yet).
+        foreach (var c in free) c.aijishi = 60;
     }
 
     [Benchmark(Description = "map frame: month end + 5 city decisions + 30 armies, 500 generals")]

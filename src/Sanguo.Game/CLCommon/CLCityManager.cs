@@ -21,7 +21,7 @@ public partial class CLCityManager : Behaviour
     public string nandu = "";
     /// <summary>Seconds since the last decision; the map staggers its starting value from city to city.</summary>
     public float aijishi;
-    /// <summary>Seconds between decisions, drawn when the marker starts.</summary>
+    /// <summary>Seconds between decisions; drawn once per map visit (0 until then).</summary>
     public float aizhixing;
     public SpriteRenderer? picture;
 
@@ -31,14 +31,16 @@ public partial class CLCityManager : Behaviour
         var record = CLCommMethod.GetCurrentRecord();
         playerYanse = record?.yanse ?? "";
         nandu = record?.nandu ?? "";
-        aizhixing = DrawInterval(nandu);
     }
 
     protected override void Update()
     {
         if (CLGameMainMapSceneManager.instance is not { isPause: false }) return;
         aijishi += Time.DeltaTime;
-        if (aizhixing < aijishi)
+        // The interval is drawn once the timer reaches the shortest one the difficulty allows: the same uniform
+        // choice as drawing it at the start, but a map that merely opens makes no random draw.
+        if (aizhixing <= 0 && aijishi >= ShortestInterval(nandu)) aizhixing = DrawInterval(nandu);
+        if (aizhixing > 0 && aizhixing < aijishi)
         {
             aijishi = 0;
             CityAI();

@@ -4,6 +4,8 @@ using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
 using Sanguo.Game.CLCommon;
 using Sanguo.Game.Prefabs.Map;
+using Sanguo.Game.Prefabs.MapPanels.CityCommands;
+using Sanguo.Game.Prefabs.MapPanels.Expedition;
 
 namespace Sanguo.Game.Tests.Map;
 
@@ -42,7 +44,7 @@ public sealed class MapSceneTests : MapTestBase
 
         Assert.Equal(opens ? 1 : 0, MapMgr.cityBottomPaenlList.Count);
         Assert.Equal(opens, MapMgr.isPause);
-        if (opens) Assert.Equal("建业", MapMgr.cityBottomPaenlList[0].GetComponent<PlaceholderPanel>()!.title!.Content);
+        if (opens) Assert.Equal("建业", MapMgr.cityBottomPaenlList[0].GetComponent<BottomPanelManager>()!.cityModel!.mingcheng);
     }
 
     [Fact]
@@ -54,16 +56,16 @@ public sealed class MapSceneTests : MapTestBase
         var host = OpenMap();
 
         host.ClickAt(ScreenOf(host, new Vector2(jianye.position.X + 0.3f, jianye.position.Y + 0.1f)));
-        Assert.Equal("红色军队", MapMgr.cityBottomPaenlList.Single().GetComponent<PlaceholderPanel>()!.title!.Content);
+        Assert.Equal("a1", MapMgr.cityBottomPaenlList.Single().GetComponent<BuDuiPanelManager>()!.buduimodel!.id);
 
         host.ClickAt(ScreenOf(host, new Vector2(jianye.position.X - 0.4f, jianye.position.Y)));
         var bar = Assert.Single(MapMgr.cityBottomPaenlList);
-        Assert.Equal("建业", bar.GetComponent<PlaceholderPanel>()!.title!.Content);
-        Assert.Single(host.Scene.FindComponents<PlaceholderPanel>());
+        Assert.Equal("建业", bar.GetComponent<BottomPanelManager>()!.cityModel!.mingcheng);
+        Assert.DoesNotContain(host.Scene.FindComponents<BuDuiPanelManager>(), b => !b.GameObject.IsDestroyed);
 
         host.ClickAt(ScreenOf(host, new Vector2(jianye.position.X + 1.5f, jianye.position.Y + 1f)));
         Assert.Empty(MapMgr.cityBottomPaenlList);
-        Assert.Empty(host.Scene.FindComponents<PlaceholderPanel>());
+        Assert.DoesNotContain(host.Scene.FindComponents<BottomPanelManager>(), b => !b.GameObject.IsDestroyed);
         Assert.False(MapMgr.isPause);
     }
 

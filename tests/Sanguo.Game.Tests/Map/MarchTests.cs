@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sanguo.Core.CLCommon;
 using Sanguo.Game.Prefabs.Map;
+using Sanguo.Game.Prefabs.MapPanels.Expedition;
 using Sanguo.TestSupport;
 
 namespace Sanguo.Game.Tests.Map;
@@ -68,7 +69,9 @@ public sealed class MarchTests : MapTestBase
         Assert.Equal((detector.X, detector.Y), (MapMgr.cam!.Transform.Position.X, MapMgr.cam.Transform.Position.Y));
         var stored = CLCommMethod.GetAllChuZhengBuDuiList().ToDictionary(b => b.id);
         Assert.Equal(Marker("mine").Transform.Position, stored["mine"].currentposition);
-        Assert.Single(host.Scene.FindComponents<PlaceholderPanel>());
+        var panel = Assert.Single(host.Scene.FindComponents<CLReadyBattlePanelManager>());
+        Assert.Equal((s, tip), (panel.setinfo, panel.citytip));
+        Assert.Same(MapMgr.readyBattleMarker, panel.buduimanager);
         var before = Marker("mine").Transform.Position;
         host.Run(1f);
         Assert.Equal(before, Marker("mine").Transform.Position);
@@ -118,15 +121,20 @@ public sealed class MarchTests : MapTestBase
     }
 
     [Fact]
-    public void Closing_the_stand_in_ready_panel_settles_the_battle_by_the_auto_rules_and_resumes_the_map()
+    public void Without_a_ready_panel_of_its_own_the_stand_in_settles_the_battle_by_the_auto_rules_when_closed()
     {
         Garrison(20, CLConfig.blue, 100);
         Army("a", Self, 21, 20, City(20).position, Marching("m", Self, 1000, 1000, 1000));
-        var host = OpenMap();
+        var host = new Engine.HeadlessHost(rt =>
+        {
+            CLGameMainMapScene.Register(rt);
+            MapPlaceholders.RegisterMissing(rt);
+        }, new Support.TestAssets());
+        host.Load(CLGameMainMapSceneManager.SceneName);
         using var random = ScriptedRandom.Install();
         random.WhenEmpty = (min, _) => min;
-        host.Step();
-        host.Step();
+        host.StepFrames(3);
+        Assert.True(MapMgr.isPause);
 
         host.ClickButton("BtnClose");
 
