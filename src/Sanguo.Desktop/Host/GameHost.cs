@@ -17,6 +17,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     DrawListRenderer? _renderer;
     int _framesDrawn;
     bool _firstFrameLogged;
+    Scene? _sceneLogged;
 
     internal int ExitCode { get; private set; }
 
@@ -70,7 +71,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         _input.FullScreenToggled += ToggleFullScreen;
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice), fonts);
-        BattleScreenshot.Prepare(_options);
+        // With --new the campaign is already made (and its months played); the battle is prepared on it.
+        BattleScreenshot.Prepare(_options, createCampaign: _options.NewCampaign == null);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
         ReturnStartupMemory();
     }
@@ -117,6 +119,11 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         _runtime.ScreenSize = BackBufferSize();
         _runtime.Tick(dt, _input.Frame);
         _input.Frame.EndFrame();
+        if (_runtime.ActiveScene is { } active && !ReferenceEquals(active, _sceneLogged))
+        {
+            _sceneLogged = active;
+            Log("scene " + active.Name);
+        }
         if (_runtime.QuitRequested) Exit();
         base.Update(gameTime);
     }
