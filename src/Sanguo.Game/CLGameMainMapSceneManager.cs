@@ -39,6 +39,8 @@ public partial class CLGameMainMapSceneManager : SceneController<CLGameMainMapSc
     public List<GameObject> cityobjlist = new();
     public GameObject? btnADShenJiang;
     public Slider? shijianSlider;
+    /// <summary>What the month slider shows: its value as a fill fraction.</summary>
+    public UIImage? shijianFill;
     public GameObject? mapname;
 
     /// <summary>The month clock; it lives and dies with the scene, so a month restarts on every visit.</summary>
@@ -115,7 +117,13 @@ public partial class CLGameMainMapSceneManager : SceneController<CLGameMainMapSc
     {
         var ended = monthClock.UpdateRiQi(Time.DeltaTime);
         riqijishi = monthClock.riqijishi;
-        if (shijianSlider != null) shijianSlider.SetValueWithoutNotify(monthClock.shijianSliderValue);
+        if (shijianSlider != null)
+        {
+            shijianSlider.SetValueWithoutNotify(monthClock.shijianSliderValue);
+            // A fill fraction, not the slider's own fill rectangle: moving a rectangle every frame would lay the
+            // whole canvas out again each frame, which costs more than the rest of the map's frame together.
+            if (shijianFill != null) shijianFill.FillAmount = shijianSlider.NormalizedValue;
+        }
         if (ended) monthsPassed++;
     }
 

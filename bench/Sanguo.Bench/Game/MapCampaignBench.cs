@@ -16,14 +16,29 @@ public class MapCampaignBench
 {
     FreshCampaign _fresh = null!;
     HeadlessHost _host = null!;
+    int _seed = 7;
 
     [GlobalSetup]
     public void Setup()
     {
-        _fresh = FreshCampaign.Create("3:Blue:3", 7);
         CLGameMainMapSceneManager.AutoResolvePlayerBattles = true;
+        Begin();
+    }
+
+    void Begin()
+    {
+        _fresh = FreshCampaign.Create("3:Blue:3", _seed++);
         _host = MapBench.Open(art: false);
         _host.FrameTime = 1f / 30;
+    }
+
+    // A passive player loses in a year or two; a campaign that ended would only measure a paused map.
+    [IterationSetup]
+    public void Going()
+    {
+        if (!CLGameMainMapSceneManager.instance!.campaignEnded) return;
+        _fresh.Dispose();
+        Begin();
     }
 
     [Benchmark(Description = "one game month headless (900 frames of 1/30 s), scenario 3")]
