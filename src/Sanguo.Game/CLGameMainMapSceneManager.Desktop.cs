@@ -56,11 +56,13 @@ public partial class CLGameMainMapSceneManager
         if (isPause) HuiFu(); else ZanTing();
     }
 
-    /// <summary>Esc: dialogs answer it themselves; else the top panel's close or back button is pressed (panels
-    /// without one stay); bottom bars close as a click on empty ground would; with nothing open, the pause panel.</summary>
+    /// <summary>Esc: dialogs and map panels answer it themselves; for any other panel (pause, video, stand-ins)
+    /// its close or back button is pressed, if it has one; bottom bars without one close as a click on empty
+    /// ground would; with nothing open, the pause panel opens.</summary>
     public void Escape()
     {
-        if (ModalStack.AnyOpen(Scene) || campaignEnded) return;
+        // Dialogs and the map's own panels answer Esc themselves (each knows whether it has a way back).
+        if (ModalStack.AnyOpen(Scene) || campaignEnded || Prefabs.MapPanels.MapPanel.AnyOpen(Scene)) return;
         GameObject? top = null;
         foreach (var child in GameObject.Children)
             if (child.ActiveSelf && !child.IsDestroyed && !hud.Contains(child) && !cityBottomPaenlList.Contains(child)) top = child;
