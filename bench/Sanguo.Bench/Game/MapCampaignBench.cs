@@ -46,7 +46,7 @@ public class MapCampaignBench
     {
         var map = CLGameMainMapSceneManager.instance!;
         var before = map.monthsPassed;
-        for (var i = 0; i < 900 && map.monthsPassed == before; i++) _host.Step();
+        for (var i = 0; i < 2000 && map.monthsPassed == before && !map.campaignEnded; i++) _host.Step();
         return map.monthsPassed;
     }
 

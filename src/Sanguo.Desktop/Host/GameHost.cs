@@ -18,6 +18,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     int _framesDrawn;
     bool _firstFrameLogged;
     Scene? _sceneLogged;
+    long? _switchStarted;
 
     internal int ExitCode { get; private set; }
 
@@ -117,11 +118,13 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         // A stall (a window drag, a slow disk) is not played back as one huge step.
         var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25);
         _runtime.ScreenSize = BackBufferSize();
+        var tickStart = Stopwatch.GetTimestamp();
         _runtime.Tick(dt, _input.Frame);
         _input.Frame.EndFrame();
         if (_runtime.ActiveScene is { } active && !ReferenceEquals(active, _sceneLogged))
         {
             _sceneLogged = active;
+            _switchStarted = tickStart;
             Log("scene " + active.Name);
         }
         if (_runtime.QuitRequested) Exit();
@@ -139,6 +142,12 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(ToXna(background));
         _renderer.Draw(list);
         base.Draw(gameTime);
+        if (_switchStarted is { } switched)
+        {
+            // From the tick that built the scene to its first picture (pictures are uploaded on their first draw).
+            _switchStarted = null;
+            Log($"scene {_sceneLogged?.Name} drawn {Stopwatch.GetElapsedTime(switched).TotalMilliseconds:F0} ms after its switch");
+        }
         if (!_firstFrameLogged)
         {
             _firstFrameLogged = true;
