@@ -97,11 +97,15 @@ public partial class CLGameMainMapSceneManager
     }
 
     CLCityManager? _hovered;
+    /// <summary>The city whose command bar is open: it stays marked while the bar is up.</summary>
+    internal CLCityManager? barCity;
 
     void UpdateHover(bool panelOpen)
     {
         CLCityManager? now = null;
-        if (!panelOpen && cam != null && Input.MouseInWindow && !Runtime.Events.PointerOverUI)
+        if (cityBottomPaenlList.Count == 0) barCity = null;
+        if (panelOpen) now = barCity;
+        else if (cam != null && Input.MouseInWindow && !Runtime.Events.PointerOverUI)
         {
             var p = cam.ScreenToWorld(Input.MousePosition);
             foreach (var go in cityobjlist)
@@ -116,10 +120,10 @@ public partial class CLGameMainMapSceneManager
             _hovered?.SetHighlight(false);
             now?.SetHighlight(true);
             _hovered = now;
-            if (now?.cityModel is { } city) tooltip?.Show(city.mingcheng, CityTooltip(city));
+            if (now?.cityModel is { } city && !panelOpen) tooltip?.Show(city.mingcheng, CityTooltip(city));
             else tooltip?.Hide();
         }
-        if (now != null) tooltip?.Follow(Input.MousePosition);
+        if (now != null && !panelOpen) tooltip?.Follow(Input.MousePosition);
     }
 
     /// <summary>The city's faction, and for the player's own cities their values.</summary>

@@ -21,6 +21,11 @@ internal static class MapPreviews
             RewardedVideoOverlay.Show(m.GameObject, 15, () => { }, m.HuiFu);
         });
         Map(e, "MapPlaceholder", m => m.BtnAllJiangLing());
+        Map(e, "MapCityBar", m =>
+        {
+            if (Sanguo.Core.CLCommon.CLCommMethod.GetCityListByYanSe(m.playerYanse).FirstOrDefault() is { } city)
+                m.cityBottomPaenlList.Add(m.OpenCityBar(city));
+        });
     }
 
     static void Open(CLGameMainMapSceneManager m, string path)

@@ -45,6 +45,9 @@ public sealed class MapSceneTests : MapTestBase
         Assert.Equal(opens ? 1 : 0, MapMgr.cityBottomPaenlList.Count);
         Assert.Equal(opens, MapMgr.isPause);
         if (opens) Assert.Equal("建业", MapMgr.cityBottomPaenlList[0].GetComponent<BottomPanelManager>()!.cityModel!.mingcheng);
+        // the city whose bar is open stays marked
+        var marker = MapMgr.GetCityObjById(jianye)!.GetComponent<CLCityManager>()!;
+        Assert.Equal(opens, marker.mingcheng!.Color == CityMarkerTemplate.HighlightText);
     }
 
     [Fact]
