@@ -49,11 +49,11 @@ public partial class CLGameMainMapSceneManager
     }
 
     /// <summary>Space stops and restarts the map, but only with nothing open: it must never resume the map under a
-    /// panel, since one resume undoes every pause.</summary>
+    /// panel, since one resume undoes every pause. A player who pauses to look around keeps the camera.</summary>
     public void TogglePauseBySpace()
     {
         if (AnyPanelOpen()) return;
-        if (isPause) HuiFu(); else ZanTing();
+        if (isPause) HuiFu(); else isPause = true;
     }
 
     /// <summary>Esc: dialogs and map panels answer it themselves; for any other panel (pause, video, stand-ins)
