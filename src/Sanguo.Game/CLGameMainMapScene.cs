@@ -15,8 +15,10 @@ namespace Sanguo.Game;
 /// </summary>
 internal static class CLGameMainMapScene
 {
-    /// <summary>The camera's view half-height at zoom 1, world units.</summary>
-    public const float ViewHalfHeight = 5.4f;
+    /// <summary>The camera's view half-height at zoom 1, world units: the painted sheet reaches 5 units beyond the
+    /// camera's vertical bounds (10 horizontally), so at this size no window up to twice as wide as high ever sees
+    /// past its edge; the map therefore zooms in from here, never out.</summary>
+    public const float ViewHalfHeight = 5f;
 
     public static void Register(EngineRuntime e)
     {
@@ -33,7 +35,7 @@ internal static class CLGameMainMapScene
         var camObject = scene.CreateObject("Main Camera");
         var cam = camObject.AddComponent<Camera>();
         cam.OrthographicSize = ViewHalfHeight;
-        cam.Background = Chrome.WoodDark;
+        cam.Background = Color.FromBytes(0xE2, 0xD2, 0xAC); // the sheet's own paper, for windows wider than 2:1
         camObject.Transform.Position = new Vector3(0, 0, -10);
         var zoom = camObject.AddComponent<MapZoom>();
         zoom.baseHalfHeight = ViewHalfHeight;
