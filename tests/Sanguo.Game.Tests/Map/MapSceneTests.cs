@@ -27,6 +27,9 @@ public sealed class MapSceneTests : MapTestBase
         Assert.Same(MapMgr, MapView.Current);
         Assert.Contains("Music/gamebg", host.SoundsPlayed);
         Assert.False(MapMgr.isPause);
+        // Decision timers start apart by more than a frame, so cities with the same interval never decide together.
+        var starts = MapMgr.cityobjlist.Select(o => o.GetComponent<CLCityManager>()!.aijishi).Order().ToList();
+        Assert.All(starts.Zip(starts.Skip(1)), p => Assert.True(p.Second - p.First > 1 / 60f));
     }
 
     [Theory]
