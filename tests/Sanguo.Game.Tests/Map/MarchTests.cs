@@ -31,6 +31,29 @@ public sealed class MarchTests : MapTestBase
         Assert.False(MapMgr.isPause);
     }
 
+    [Theory]
+    // blue from → to, defeated; yellow from → to, defeated; whether they fight
+    [InlineData(20, 21, false, 20, 21, false, false)] // same road, same way
+    [InlineData(20, 21, false, 21, 20, false, true)]  // head on
+    [InlineData(28, 20, false, 20, 19, false, true)]  // one heads into the city the other just left
+    [InlineData(20, 21, true, 21, 20, false, true)]   // the defeated one still finds the other on its own step
+    [InlineData(20, 21, true, 21, 20, true, false)]   // two defeated armies never meet
+    public void Armies_meet_only_on_each_others_road_and_never_when_both_are_defeated(int bf, int bt, bool bBeaten, int yf, int yt, bool yBeaten, bool fight)
+    {
+        var at = City(20).position + new Vector3(0.05f, 0.3f, 0);
+        var b = Army("b", CLConfig.blue, bf, bt, at, Marching("b", CLConfig.blue, 500));
+        var y = Army("y", CLConfig.yellow, yf, yt, at, Marching("y", CLConfig.yellow, 500));
+        (b.isshibai, y.isshibai) = (bBeaten, yBeaten);
+        CLCommMethod.UpDataBuDuiByModel(b, 0);
+        CLCommMethod.UpDataBuDuiByModel(y, 0);
+        using var random = ScriptedRandom.Install();
+        random.WhenEmpty = (min, _) => min;
+
+        OpenMap().StepFrames(2);
+
+        Assert.Equal(fight, random.Log.Count > 0);
+    }
+
     [Fact]
     public void A_defeated_army_hurries_for_its_time_then_marches_at_the_normal_pace()
     {
