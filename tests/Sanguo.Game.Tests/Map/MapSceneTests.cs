@@ -75,6 +75,21 @@ public sealed class MapSceneTests : MapTestBase
         Assert.False(MapMgr.isPause);
     }
 
+    [Fact]
+    public void Of_two_cities_within_reach_of_a_click_the_later_in_the_list_is_taken()
+    {
+        var cities = CLCommMethod.GetCurrentCityList();
+        var a = cities.Single(c => c.id == 21);
+        var b = cities.Single(c => c.id == 22);
+        b.position = a.position + new Vector3(0.4f, 0, 0);
+        CLCommMethod.SaveAllCity(cities);
+
+        var p = new Vector2(a.position.X + 0.2f, a.position.Y);
+        Assert.Equal(22, CLGameMainMapSceneManager.CityAt(p)!.id);
+        Assert.Equal(21, CLGameMainMapSceneManager.CityAt(p - new Vector2(0.6f, 0))!.id);
+        Assert.Null(CLGameMainMapSceneManager.CityAt(p + new Vector2(0, 0.75f)));
+    }
+
     [Theory]
     [InlineData("Player", false)]
     [InlineData("Untagged", true)]
