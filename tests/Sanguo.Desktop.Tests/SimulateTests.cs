@@ -29,9 +29,9 @@ public class SimulateTests
     [InlineData("9:Red:1", "no scenario 9")]
     [InlineData("1:Purple:1", "has no colour")]
     [InlineData("1:Red:4", "is not 1, 2 or 3")]
-    public void A_campaign_that_cannot_be_made_is_refused_with_the_reason(string spec, string reason)
+    public void A_campaign_that_cannot_be_made_is_refused_with_the_reason(string choice, string reason)
     {
-        var (code, _, stderr) = Run(["simulate", "--new", spec, "--months", "1"]);
+        var (code, _, stderr) = Run(["simulate", "--new", choice, "--months", "1"]);
         Assert.Equal(2, code);
         Assert.Contains(reason, stderr);
     }
