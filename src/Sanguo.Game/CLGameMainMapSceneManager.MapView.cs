@@ -39,8 +39,10 @@ public partial class CLGameMainMapSceneManager
     public void UpDateCityObjYanseById(CLCityModel city)
     {
         if (GetCityObjById(city)?.GetComponent<CLCityManager>() is not { } marker) return;
+        var changedHands = marker.cityModel?.yanse != city.yanse;
         marker.cityModel = city;
         marker.InitCity();
+        if (changedHands) marker.Pulse();
     }
 
     public GameObject? GetCityObjById(CLCityModel city) =>

@@ -138,7 +138,9 @@ public sealed class MarchTests : MapTestBase
             default:
                 Assert.Null(s);
                 Assert.Equal(army, City(20).yanse); // three full generals beat one of 600
-                Assert.Equal(army, MapMgr.GetCityObjById(City(20))!.GetComponent<CLCommon.CLCityManager>()!.cityModel!.yanse);
+                var marker = MapMgr.GetCityObjById(City(20))!.GetComponent<CLCommon.CLCityManager>()!;
+                Assert.Equal(army, marker.cityModel!.yanse);
+                Assert.True(marker.picture!.Transform.LocalScale.X > 1.2f, "the town that changed hands swells for a moment");
                 break;
         }
     }
