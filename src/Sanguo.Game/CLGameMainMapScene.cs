@@ -55,5 +55,6 @@ internal static class CLGameMainMapScene
         MapHud.Build(canvas, mgr);
     }
 
-    public static IEnumerable<string> Texts => MapHud.Texts.Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts);
+    public static IEnumerable<string> Texts =>
+        MapHud.Texts.Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
 }
