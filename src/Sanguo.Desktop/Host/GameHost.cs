@@ -17,6 +17,8 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     DrawListRenderer? _renderer;
     int _framesDrawn;
     bool _firstFrameLogged, _mayExit;
+    Scene? _sceneLogged;
+    long? _switchStarted;
 
     internal int ExitCode { get; private set; }
 
@@ -71,7 +73,8 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         _input.FullScreenToggled += ToggleFullScreen;
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log), fonts);
-        BattleScreenshot.Prepare(_options);
+        // With --new the campaign is already made (and its months played); the battle is prepared on it.
+        BattleScreenshot.Prepare(_options, createCampaign: _options.NewCampaign == null);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
         PlaceWindowAsLastTime();
         ReturnStartupMemory();
@@ -109,9 +112,16 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         // A stall (a window drag, a slow disk) is not played back as one huge step.
         var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25);
         _runtime.ScreenSize = BackBufferSize();
+        var tickStart = Stopwatch.GetTimestamp();
         _runtime.Tick(dt, _input.Frame);
         RememberWindowNowAndThen();
         _input.Frame.EndFrame();
+        if (_runtime.ActiveScene is { } active && !ReferenceEquals(active, _sceneLogged))
+        {
+            _sceneLogged = active;
+            _switchStarted = tickStart;
+            Log("scene " + active.Name);
+        }
         // Quitting waits for the save store (the game shows "正在保存…" meanwhile).
         if (_runtime.QuitRequested && QuitGuard.MayClose(_runtime)) { _mayExit = true; Exit(); }
         base.Update(gameTime);
@@ -141,6 +151,12 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(ToXna(background));
         _renderer.Draw(list);
         base.Draw(gameTime);
+        if (_switchStarted is { } switched)
+        {
+            // From the tick that built the scene to its first picture (pictures are uploaded on their first draw).
+            _switchStarted = null;
+            Log($"scene {_sceneLogged?.Name} drawn {Stopwatch.GetElapsedTime(switched).TotalMilliseconds:F0} ms after its switch");
+        }
         if (!_firstFrameLogged)
         {
             _firstFrameLogged = true;

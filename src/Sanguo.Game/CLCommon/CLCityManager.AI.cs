@@ -21,6 +21,9 @@ public partial class CLCityManager
         return nandu switch { "1" => r.Range(35, 49), "2" => r.Range(20, 34), _ => r.Range(12, 19) };
     }
 
+    /// <summary>The lower bound of <see cref="DrawInterval"/>.</summary>
+    public static float ShortestInterval(string nandu) => nandu switch { "1" => 35, "2" => 20, _ => 12 };
+
     /// <summary>The draw (0–99) a decision must reach against a target, by the city's generals <paramref name="n"/>,
     /// its hostile neighbours <paramref name="h"/> and, with one, whether that is the player's and the difficulty.</summary>
     public static int Threshold(int n, int h, bool targetIsPlayer, string nandu)
