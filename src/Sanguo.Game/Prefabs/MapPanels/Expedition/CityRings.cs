@@ -31,6 +31,20 @@ internal static class CityRings
         return rings;
     }
 
+    /// <summary>Moves the camera (locked while the map is paused) so every ring is in sight, if one is not.</summary>
+    public static void Frame(Camera? cam, IReadOnlyList<Vector3> points)
+    {
+        if (cam == null || points.Count == 0) return;
+        var view = cam.VisibleWorld;
+        // The banner covers the top of the screen: keep the picks below it.
+        var inner = new RectF(view.X + 1, view.Y + 1, view.Width - 2, view.Height * 0.72f - 1);
+        if (points.All(p => inner.Contains(new Vector2(p.X, p.Y)))) return;
+        var min = new Vector2(points.Min(p => p.X), points.Min(p => p.Y));
+        var max = new Vector2(points.Max(p => p.X), points.Max(p => p.Y));
+        var centre = (min + max) / 2 + new Vector2(0, view.Height * 0.12f);
+        cam.Transform.Position = new Vector3(centre, cam.Transform.Position.Z);
+    }
+
     public static void Clear(List<GameObject> rings)
     {
         foreach (var r in rings) if (!r.IsDestroyed) r.Destroy();
