@@ -23,10 +23,15 @@ public class MapPanelBench
     public void Setup()
     {
         _stage = new PanelBenchStage();
-        foreach (var path in PanelPaths) Open(path); // warm the art cache and the text layout
+        foreach (var path in Paths) Open(path); // warm the art cache and the text layout
     }
 
-    public static IEnumerable<string> PanelPaths =>
+    const string Folder = "Prefabs/CL/UI/";
+
+    /// <summary>The panels by the last part of their path (the figures' table stays readable).</summary>
+    public static IEnumerable<string> PanelNames => Paths.Select(p => p[Folder.Length..]);
+
+    static IEnumerable<string> Paths =>
     [
         BottomPanelManager.PrefabPath, NeiZhengPanelManager.PrefabPath, JunShiPanelManager.PrefabPath, CLZhenChaPanelManager.PrefabPath,
         ChuZhengPanelManager.PrefabPath, CLSelectAttackCityPanelManager.PrefabPath, BuDuiPanelManager.PrefabPath,
@@ -34,11 +39,11 @@ public class MapPanelBench
         CLAllJianglingPanelManager.PrefabPath,
     ];
 
-    [ParamsSource(nameof(PanelPaths))]
+    [ParamsSource(nameof(PanelNames))]
     public string Panel { get; set; } = "";
 
     [Benchmark]
-    public int OpenPanel() => Open(Panel);
+    public int OpenPanel() => Open(Folder + Panel);
 
     int Open(string path)
     {
