@@ -106,8 +106,12 @@ public abstract class PanelMapFixture : GameTestBase, IDisposable
     protected bool Has<T>() where T : class => Host.Scene.FindComponents<T>().Any();
 
     /// <summary>The message of the one tip panel open, or null.</summary>
-    protected string? TipText() =>
-        Host.Scene.FindComponents<CommWidget.GameTipManager>().SingleOrDefault()?.TextDialogContent?.Content;
+    protected string? TipText()
+    {
+        var tip = Host.Scene.FindComponents<CommWidget.GameTipManager>().SingleOrDefault();
+        if (tip != null) Assert.Equal("游戏提示", tip.textDialogTitie!.Content);
+        return tip?.TextDialogContent?.Content;
+    }
 
     protected void CloseTip() => Host.ClickButton("BtnOk");
 

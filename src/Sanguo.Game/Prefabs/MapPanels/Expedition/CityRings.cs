@@ -10,7 +10,7 @@ internal static class CityRings
     const int Points = 40;
     static readonly Color Ring = Color.FromBytes(0xE8, 0xC8, 0x72, 230);
 
-    public static List<GameObject> Show(Scene scene, IEnumerable<CLCityModel> cities, float radius = 0.8f)
+    public static List<GameObject> Show(Scene scene, IEnumerable<CLCityModel> cities, float radius = 0.95f)
     {
         var rings = new List<GameObject>();
         foreach (var c in cities)
@@ -21,7 +21,8 @@ internal static class CityRings
             for (var i = 0; i <= Points; i++)
             {
                 var a = i * MathF.Tau / Points;
-                line.SetPosition(i, c.position + new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius * 0.8f, 0));
+                // About the pick radius, a little low so the town and its name label sit inside.
+                line.SetPosition(i, c.position + new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius * 0.9f - 0.15f, 0));
             }
             line.Width = 0.06f;
             line.Color = Ring;
