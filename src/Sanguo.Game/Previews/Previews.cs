@@ -34,7 +34,7 @@ internal static class Previews
         scene.Find("GameCanvas")!.GetComponent<ShiMingSceneManager>()!.Enabled = false;
         scene.CreateObject("PreviewOpener").AddComponent(new Opener(_ =>
         {
-            var w = Platform.RealNameWindow.Show(scene, (_, _) => "身份证号码校验位不正确，请核对", () => { });
+            var w = Platform.RealNameWindow.Show(scene, (_, _) => Platform.RealNameWindow.Outcome.Retry("身份证号码校验位不正确，请核对"), () => { });
             w.nameField!.Value = "张三";
             w.idField!.Value = "110105194912310021";
             w.BtnSubmit();
