@@ -10,7 +10,7 @@ using Sanguo.Game.Prefabs.MapPanels.Rosters;
 namespace Sanguo.Bench.Game;
 
 /// <summary>
-/// Opening each map panel on the stand-in map, headless, with the art cache warm: the template built, its
+/// Opening each map panel on the map scene, headless, with the art cache warm: the template built, its
 /// fields set, one frame (its start: store reads, rows) and that frame's draw list, then the close and one more
 /// frame (a few microseconds of the figure).
 /// </summary>

@@ -8,7 +8,7 @@ using Sanguo.Game;
 namespace Sanguo.Bench.Game;
 
 /// <summary>
-/// The stand-in map over a first-scenario campaign in a temporary store with 600 generals of the player's
+/// The map scene over a first-scenario campaign in a temporary store with 600 generals of the player's
 /// colour: ten in the city the panels are opened for, twelve (a full city) in the scouted one, the rest in a
 /// third city; the art library as the asset source, so pictures are cached after their first use.
 /// </summary>
@@ -37,12 +37,8 @@ internal sealed class PanelBenchStage : IDisposable
         }
         CLCommMethod.SaveAllJiangLing(all);
         Army = new CLChuZhengBuDui { id = CLDataManager.NewId(), yanse = me, fromcityid = Home.id, tocityid = Enemy.id, jianglingid = all.Take(3).Select(j => j.id).ToList() };
-        Host = new HeadlessHost(rt =>
-        {
-            GameSetup.Configure(rt);
-            rt.RegisterScene("PanelBench", s => PanelMapStage.Build(s));
-        }, GameSetup.CreateAssetSource());
-        Host.Load("PanelBench");
+        Host = new HeadlessHost(GameSetup.Configure, GameSetup.CreateAssetSource());
+        Host.Load(CLGameMainMapSceneManager.SceneName);
         Host.Step();
     }
 
