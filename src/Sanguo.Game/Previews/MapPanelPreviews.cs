@@ -44,6 +44,11 @@ internal static class MapPanelPreviews
         Stage(e, "ReadyBattleWalkOver", (d, c) => Ready(d, c, "GongCheng", d.Empty.id));
         Stage(e, "MyJiangLing", (_, c) => CommManager.AddPrefab(CLMyJianglingPanelManager.PrefabPath, c));
         Stage(e, "AllJiangLing", (_, c) => CommManager.AddPrefab(CLAllJianglingPanelManager.PrefabPath, c));
+        Stage(e, "AllJiangLingByFaction", (_, c) =>
+        {
+            var p = CommManager.AddPrefab(CLAllJianglingPanelManager.PrefabPath, c).RequireComponent<CLAllJianglingPanelManager>();
+            p.Invoke(() => p.BtnSuoShu(), 0.05f);
+        });
     }
 
     static void Bar(CLCityModel city)
