@@ -64,6 +64,35 @@ public sealed class OnTheMapTests : PanelMapFixture
         Assert.False(MapPanel.AnyOpen(Host.Scene));
     }
 
+    [Theory]
+    [InlineData(NeiZhengPanelManager.PrefabPath, "ClosePanel")]
+    [InlineData(JunShiPanelManager.PrefabPath, "ClosePanel")]
+    [InlineData(CLZhenChaPanelManager.PrefabPath, "BtnCloseZhenCha")]
+    [InlineData(ChuZhengPanelManager.PrefabPath, "ClosePanel")]
+    [InlineData(CLSelectAttackCityPanelManager.PrefabPath, "ClosePanel")]
+    [InlineData(CLBuDuiBianGengPanelManager.PrefabPath, "ClosePanel")]
+    [InlineData(Prefabs.MapPanels.Rosters.CLMyJianglingPanelManager.PrefabPath, "BtnCloseRoster")]
+    [InlineData(Prefabs.MapPanels.Rosters.CLAllJianglingPanelManager.PrefabPath, "ClosePanel")]
+    [InlineData(BottomPanelManager.PrefabPath, "BtnClose")]
+    [InlineData(BuDuiPanelManager.PrefabPath, "BtnClose")]
+    public void Every_panel_pauses_the_map_while_it_is_open_and_its_close_resumes_it(string path, string close)
+    {
+        Open();
+        var go = path.EndsWith("BottomPanel") || path.EndsWith("BuDuiPanel") ? CommManager.AddPrefabForDiBu(path, Canvas) : CommManager.AddPrefab(path, Canvas);
+        if (go.GetComponent<ICityPanel>() is { } c) c.cityModel = City(Home.id);
+        if (go.GetComponent<CLSelectAttackCityPanelManager>() is { } t) t.citymodel = City(Home.id);
+        if (go.GetComponent<BottomPanelManager>() is { } bar) bar.InitView();
+        var army = new CLChuZhengBuDui { id = "a", yanse = Player, fromcityid = Home.id, tocityid = Enemy.id };
+        if (go.GetComponent<BuDuiPanelManager>() is { } bd) bd.buduimodel = army;
+        if (go.GetComponent<CLBuDuiBianGengPanelManager>() is { } bg) bg.buduimodel = army;
+        Host.Step();
+        Assert.True(Map.isPause);
+        Host.ClickButton(close);
+        Host.Step();
+        Assert.True(go.IsDestroyed);
+        Assert.False(Map.isPause);
+    }
+
     [Fact]
     public void A_development_shows_the_new_silver_on_the_top_bar_and_flashes_it()
     {
