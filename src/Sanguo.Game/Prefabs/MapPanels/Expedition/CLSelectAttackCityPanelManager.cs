@@ -28,8 +28,10 @@ public sealed class CLSelectAttackCityPanelManager : MapPanel
     {
         cam = Map?.cam ?? Scene.MainCamera;
         Pause();
-        if (citymodel != null)
-            _rings = CityRings.Show(Scene, CLCommMethod.GetCurrentCityList().Where(c => c.linkList.Contains(citymodel.id) || citymodel.linkList.Contains(c.id)));
+        if (citymodel == null) return;
+        var targets = CLCommMethod.GetCurrentCityList().Where(c => c.linkList.Contains(citymodel.id) || citymodel.linkList.Contains(c.id)).ToList();
+        _rings = CityRings.Show(Scene, targets);
+        CityRings.Frame(cam, targets.Select(c => c.position).Append(citymodel.position).ToList());
     }
 
     protected override void OnDestroy()
