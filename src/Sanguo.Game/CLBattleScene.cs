@@ -99,10 +99,10 @@ internal static partial class CLBattleScene
         var size = new Vector2(220, 140);
         var frame = Chrome.Frame(canvas, "ClockPanel", size);
         frame.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 1), new Vector2(0, -12), size);
-        var caption = Line(frame.GameObject, "TextCaption", new Vector2(0, 32), new Vector2(180, 34), 22, TextAlignment.Center);
+        var caption = Line(frame.GameObject, "TextCaption", new Vector2(0, 24), new Vector2(180, 32), 22, TextAlignment.Center);
         caption.Content = "交战时间";
         caption.Color = Chrome.SoftInk;
-        var time = Line(frame.GameObject, "TextBattleTime", new Vector2(0, -16), new Vector2(180, 56), 46, TextAlignment.Center);
+        var time = Line(frame.GameObject, "TextBattleTime", new Vector2(0, -20), new Vector2(180, 56), 46, TextAlignment.Center);
         time.Content = "0";
         time.Face = FontFace.Serif;
         time.Color = Chrome.Lacquer;
@@ -112,8 +112,9 @@ internal static partial class CLBattleScene
     static void SkillBar(GameObject canvas, string name, bool left)
     {
         var bar = canvas.CreateUIChild(name);
-        var size = new Vector2(760, 150);
+        var size = new Vector2(760, 170);
         bar.Rect!.AnchorAt(new Vector2(left ? 0 : 1, 0), new Vector2(left ? 16 : -16, 12), size);
+        bar.AddComponent<Prefabs.CLSkill.SkillBarLayout>().fromLeft = left;
     }
 
     static void Announcement(GameObject canvas, CLBattleSceneManager mgr)
