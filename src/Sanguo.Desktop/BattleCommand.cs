@@ -94,14 +94,14 @@ internal static class BattleScreenshot
 {
     static FreshCampaign? _campaign;
 
-    /// <summary>Does nothing without <c>--battle</c>. With <paramref name="createCampaign"/> false the campaign
-    /// is the one already made current by the <c>--new</c> handling.</summary>
-    public static void Prepare(CommandLine.Play options, bool createCampaign = true)
+    /// <summary>Does nothing without <c>--battle</c>. With <c>--new</c> the campaign is the one its handling has
+    /// already made current; without, a default fresh one is made here.</summary>
+    public static void Prepare(CommandLine.Play options)
     {
         if (options.BattleKind == null) return;
-        if (createCampaign)
+        if (options.NewCampaign == null)
         {
-            _campaign = FreshCampaign.Create(options.NewCampaign ?? "1:Red:2", options.Seed ?? 1);
+            _campaign = FreshCampaign.Create("1:Red:2", options.Seed ?? 1);
             AppDomain.CurrentDomain.ProcessExit += (_, _) => _campaign?.Dispose();
         }
         var why = PendingBattle.Prepare(options.BattleKind, GameRandom.Create());

@@ -2,18 +2,25 @@ using System.Globalization;
 using Sanguo.Core;
 using Sanguo.Core.CLCommon;
 using Sanguo.Core.Storage;
+using Sanguo.Engine;
 
 namespace Sanguo.Game;
 
 /// <summary>
 /// A fresh campaign in a throw-away data folder, for `sanguo simulate`, `sanguo screenshot --new` and the
 /// battle previews: never the player's saves. <see cref="Create"/> makes the folder's store current and the new
-/// campaign current in it.
+/// campaign current in it; <see cref="RunMonths"/> lets game months pass on the real map scene, headless, with the
+/// player's own battles settled by the auto-battle rules (there is nobody to fight them).
 /// </summary>
 public sealed class FreshCampaign : IDisposable
 {
-    FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec)
+    const string DoneScene = "FreshCampaign/Done";
+
+    readonly string? _dataDirBefore;
+
+    FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec, string? dataDirBefore)
     {
+        _dataDirBefore = dataDirBefore;
         Folder = folder;
         Store = store;
         Spec = spec;
@@ -35,6 +42,7 @@ public sealed class FreshCampaign : IDisposable
         folder ??= Path.Combine(Path.GetTempPath(), "sanguo-fresh-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(folder);
         // Anything that opens the default store from here on opens the throw-away one.
+        var before = Environment.GetEnvironmentVariable("SANGUO_DATA_DIR");
         Environment.SetEnvironmentVariable("SANGUO_DATA_DIR", folder);
         var store = SettingsStore.Open(Path.Combine(folder, DataDirectory.SettingsFileName));
         SettingsStore.Current = store;
@@ -49,13 +57,54 @@ public sealed class FreshCampaign : IDisposable
         // As the selection screen does: the map opens over the player's first city.
         if (CLCommMethod.GetCityListByYanSe(spec.Colour).FirstOrDefault() is { } first)
             CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(first.position with { Z = -10 }));
-        return new FreshCampaign(folder, store, spec);
+        return new FreshCampaign(folder, store, spec, before);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="months"/> game months on the map scene headless at a fixed step, then stores the
+    /// armies where they stand and leaves the map. Stops early when the campaign ends. Gives the months played.
+    /// <paramref name="onMonth"/> is told after each month end.
+    /// </summary>
+    public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null)
+    {
+        if (months <= 0) return 0;
+        var host = new HeadlessHost(rt =>
+        {
+            GameSetup.Configure(rt);
+            rt.RegisterScene(DoneScene, _ => { });
+        }, assets: null) { FrameTime = step };
+        var previous = CLGameMainMapSceneManager.AutoResolvePlayerBattles;
+        CLGameMainMapSceneManager.AutoResolvePlayerBattles = true;
+        try
+        {
+            host.Load(CLGameMainMapSceneManager.SceneName);
+            var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
+            var played = 0;
+            while (played < months && !map.campaignEnded)
+            {
+                host.Step();
+                if (map.monthsPassed > played)
+                {
+                    played = map.monthsPassed;
+                    onMonth?.Invoke(played);
+                }
+            }
+            map.SaveAllBuDui();
+            host.Runtime.LoadScene(DoneScene);
+            host.Step();
+            return played;
+        }
+        finally
+        {
+            CLGameMainMapSceneManager.AutoResolvePlayerBattles = previous;
+        }
     }
 
     public void Dispose()
     {
         // The disposed store stays current: a stray read fails loudly instead of opening the player's saves.
         Store.Dispose();
+        Environment.SetEnvironmentVariable("SANGUO_DATA_DIR", _dataDirBefore);
         try { Directory.Delete(Folder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }

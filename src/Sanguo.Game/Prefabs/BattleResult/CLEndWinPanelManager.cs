@@ -1,13 +1,17 @@
+using Sanguo.Core;
 using Sanguo.Core.Model;
 using Sanguo.Engine;
+using Sanguo.Game.Config;
 
 namespace Sanguo.Game.Prefabs.BattleResult;
 
 /// <summary>The win panel over the battle field. The director fills the lists and strengths in the frame it
-/// creates the panel, before the panel starts.</summary>
+/// creates the panel, before the panel starts. It draws the captives, shows the outcome and the losses, and
+/// leads to the captive panel or, with nobody captured, to the settlement and the map.</summary>
 public partial class CLEndWinPanelManager : Behaviour
 {
     public const string PrefabPath = "Prefabs/CL/UI/CLEndWinPanel";
+    public const string NoCaptive = "未能抓住敌人!";
 
     public Text? textfulu;
     public List<CLJiangLingModel> lefcurrentJiangLing = new();
@@ -16,4 +20,50 @@ public partial class CLEndWinPanelManager : Behaviour
     public int leftbingli;
     public int leftmaxbingli;
     public string fulu = "";
+
+    public AudioSource? soundPlay;
+    /// <summary>The strengths line, the player's fighters with their losses, and the captives with their values.</summary>
+    public Text? textBingLi;
+    public ResultRows? leftRows;
+    public ResultRows? captiveRows;
+    public Text? textBtnOk;
+
+    bool _done;
+
+    protected override void Start()
+    {
+        // The capture chance is the surviving share of the starting strength, in floating point: above 100 %
+        // everyone is caught.
+        var r = (float)leftbingli / leftmaxbingli * 100;
+        var random = GameRandom.Create();
+        zhuazhudirenJiangLing.Clear();
+        foreach (var j in direnJiangLing)
+            if (r > random.Range(0, 99))
+                zhuazhudirenJiangLing.Add(j);
+        if (textfulu != null)
+            textfulu.Content = zhuazhudirenJiangLing.Count == 0 ? NoCaptive : "俘虏将领： " + string.Concat(zhuazhudirenJiangLing.Select(j => j.name + " "));
+        var (before, after) = leftRows?.ShowFighters(lefcurrentJiangLing) ?? (0, 0);
+        if (textBingLi != null)
+            textBingLi.Content = $"我军兵力 {before} → {after}，损失 {Math.Max(before - after, 0)}　·　敌将 {direnJiangLing.Count} 人，俘获 {zhuazhudirenJiangLing.Count} 人";
+        captiveRows?.ShowCaptives(zhuazhudirenJiangLing);
+        if (textBtnOk != null) textBtnOk.Content = zhuazhudirenJiangLing.Count > 0 ? "处置俘虏" : "返回地图";
+    }
+
+    public void BtnOk()
+    {
+        if (_done) return;
+        _done = true;
+        var click = soundPlay == null ? null : CommManager.PlayButtonMusic(soundPlay);
+        if (zhuazhudirenJiangLing.Count > 0)
+        {
+            var panel = CommManager.AddPrefab(CLEndWinChuLiPanelManager.PrefabPath, Scene.Find("GameCanvas") ?? GameObject.Parent!);
+            var chuli = panel.GetComponent<CLEndWinChuLiPanelManager>()!;
+            chuli.zhuazhudirenJiangLing = zhuazhudirenJiangLing;
+            chuli.direnJiangLing = direnJiangLing;
+            chuli.lefcurrentJiangLing = lefcurrentJiangLing;
+            GameObject.Destroy();
+            return;
+        }
+        ResultExit.SettleThenMap(this, BattleSettlement.WinNoFuLu(lefcurrentJiangLing, direnJiangLing), click);
+    }
 }

@@ -1,0 +1,194 @@
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Model;
+using Sanguo.Engine;
+using Sanguo.Engine.Assets;
+using Sanguo.Game.CLCommon;
+using Sanguo.Game.CommWidget;
+using Sanguo.Game.Config;
+
+namespace Sanguo.Game;
+
+/// <summary>
+/// Controller of the battle setup, on "GameCanvas": the generals who may fight, the five formations and their
+/// cells, the two role slots, the generals' stand and the power estimate; start and retreat are in the
+/// controller's other file. The choices live on the listed generals (position and role) until the start
+/// stores them.
+/// </summary>
+public sealed partial class CLBattleSetSceneManager : SceneController<CLBattleSetSceneManager>
+{
+    public const string SceneName = "CLBattleSetScene";
+
+    public AudioSource? soundPlay;
+    public List<CLJiangLingModel> jianglingList = new();
+    public GameObject? helpPanel;
+    public GameObject? jianglingitem;
+    public List<GameObject> jianglingitemlist = new();
+    public List<GameObject> zhenxinggezilist = new();
+    public Button? btnzhenxing1;
+    public Button? btnzhenxing2;
+    public Button? btnzhenxing3;
+    public Button? btnzhenxing4;
+    public Button? btnzhenxing5;
+    public GameObject? zhenxingpanel1;
+    public GameObject? zhenxingpanel2;
+    public GameObject? zhenxingpanel3;
+    public GameObject? zhenxingpanel4;
+    public GameObject? zhenxingpanel5;
+    public Text? textzhanli;
+    public string zhenxingid = "";
+    public string jianglingweizhi = "";
+    public string battleLeiXing = "";
+
+    /// <summary>The two stand buttons ("1" rear edge, "2" behind the troops), lit by the current choice.</summary>
+    public Button? btnweizhi1;
+    public Button? btnweizhi2;
+    /// <summary>What the pending battle is, shown under the title.</summary>
+    public Text? textBattleInfo;
+    /// <summary>Shown instead of the list when no general may fight.</summary>
+    public Text? textEmpty;
+
+    public static readonly Color ZhenXingUnselected = Color.FromBytes(0, 0, 0, 255);
+    public static readonly Color ZhenXingSelected = Color.FromBytes(220, 193, 69, 255);
+
+    Button?[] ZhenXingButtons => [btnzhenxing1, btnzhenxing2, btnzhenxing3, btnzhenxing4, btnzhenxing5];
+    GameObject?[] ZhenXingPanels => [zhenxingpanel1, zhenxingpanel2, zhenxingpanel3, zhenxingpanel4, zhenxingpanel5];
+
+    protected override void Start()
+    {
+        zhenxingid = "1";
+        jianglingweizhi = "1";
+        zhenxinggezilist = zhenxingpanel1 == null ? new() : zhenxingpanel1.Children.ToList();
+        ShowWeiZhi();
+        InitJiangLing();
+        ShowBattleInfo();
+    }
+
+    /// <summary>Fills the list with the generals who may fight, every choice on them cleared.</summary>
+    public void InitJiangLing()
+    {
+        jianglingList = BattleGenerals();
+        foreach (var j in jianglingList)
+        {
+            j.zhenxingweizhi = "";
+            j.zhenxingzhiwu = "";
+        }
+        foreach (var old in jianglingitemlist)
+            if (!old.IsDestroyed) old.Destroy();
+        jianglingitemlist.Clear();
+        if (jianglingitem == null) return;
+        jianglingitem.SetActive(true);
+        var template = jianglingitem.GetComponent<CLJiangLingOnDrag>();
+        foreach (var j in jianglingList)
+        {
+            var item = CLJiangLingItem.Create(jianglingitem, j);
+            if (item.GetComponent<CLJiangLingOnDrag>() is { } drag && template != null) drag.CopySceneFieldsFrom(template);
+            item.GetComponent<CLJiangLingOnDrag>()!.selfJiangLingModel = j;
+            jianglingitemlist.Add(item);
+        }
+        jianglingitem.SetActive(false);
+        textEmpty?.GameObject.SetActive(jianglingList.Count == 0);
+    }
+
+    /// <summary>The army's generals for an attack or an encounter; every general in the city for a defence.</summary>
+    List<CLJiangLingModel> BattleGenerals()
+    {
+        var s = CLCommMethod.GetCurrentBattleSetInfo();
+        if (s == null) return new();
+        if (s.battleleixing == "ShouCheng") return CLCommMethod.GetJiangLingListByCityId(s.cityid);
+        return CLCommMethod.GetChuZhengBuDuiById(s.buduiid) is { } army ? CLCommMethod.GetJiangLingListByIds(army.jianglingid) : new();
+    }
+
+    public void ZhenXingChange(int xuhao)
+    {
+        BtnSound();
+        zhenxingid = xuhao.ToString();
+        var panels = ZhenXingPanels;
+        var buttons = ZhenXingButtons;
+        for (var i = 0; i < 5; i++)
+        {
+            panels[i]?.SetActive(false);
+            SetButtonColour(buttons[i], ZhenXingUnselected);
+        }
+        panels[xuhao - 1]?.SetActive(true);
+        SetButtonColour(buttons[xuhao - 1], ZhenXingSelected);
+        zhenxinggezilist = new List<GameObject>();
+        if (panels[xuhao - 1] is { } panel)
+            foreach (var cell in panel.Children)
+            {
+                foreach (var label in cell.GetComponentsInChildren<Text>())
+                    if (label.GameObject.Name != CLBattleSetScene.BadgeDigit) label.Content = "";
+                zhenxinggezilist.Add(cell);
+            }
+        foreach (var j in jianglingList)
+            j.zhenxingweizhi = "";
+        RefreshItems();
+    }
+
+    static void SetButtonColour(Button? b, Color c)
+    {
+        if (b?.GetComponent<UIImage>() is { } img) img.Color = c;
+        if (b?.GameObject.Find("Text")?.GetComponent<Text>() is { } t) t.Color = c == ZhenXingSelected ? UiKit.Chrome.InkText : UiKit.Chrome.LightText;
+    }
+
+    public void ChooseWeiZhi(string weizhi)
+    {
+        BtnSound();
+        jianglingweizhi = weizhi;
+        ShowWeiZhi();
+    }
+
+    void ShowWeiZhi()
+    {
+        SetButtonColour(btnweizhi1, jianglingweizhi == "1" ? ZhenXingSelected : ZhenXingUnselected);
+        SetButtonColour(btnweizhi2, jianglingweizhi == "1" ? ZhenXingUnselected : ZhenXingSelected);
+    }
+
+    /// <summary>The placed generals' power, plus 200 per defence step of the commander's leadership (placed or not).</summary>
+    public void GetZhanLi()
+    {
+        var zhanli = 0;
+        foreach (var j in jianglingList)
+            if (j.zhenxingweizhi != "")
+                zhanli += CLCommMethod.GetZhanLiByJiangLing(j);
+        if (jianglingList.FirstOrDefault(j => j.zhenxingzhiwu == "ZhuShuai") is { } zhushuai)
+            zhanli += 200 * CLCommMethod.GetFangYuJiaChengByValue(zhushuai.tongshuai);
+        if (textzhanli != null) textzhanli.Content = zhanli.ToString();
+        RefreshItems();
+    }
+
+    public const string SlotHintName = "TextHint";
+
+    /// <summary>The list items and the role slots follow the choices on the generals.</summary>
+    void RefreshItems()
+    {
+        foreach (var item in jianglingitemlist)
+            if (!item.IsDestroyed) item.GetComponent<CLJiangLingItem>()?.ShowChoice();
+        if (jianglingitem?.GetComponent<CLJiangLingOnDrag>() is { } t)
+            foreach (var (slot, name) in new[] { (t.zhushuaiGezi, t.textzhushuai), (t.xianfengGezi, t.textxianfeng) })
+                slot?.Find(SlotHintName)?.SetActive(string.IsNullOrEmpty(name?.Content));
+    }
+
+    /// <summary>"攻城战 · 进攻 宛城" and the like, so the player knows what he is setting up for.</summary>
+    void ShowBattleInfo()
+    {
+        if (textBattleInfo == null || CLCommMethod.GetCurrentBattleSetInfo() is not { } s) return;
+        string City(int id) => CLCommMethod.GetCityByCityId(id)?.mingcheng ?? "";
+        textBattleInfo.Content = s.battleleixing switch
+        {
+            "GongCheng" => "攻城战 · 进攻" + City(s.enemycityid),
+            "ShouCheng" => "守城战 · 守卫" + City(s.cityid),
+            "ZaoYu" => "野战 · 行军途中遭遇敌军",
+            _ => "",
+        } + $"　　可出战将领 {jianglingList.Count} 人";
+    }
+
+    public void BtnSound() => Click();
+
+    AudioClip? Click() => soundPlay == null ? null : CommManager.PlayButtonMusic(soundPlay);
+
+    protected override void Update()
+    {
+        if (Input.WasPressed(Key.Escape) && !ModalStack.AnyOpen(Scene) && helpPanel is { ActiveSelf: true })
+            BtnCloseShuoMing();
+    }
+}

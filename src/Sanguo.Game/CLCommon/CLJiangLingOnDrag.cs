@@ -1,0 +1,209 @@
+using System.Numerics;
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Model;
+using Sanguo.Engine;
+using Sanguo.Game.Config;
+
+namespace Sanguo.Game.CLCommon;
+
+/// <summary>
+/// The drag of one general's list item onto the role slots and the formation cells. While the drag stays in the
+/// list it also scrolls the list; a floating marker follows the pointer and says what letting go will do.
+/// Reaches are measured in the canvas's reference pixels between the marker and the slot or cell centres.
+/// </summary>
+public sealed class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public const float SlotReach = 150;
+    public const float CellReach = 90;
+    public static readonly Color SlotAtRest = Color.FromBytes(0, 0, 0, 136);
+    public static readonly Color CellDragging = Color.FromBytes(255, 255, 255, 100);
+    public static readonly Color CellAtRest = Color.FromBytes(255, 255, 255, 136);
+    public static readonly Color Cblue = Color.FromBytes(CLConfig.Cblue.r, CLConfig.Cblue.g, CLConfig.Cblue.b, CLConfig.Cblue.a);
+
+    public GameObject? TempGezi;
+    public Text? TempGeziName;
+    public List<GameObject> listGezi = new();
+    public GameObject? zhushuaiGezi;
+    public GameObject? xianfengGezi;
+    public CLJiangLingModel? selfJiangLingModel;
+    public Text? textzhushuai;
+    public Text? textxianfeng;
+    public GameObject? rightbottomP;
+    public GameObject? parentScrollView;
+    public ScrollRect? anotherScrollRect;
+    public UIImage? thisRaycast;
+    public bool canParentDrag;
+
+    /// <summary>The marker's second line: what letting go here would do.</summary>
+    public Text? TempGeziHint;
+
+    /// <summary>The list items are made from the one in the scene: they take its scene references.</summary>
+    public void CopySceneFieldsFrom(CLJiangLingOnDrag t)
+    {
+        TempGezi = t.TempGezi;
+        TempGeziName = t.TempGeziName;
+        TempGeziHint = t.TempGeziHint;
+        zhushuaiGezi = t.zhushuaiGezi;
+        xianfengGezi = t.xianfengGezi;
+        textzhushuai = t.textzhushuai;
+        textxianfeng = t.textxianfeng;
+        rightbottomP = t.rightbottomP;
+        parentScrollView = t.parentScrollView;
+    }
+
+    protected override void Start()
+    {
+        anotherScrollRect = parentScrollView?.GetComponent<ScrollRect>();
+        if (anotherScrollRect != null) thisRaycast = GetComponent<UIImage>();
+    }
+
+    static CLBattleSetSceneManager? Controller => CLBattleSetSceneManager.instance;
+
+    public void OnBeginDrag(PointerEventData e)
+    {
+        if (anotherScrollRect == null) Start();
+        anotherScrollRect?.OnBeginDrag(e);
+        if (thisRaycast != null) thisRaycast.RaycastTarget = false;
+        canParentDrag = true;
+        Dim(true);
+        if (TempGezi == null) return;
+        TempGezi.SetActive(true);
+        TempGezi.Transform.SetAsLastSibling();
+        if (TempGeziName != null) TempGeziName.Content = selfJiangLingModel?.name ?? "";
+        Hover(CanvasPoint(e.Position));
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        var p = CanvasPoint(e.Position);
+        if (rightbottomP?.Rect is { } edge)
+        {
+            // Leaving the list, downwards past its bottom edge or sideways past its right edge, ends the scrolling.
+            var bottom = edge.WorldRect.Center;
+            if (p.Y <= bottom.Y || p.X >= bottom.X) canParentDrag = false;
+        }
+        if (canParentDrag) anotherScrollRect?.OnDrag(e);
+        Hover(p);
+    }
+
+    /// <summary>The marker at <paramref name="p"/> (canvas units): slots and the nearest cell within reach light up,
+    /// and the marker says what a drop there would do.</summary>
+    public void Hover(Vector2 p)
+    {
+        if (TempGezi != null) TempGezi.Transform.Position = new Vector3(p, 0);
+        Light(zhushuaiGezi);
+        Light(xianfengGezi);
+        var (cell, dis) = NearestCell(CellDragging);
+        if (cell != null && dis < CellReach) Tint(cell, Cblue);
+        ShowHint(cell != null && dis < CellReach ? cell : null);
+    }
+
+    public void OnEndDrag(PointerEventData e)
+    {
+        anotherScrollRect?.OnEndDrag(e);
+        if (thisRaycast != null) thisRaycast.RaycastTarget = true;
+        TempGezi?.SetActive(false);
+        Dim(false);
+        var me = selfJiangLingModel;
+        var c = Controller;
+        if (me == null || c == null) return;
+
+        Tint(zhushuaiGezi, SlotAtRest);
+        if (InReach(zhushuaiGezi)) TakeRole(c, me, "ZhuShuai", textzhushuai, textxianfeng);
+        Tint(xianfengGezi, SlotAtRest);
+        if (InReach(xianfengGezi)) TakeRole(c, me, "XianFeng", textxianfeng, textzhushuai);
+
+        var (cell, dis) = NearestCell(CellAtRest);
+        if (cell != null && dis < CellReach) Place(c, me, cell);
+        c.GetZhanLi();
+    }
+
+    static void TakeRole(CLBattleSetSceneManager c, CLJiangLingModel me, string role, Text? label, Text? otherLabel)
+    {
+        foreach (var j in c.jianglingList)
+            if (j.zhenxingzhiwu == role && j.id != me.id)
+                j.zhenxingzhiwu = "";
+        // The list holds the records the start stores; the dragged one is among them.
+        me.zhenxingzhiwu = role;
+        if (label != null) label.Content = me.name;
+        if (otherLabel != null && otherLabel.Content == me.name) otherLabel.Content = "";
+    }
+
+    /// <summary>The general takes the cell; he leaves any other cell, and whoever held this position goes back to the list.</summary>
+    void Place(CLBattleSetSceneManager c, CLJiangLingModel me, GameObject cell)
+    {
+        SetLabel(cell, "TextMingZi", me.name);
+        SetLabel(cell, "Textid", me.id);
+        foreach (var other in c.zhenxinggezilist)
+            if (other != cell && Label(other, "Textid")?.Content == me.id)
+            {
+                SetLabel(other, "TextMingZi", "");
+                SetLabel(other, "Textid", "");
+            }
+        var weizhi = cell.Name.Replace("WZ", "");
+        foreach (var j in c.jianglingList)
+            if (j.zhenxingweizhi == weizhi && j.id != me.id)
+                j.zhenxingweizhi = "";
+        me.zhenxingweizhi = weizhi;
+    }
+
+    (GameObject? Cell, double Dis) NearestCell(Color paint)
+    {
+        GameObject? best = null;
+        var bestDis = 9999.0;
+        if (Controller is not { } c || TempGezi == null) return (null, bestDis);
+        foreach (var cell in c.zhenxinggezilist)
+        {
+            Tint(cell, paint);
+            var d = CommMethod.GetDisByTwoTranform(TempGezi.Transform, cell.Transform);
+            if (d < bestDis) { bestDis = d; best = cell; }
+        }
+        return (best, bestDis);
+    }
+
+    bool InReach(GameObject? slot) =>
+        slot != null && TempGezi != null && CommMethod.GetDisByTwoTranform(TempGezi.Transform, slot.Transform) < SlotReach;
+
+    void Light(GameObject? slot)
+    {
+        Tint(slot, SlotAtRest);
+        if (InReach(slot)) Tint(slot, Cblue);
+    }
+
+    void ShowHint(GameObject? cell)
+    {
+        if (TempGeziHint == null || selfJiangLingModel is not { } me) return;
+        var parts = new List<string>();
+        if (InReach(zhushuaiGezi)) parts.Add("任命为主将");
+        if (InReach(xianfengGezi)) parts.Add("任命为先锋");
+        if (cell != null)
+        {
+            var weizhi = cell.Name.Replace("WZ", "");
+            var holder = Controller?.jianglingList.FirstOrDefault(j => j.zhenxingweizhi == weizhi && j.id != me.id);
+            parts.Add(holder == null ? $"放入{weizhi}号位" : $"放入{weizhi}号位，替下{holder.name}");
+        }
+        TempGeziHint.Content = parts.Count == 0 ? "松开不作变动" : "松开：" + string.Join("，", parts);
+        TempGeziHint.Color = parts.Count == 0 ? UiKit.Chrome.LightText : UiKit.Chrome.Gold;
+    }
+
+    /// <summary>The item being carried fades in the list, so the player sees whom he holds.</summary>
+    void Dim(bool carried)
+    {
+        if (carried && GetComponent<UIImage>() is { } img) img.Color = new Color(0.68f, 0.68f, 0.68f, 1);
+        else GetComponent<CLJiangLingItem>()?.ShowChoice();
+    }
+
+    Vector2 CanvasPoint(Vector2 screen) => GameObject.CanvasOf()?.ScreenToCanvas(screen) ?? screen;
+
+    static void Tint(GameObject? go, Color c)
+    {
+        if (go?.GetComponent<UIImage>() is { } img) img.Color = c;
+    }
+
+    static Text? Label(GameObject cell, string name) => cell.Find(name)?.GetComponent<Text>();
+
+    static void SetLabel(GameObject cell, string name, string value)
+    {
+        if (Label(cell, name) is { } t) t.Content = value;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Sanguo.Engine;
+using Sanguo.Game.UiKit;
+
+namespace Sanguo.Game.Prefabs.BattleResult;
+
+/// <summary>The result panels' templates: each a veil over the battle, a framed panel with its title plate, and
+/// the labels and buttons its behaviour is wired to.</summary>
+public static partial class BattleResultTemplates
+{
+    public static void Register(EngineRuntime e)
+    {
+        e.Resources.RegisterTemplate(CLEndWinPanelManager.PrefabPath, WinPanel);
+        e.Resources.RegisterTemplate(CLEndWinChuLiPanelManager.PrefabPath, ChuLiPanel);
+        e.Resources.RegisterTemplate(CaptiveItem.PrefabPath, CaptiveItem.Build);
+        e.Resources.RegisterTemplate(CLEndLostPanelManager.PrefabPath, LostPanel);
+    }
+
+    static (GameObject Root, GameObject Frame, AudioSource Sound) Shell(Scene s, string name, string title, Vector2 size)
+    {
+        var root = s.CreateObject(name, ui: true);
+        root.Rect!.Stretch();
+        var sound = root.AddComponent<AudioSource>();
+        Chrome.Veil(root);
+        var frame = Chrome.Frame(root, "Frame", size).GameObject;
+        Chrome.TitlePlate(frame, title, 400);
+        return (root, frame, sound);
+    }
+
+    static Text Heading(GameObject parent, string name, string text, Vector3 at, float width = 520)
+    {
+        var t = Chrome.Body(parent, name, text, new Vector2(width, 44), 28);
+        t.Face = FontFace.Serif;
+        t.Color = Chrome.Lacquer;
+        t.Transform.LocalPosition = at;
+        return t;
+    }
+
+    static ResultRows Rows(GameObject parent, string name, Vector3 top, float width)
+    {
+        var go = parent.CreateUIChild(name);
+        go.Rect!.Size = new Vector2(width, 0);
+        go.Rect.Pivot = new Vector2(0.5f, 1);
+        go.Transform.LocalPosition = top;
+        var rows = go.AddComponent<ResultRows>();
+        rows.width = width;
+        return rows;
+    }
+
+    static GameObject WinPanel(Scene s)
+    {
+        var (root, frame, sound) = Shell(s, "CLEndWinPanel", "战斗胜利", new Vector2(1300, 840));
+        var mgr = root.AddComponent<CLEndWinPanelManager>();
+        mgr.soundPlay = sound;
+        mgr.textBingLi = Chrome.Body(frame, "TextBingLi", "", new Vector2(1100, 40), 27);
+        mgr.textBingLi.Transform.LocalPosition = new Vector3(0, 318, 0);
+        Heading(frame, "TextLeftTitle", "我军将士", new Vector3(-300, 262, 0));
+        mgr.leftRows = Rows(frame, "LeftRows", new Vector3(-300, 232, 0), 540);
+        Heading(frame, "TextCaptiveTitle", "俘获敌将", new Vector3(300, 262, 0));
+        mgr.captiveRows = Rows(frame, "CaptiveRows", new Vector3(300, 232, 0), 560);
+        mgr.textfulu = Chrome.Body(frame, "TextFuLu", "", new Vector2(1150, 44), 28);
+        mgr.textfulu.Transform.LocalPosition = new Vector3(0, -232, 0);
+        var ok = Chrome.PrimaryButton(frame, "BtnOk", "确定", new Vector2(280, 84), 32);
+        ok.Transform.LocalPosition = new Vector3(0, -326, 0);
+        ok.OnClick.Add(mgr.BtnOk);
+        mgr.textBtnOk = ok.GameObject.Find("Text")!.GetComponent<Text>();
+        return root;
+    }
+
+    static GameObject LostPanel(Scene s)
+    {
+        var (root, frame, sound) = Shell(s, "CLEndLostPanel", "战斗失败", new Vector2(1100, 820));
+        var mgr = root.AddComponent<CLEndLostPanelManager>();
+        mgr.soundPlay = sound;
+        mgr.textBingLi = Chrome.Body(frame, "TextBingLi", "", new Vector2(980, 40), 27);
+        mgr.textBingLi.Transform.LocalPosition = new Vector3(0, 300, 0);
+        Heading(frame, "TextFateTitle", "诸将下落", new Vector3(0, 240, 0));
+        mgr.textResult = Chrome.Body(frame, "TextResult", "", new Vector2(900, 420), 28, TextAlignment.Upper);
+        mgr.textResult.LineSpacing = 0.9f;
+        mgr.textResult.Transform.LocalPosition = new Vector3(0, -2, 0);
+        var ok = Chrome.PrimaryButton(frame, "BtnOK", "返回地图", new Vector2(280, 84), 32);
+        ok.Transform.LocalPosition = new Vector3(0, -316, 0);
+        ok.OnClick.Add(mgr.BtnOK);
+        return root;
+    }
+}

@@ -1,0 +1,38 @@
+using Sanguo.Engine;
+using Sanguo.Engine.Assets;
+using Sanguo.Game.Config;
+
+namespace Sanguo.Game.Prefabs.BattleResult;
+
+/// <summary>
+/// Leaving the battle after the settlement: to the map once the click is heard out (or after
+/// <c>atLeast</c> seconds, for a last result worth reading). A settlement that could not be saved is said
+/// first; the map opens when the player closes that message.
+/// </summary>
+public sealed class ResultExit : Behaviour
+{
+    GameObject? _tip;
+
+    public static void SettleThenMap(Behaviour owner, string error, AudioClip? click, float atLeast = 0)
+    {
+        if (error != "")
+        {
+            var canvas = owner.Scene.Find("GameCanvas") ?? owner.GameObject;
+            var exit = owner.GameObject.AddComponent<ResultExit>();
+            exit._tip = CommManager.AddPrefabGameTipPanel(canvas, "游戏提示", error);
+            return;
+        }
+        var wait = MathF.Max(click?.Length ?? 0, atLeast);
+        if (wait <= 0) owner.Runtime.LoadScene(BattleSettlement.MapScene);
+        else owner.Sequence().Wait(wait).Then(() => owner.Runtime.LoadScene(BattleSettlement.MapScene));
+    }
+
+    protected override void Update()
+    {
+        if (_tip is { IsDestroyed: true })
+        {
+            _tip = null;
+            Runtime.LoadScene(BattleSettlement.MapScene);
+        }
+    }
+}
