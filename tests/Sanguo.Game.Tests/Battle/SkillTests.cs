@@ -97,6 +97,25 @@ public sealed class SkillTests : BattleTestBase, IDisposable
     }
 
     [Fact]
+    public void Resting_the_pointer_on_a_button_tells_what_the_skill_does()
+    {
+        Melee(4, 10);
+        _host.Step();
+        var mine = Button("left");
+        Assert.False(mine.tooltip!.ActiveSelf);
+        _host.MoveTo(_host.ScreenPointOf(mine.GameObject));
+        _host.Step();
+        Assert.True(mine.tooltip.ActiveSelf);
+        var shown = _host.Render();
+        Assert.True(shown.ShowsText("召唤多个冰棘，对多个敌人造成伤害。"));
+        Assert.True(shown.ShowsText("冷却：11秒　威力：80"));
+        _host.MoveTo(_host.ScreenPointOf(Button("right").GameObject));
+        _host.Step();
+        Assert.False(mine.tooltip.ActiveSelf);
+        Assert.True(_host.Render().ShowsText("敌方技能，充能完毕即自动施放。"));
+    }
+
+    [Fact]
     public void Ice_arrows_six_of_them_hit_drawn_enemies_and_freeze_them()
     {
         Melee(1);

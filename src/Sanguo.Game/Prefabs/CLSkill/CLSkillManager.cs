@@ -57,7 +57,11 @@ public partial class CLSkillManager : Behaviour
             icon.GameObject.Name = skillModel.icon;
         }
         if (textName != null) textName.Content = skillModel?.mingcheng ?? CLSkillConfig.NoSkillName;
-        if (tooltip != null && skillModel != null) SkillTooltip.Fill(tooltip, skillModel, parentShiBing?.jianglingname ?? "", Side != "left");
+        if (tooltip != null && skillModel != null)
+        {
+            SkillTooltip.Fill(tooltip, skillModel, parentShiBing?.jianglingname ?? "", Side != "left");
+            SkillTooltip.Align(tooltip, Side == "left");
+        }
         if (button != null && Side != "left")
         {
             // The enemy's buttons fire by themselves: shown, not pressed.

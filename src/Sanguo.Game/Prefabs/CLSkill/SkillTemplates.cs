@@ -83,8 +83,10 @@ public static class SkillTemplates
         name.Color = Chrome.LightText;
         name.Outline = new Color(0.08f, 0.05f, 0.03f, 0.9f);
         m.textName = name;
+        // The pointer resting on the button shows the tooltip; presses pass through to the button underneath.
+        var hover = UIFactory.Image(root, "HoverArea", ButtonSize, color: Color.Clear);
         m.tooltip = SkillTooltip.Build(root);
-        root.AddComponent<SkillTooltip>().panel = m.tooltip;
+        hover.GameObject.AddComponent<SkillTooltip>().panel = m.tooltip;
         return root;
     }
 }
