@@ -88,7 +88,7 @@ public class WholeBattleBench
         while (CLBattleSceneManager.instance?.outcome == null)
         {
             host.Step();
-            if (CLBattleSceneManager.instance is { btnJiangLingChuJi.ActiveSelf: true } d) d.BtnJiangLingChuJi();
+            if (CLBattleSceneManager.instance is { } d) HeadlessPlayer.Act(d);
         }
         return CLBattleSceneManager.instance.outcome.Seconds;
     }

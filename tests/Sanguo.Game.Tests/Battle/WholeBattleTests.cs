@@ -15,7 +15,7 @@ public sealed class WholeBattleTests : BattleTestBase
         while (CLBattleSceneManager.instance?.outcome == null)
         {
             host.Step();
-            if (CLBattleSceneManager.instance is { btnJiangLingChuJi.ActiveSelf: true } d) d.BtnJiangLingChuJi();
+            if (CLBattleSceneManager.instance is { } d) HeadlessPlayer.Act(d);
         }
         return CLBattleSceneManager.instance.outcome;
     }
@@ -46,7 +46,7 @@ public sealed class WholeBattleTests : BattleTestBase
         var host = Battle();
         Assert.True(RunUntil(host, () =>
         {
-            if (CLBattleSceneManager.instance is { btnJiangLingChuJi.ActiveSelf: true } d) d.BtnJiangLingChuJi();
+            if (CLBattleSceneManager.instance is { } d) HeadlessPlayer.Act(d);
             return CLBattleSceneManager.instance?.outcome != null;
         }, 1200), "the battle ended");
         var o = Director.outcome!;
