@@ -125,7 +125,10 @@ public sealed class DirectorMeleeTests : BattleTestBase
             return go;
         }));
         Assert.True(RunUntil(host, () => Director.battlejieduan == 2, 5));
+        host.Run(1f); // the armies are on the move
+        Assert.Contains(Director.leftShiBingList, u => u.animator!.State == "Move");
         var mine = Soldiers(Director.leftShiBingList, "p1").ToList();
+        mine[0].ShiBingHp = 100;
         mine[1].ShiBingHp = 37;
         mine[2].ShiBingHp = -20; // dying: it does not come home
         mine[2].Dead();
@@ -139,7 +142,8 @@ public sealed class DirectorMeleeTests : BattleTestBase
         Assert.Equal(137, panel!.lefcurrentJiangLing.Single().bingli);
         Assert.Equal(0, panel.direnJiangLing.Single().bingli);
         Assert.Equal((Director.leftbingli, Director.leftmaxbingli), (panel.leftbingli, panel.leftmaxbingli));
-        // A later end changes nothing.
+        // The survivors stand at ease rather than walk on the spot; a later end changes nothing.
+        Assert.All(Director.leftShiBingList.Where(u => !u.isDead), u => Assert.Equal("Idle", u.animator!.State));
         Director.Lost();
         Assert.True(Director.outcome.Won);
         Assert.Single(host.Scene.FindComponents<CLEndWinPanelManager>());
