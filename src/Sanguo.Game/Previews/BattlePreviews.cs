@@ -21,6 +21,7 @@ internal static class BattlePreviews
         {
             CLBattleScene.Build(scene);
             scene.Runtime.Time.TimeScale = FastSpeed;
+            scene.CreateObject("NormalSpeedAfter").AddComponent<NormalSpeedAfter>();
         });
         for (var code = 1; code <= 12; code++)
         {
@@ -31,6 +32,12 @@ internal static class BattlePreviews
                 scene.CreateObject("PreviewCaster").AddComponent(new Caster(c));
             });
         }
+    }
+
+    /// <summary>The next scene (the map, after the battle) runs at the normal speed again.</summary>
+    sealed class NormalSpeedAfter : Behaviour
+    {
+        protected override void OnDestroy() => Runtime.Time.TimeScale = 1f;
     }
 
     sealed class Caster(int code) : Behaviour
