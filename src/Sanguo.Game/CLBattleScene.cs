@@ -17,6 +17,8 @@ internal static partial class CLBattleScene
 
     public static void Build(Scene scene)
     {
+        // Crowds of a hundred meet in the middle: more separation passes keep them from piling into one sprite.
+        scene.BodyIterations = 4;
         var cam = scene.CreateObject("Main Camera").AddComponent<Camera>();
         cam.Transform.LocalPosition = new Vector3(0, 0, -10);
         cam.OrthographicSize = 6.1875f;
