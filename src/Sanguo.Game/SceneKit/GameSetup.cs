@@ -34,5 +34,6 @@ public static class GameSetup
     public static IAssetSource? CreateAssetSource() => new ArtLibrary(ArtLibrary.DefaultCacheDirectory());
 
     /// <summary>Fixed texts rasterised at start-up so their first draw does not stall.</summary>
-    public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CLBattleSetScene.Texts);
+    public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CLBattleSetScene.Texts)
+        .Concat(Prefabs.BattleResult.BattleResultTemplates.Texts);
 }
