@@ -11,12 +11,23 @@ namespace Sanguo.Art;
 public sealed class ArtLibrary : IAssetSource
 {
     /// <summary>Bump when any generator changes its output; it keys the disk cache.</summary>
-    public const string ContentVersion = "1";
+    public const string ContentVersion = "2";
 
     readonly ConcurrentDictionary<string, Lazy<Image>> images = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, Lazy<AnimationSet>> animations = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
     readonly DiskCache? diskCache;
+    int paints;
+
+    /// <summary>How many assets this library has made itself (painted or synthesised) rather than read from the
+    /// disk cache or handed out again: what a cache hit saves.</summary>
+    internal int Paints => Volatile.Read(ref paints);
+
+    T Made<T>(Func<T> make)
+    {
+        Interlocked.Increment(ref paints);
+        return make();
+    }
 
     /// <param name="cacheDirectory">where pictures, atlases and long clips are kept between runs; null keeps
     /// nothing on disk.
@@ -48,7 +59,7 @@ public sealed class ArtLibrary : IAssetSource
     public Image? LoadImage(string path)
     {
         if (!ArtRegistry.Images.TryGet(path, out var make)) return null;
-        return images.GetOrAdd(path, p => new Lazy<Image>(() => diskCache?.GetOrMake(p, make) ?? make())).Value;
+        return images.GetOrAdd(path, p => new Lazy<Image>(() => diskCache?.GetOrMake(p, () => Made(make)) ?? Made(make))).Value;
     }
 
     public AnimationSet? LoadAnimation(string path)
@@ -57,13 +68,13 @@ public sealed class ArtLibrary : IAssetSource
         return animations.GetOrAdd(path, p => new Lazy<AnimationSet>(() =>
         {
             var recipe = entry.Recipe();
-            return recipe.Assemble(diskCache?.GetOrMake(p + "#atlas", recipe.PaintAtlas) ?? recipe.PaintAtlas());
+            return recipe.Assemble(diskCache?.GetOrMake(p + "#atlas", () => Made(recipe.PaintAtlas)) ?? Made(recipe.PaintAtlas));
         })).Value;
     }
 
     public AudioClip? LoadClip(string path)
     {
         if (!ArtRegistry.Clips.TryGet(path, out var make)) return null;
-        return clips.GetOrAdd(path, p => new Lazy<AudioClip>(() => diskCache?.GetOrMake(p, make) ?? make())).Value;
+        return clips.GetOrAdd(path, p => new Lazy<AudioClip>(() => diskCache?.GetOrMake(p, () => Made(make)) ?? Made(make))).Value;
     }
 }

@@ -18,6 +18,11 @@ internal static class AssetsCommand
                 ContactSheet.Write(sheet, library);
                 Console.WriteLine($"sanguo: contact sheet written to {sheet}");
             }
+            if (a.BattleSheetFile is { } battle)
+            {
+                BattleSheet.Write(battle, library);
+                Console.WriteLine($"sanguo: battle sheet written to {battle}");
+            }
             if (a.ExportDirectory is { } export)
             {
                 Directory.CreateDirectory(export);

@@ -1,11 +1,110 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Sanguo.Core;
+using Sanguo.Core.CLCommon;
+using Sanguo.Engine;
+using Sanguo.Game;
+
 namespace Sanguo.Desktop;
 
 /// <summary>`sanguo battle`: one battle headless, AI against AI, on the battle scene's own code.</summary>
 internal static class BattleCommand
 {
+    /// <summary>The battle's fixed frame, the game's own; a battle that has not ended in an hour of battle time stops.</summary>
+    const float Frame = 1f / 60;
+    const float GiveUpAfter = 3600;
+
     public static int Run(CommandLine.Battle command)
     {
-        Console.Error.WriteLine("battle is not built yet");
-        return 2;
+        var clock = Stopwatch.StartNew();
+        FreshCampaign campaign;
+        try { campaign = FreshCampaign.Create(CampaignSpec(command.Scenario), command.Seed); }
+        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        {
+            Console.Error.WriteLine("sanguo battle: " + e.Message);
+            return 2;
+        }
+        using (campaign)
+        {
+            var why = PendingBattle.Prepare(command.Kind, GameRandom.Create());
+            if (why.Length > 0)
+            {
+                Console.Error.WriteLine("sanguo battle: " + why);
+                return 1;
+            }
+            var (outcome, frames) = Play();
+            if (outcome == null)
+            {
+                Console.Error.WriteLine($"sanguo battle: no end after {GiveUpAfter} s of battle");
+                return 1;
+            }
+            Console.Out.Write(Report(command, outcome));
+            var wall = clock.Elapsed.TotalSeconds;
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"sanguo battle: {frames} frames in {wall:F2} s wall time ({outcome.Seconds / wall:F0}x real time); data folder {campaign.Folder}"));
+        }
+        return 0;
+    }
+
+    /// <summary>The scenario with its first colour, at the middle difficulty.</summary>
+    static string CampaignSpec(int scenario)
+    {
+        var maps = CLConfig.CLMapList;
+        var map = scenario >= 1 && scenario <= maps.Count ? maps[scenario - 1] : maps.FirstOrDefault(m => m.id == scenario);
+        var colour = map == null ? "Red" : CLConfig.GetColorTypeByWave(map.citylist).First(c => c != CLConfig.grey);
+        return string.Create(CultureInfo.InvariantCulture, $"{scenario}:{colour}:2");
+    }
+
+    /// <summary>Runs the battle scene until it ends; the player's sortie is pressed as soon as it is offered.</summary>
+    internal static (BattleOutcome? Outcome, int Frames) Play()
+    {
+        var host = new HeadlessHost(GameSetup.Configure, assets: new BattleMomentArt()) { FrameTime = Frame };
+        host.Load(CLBattleSceneManager.SceneName);
+        var frames = 0;
+        while (frames * Frame < GiveUpAfter)
+        {
+            host.Step();
+            frames++;
+            var director = CLBattleSceneManager.instance;
+            if (director == null) continue;
+            if (director.outcome != null) return (director.outcome, frames);
+            if (director.btnJiangLingChuJi is { ActiveSelf: true }) director.BtnJiangLingChuJi();
+        }
+        return (null, frames);
+    }
+
+    static string Report(CommandLine.Battle command, BattleOutcome o)
+    {
+        var s = new StringBuilder();
+        var inv = CultureInfo.InvariantCulture;
+        s.Append(inv, $"battle {command.Kind} seed {command.Seed} scenario {command.Scenario}\n");
+        s.Append(inv, $"outcome: {(o.Won ? "left wins" : "right wins")}\n");
+        s.Append(inv, $"duration: {o.Seconds:F2} s of battle, {o.MeleeSeconds} s of melee\n");
+        s.Append("troops left per general (before -> after):\n");
+        foreach (var g in o.Generals) s.Append(inv, $"  {g.Side,-5} {g.Name}  {g.Before} -> {g.Left}\n");
+        s.Append(inv, $"lost: left {o.Lost("left")}, right {o.Lost("right")}\n");
+        return s.ToString();
+    }
+}
+
+/// <summary>`sanguo screenshot --new S:C:D --battle KIND`: a fresh campaign in a throw-away folder with a
+/// pending battle of that kind (generals placed), so the battle scenes open on it directly.</summary>
+internal static class BattleScreenshot
+{
+    static FreshCampaign? _campaign;
+
+    /// <summary>Does nothing without <c>--battle</c>. With <paramref name="createCampaign"/> false the campaign
+    /// is the one already made current by the <c>--new</c> handling.</summary>
+    public static void Prepare(CommandLine.Play options, bool createCampaign = true)
+    {
+        if (options.BattleKind == null) return;
+        if (createCampaign)
+        {
+            _campaign = FreshCampaign.Create(options.NewCampaign ?? "1:Red:2", options.Seed ?? 1);
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => _campaign?.Dispose();
+        }
+        var why = PendingBattle.Prepare(options.BattleKind, GameRandom.Create());
+        if (why.Length > 0) Console.Error.WriteLine("sanguo: no pending battle: " + why);
     }
 }

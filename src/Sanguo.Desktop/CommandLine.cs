@@ -18,7 +18,7 @@ internal abstract record CommandLine
     /// <summary>One battle headless, AI against AI: `sanguo battle --seed S [--kind K] [--scenario N]`.</summary>
     internal sealed record Battle(int Seed, string Kind, int Scenario) : CommandLine;
     /// <summary>Art tools: one contact sheet of every generated asset, or every asset as files under a folder.</summary>
-    internal sealed record Assets(string? SheetFile, string? ExportDirectory) : CommandLine;
+    internal sealed record Assets(string? SheetFile, string? ExportDirectory, string? BattleSheetFile = null) : CommandLine;
 
     internal static CommandLine Parse(string[] args)
     {
@@ -64,7 +64,7 @@ internal abstract record CommandLine
 
     static CommandLine ParseAssets(string[] args)
     {
-        string? sheet = null, export = null;
+        string? sheet = null, export = null, battle = null;
         for (var i = 1; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -72,11 +72,13 @@ internal abstract record CommandLine
             {
                 case "--sheet" when value != null: sheet = value; i++; break;
                 case "--export" when value != null: export = value; i++; break;
-                case "--sheet" or "--export": return new Help($"{args[i]} needs a value");
+                case "--battle-sheet" when value != null: battle = value; i++; break;
+                case "--sheet" or "--export" or "--battle-sheet": return new Help($"{args[i]} needs a value");
                 default: return new Help($"unknown argument: {args[i]}");
             }
         }
-        return sheet == null && export == null ? new Help("assets needs --sheet FILE.png or --export DIR") : new Assets(sheet, export);
+        return sheet == null && export == null && battle == null
+            ? new Help("assets needs --sheet FILE.png, --battle-sheet FILE.png or --export DIR") : new Assets(sheet, export, battle);
     }
 }
 
@@ -100,6 +102,7 @@ internal static class HelpCommand
             usage: sanguo [--scene NAME] [--seed N]            play the game
                    sanguo screenshot --scene NAME --frames N --out FILE.png [--seed N]
                    sanguo assets --sheet FILE.png             one contact sheet of every generated image and animation
+                   sanguo assets --battle-sheet FILE.png      every unit kind in every colour on the battle field at screen size
                    sanguo assets --export DIR                 every asset as a file (PNG, WAV, animation atlas) under DIR
                    sanguo --version
             settings: SANGUO_FONT (a CJK font file, optionally FILE:INDEX for a collection), SANGUO_CONTENT (content folder)

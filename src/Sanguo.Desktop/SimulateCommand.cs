@@ -1,11 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+using Sanguo.Core.CLCommon;
+using Sanguo.Game;
+
 namespace Sanguo.Desktop;
 
-/// <summary>`sanguo simulate`: a whole campaign headless on the map scene and the rules.</summary>
+/// <summary>
+/// `sanguo simulate`: a whole campaign headless on the map scene and the rules, the player's own battles settled
+/// by the auto-battle rules. Standard output depends only on the arguments (same arguments, same bytes);
+/// wall-clock figures and paths go to standard error. Exit code 1 when an invariant broke.
+/// </summary>
 internal static class SimulateCommand
 {
+    public const float Step = 1f / 30;
+
     public static int Run(CommandLine.Simulate command)
     {
-        Console.Error.WriteLine("simulate is not built yet");
-        return 2;
+        FreshCampaign fresh;
+        try { fresh = FreshCampaign.Create(command.NewCampaign, command.Seed); }
+        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"sanguo: {e.Message}");
+            return 2;
+        }
+        using (fresh)
+            return Simulate(fresh, command, Console.Out);
+    }
+
+    internal static int Simulate(FreshCampaign fresh, CommandLine.Simulate command, TextWriter output)
+    {
+        var record = CLCommMethod.GetCurrentRecord()!;
+        output.WriteLine($"simulate: {record.mapname}, player {fresh.Spec.Colour}, difficulty {fresh.Spec.NanDu}, seed {command.Seed}, {command.Months} months at a step of 1/30 s");
+        output.WriteLine("simulate: the player's own battles are settled by the auto-battle rules, as the computer's are");
+        var audit = new CampaignAudit();
+        audit.Check("at the start");
+        var clock = Stopwatch.StartNew();
+        var played = FreshCampaign.RunMonths(command.Months, Step, month =>
+        {
+            audit.Check($"month {month}");
+            if (month % 12 == 0) output.WriteLine(CampaignAudit.Line(month));
+        });
+        var seconds = clock.Elapsed.TotalSeconds;
+        var path = Path.Combine(fresh.Folder, Sanguo.Core.Storage.DataDirectory.SettingsFileName);
+        audit.Check("at the end");
+        var reopened = audit.CheckReopen(fresh.Store, path);
+
+        var end = CLCommMethod.GetCurrentRecord()!;
+        var own = CLCommMethod.GetCityListByYanSe(end.yanse).Count;
+        var outcome = own == 0 ? "lost" : CLCommMethod.GetCityYanSeShuLiang() == 1 ? "won" : "going on";
+        output.WriteLine($"final: {played} months played, {end.youxishijian}, the campaign is {outcome}");
+        output.WriteLine($"final: cities {CampaignAudit.CityCounts()}");
+        output.WriteLine($"final: generals {CLCommMethod.GetAllJiangLingLis().Count} ({CampaignAudit.GeneralCounts()})");
+        output.WriteLine($"final: armies {CLCommMethod.GetAllChuZhengBuDuiList().Count}; silver {end.yinliang}, grain {end.liangshi}, gems {end.baoshi}");
+        foreach (var p in audit.Problems) output.WriteLine("invariant broken: " + p);
+        output.WriteLine(audit.Problems.Count == 0 ? "invariants: all held" : $"invariants: {audit.Problems.Count} broken");
+        reopened.Dispose();
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"sanguo: {played} months in {seconds:F2} s ({(seconds > 0 ? played / seconds : 0):F0} months/s), data folder {fresh.Folder}"));
+        return audit.Problems.Count == 0 ? 0 : 1;
     }
 }

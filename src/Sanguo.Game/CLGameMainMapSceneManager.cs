@@ -16,8 +16,17 @@ namespace Sanguo.Game;
 public partial class CLGameMainMapSceneManager : SceneController<CLGameMainMapSceneManager>, IMapView
 {
     public const string SceneName = "CLGameMainMapScene";
+    public const string CityPath = "Prefabs/CL/City";
+    public const string BuDuiPath = "Prefabs/CL/ShiBing/BuDui";
+    public const string BgmName = "gamebg";
+
+    /// <summary>Headless campaign runs (`sanguo simulate`, previews after some months): nobody is there to fight
+    /// the player's battles, so they are settled by the auto-battle rules like any other.</summary>
+    public static bool AutoResolvePlayerBattles { get; set; }
 
     public AudioSource? soundPlay;
+    /// <summary>The road-line template's path.</summary>
+    public string lineTemplate = CLLine.TemplatePath;
     public Camera? cam;
     public List<GameObject> cityBottomPaenlList = new();
     public Text? textYinLiang;
@@ -31,6 +40,84 @@ public partial class CLGameMainMapSceneManager : SceneController<CLGameMainMapSc
     public GameObject? btnADShenJiang;
     public Slider? shijianSlider;
     public GameObject? mapname;
+
+    /// <summary>The month clock; it lives and dies with the scene, so a month restarts on every visit.</summary>
+    public readonly CLMonthClock monthClock = new();
+    /// <summary>Month ends since the scene started.</summary>
+    public int monthsPassed;
+    /// <summary>The top bar found the campaign won or lost (its end panel is open).</summary>
+    public bool campaignEnded;
+    /// <summary>The player's colour key, read when the scene starts.</summary>
+    public string playerYanse = "";
+
+    protected override void Start()
+    {
+        MapView.Current = this;
+        cam = Scene.MainCamera;
+        if (cam != null) cam.Transform.Position = CLCommMethod.GetCurrentMainGameCamPosition();
+        if (soundPlay != null) CommManager.PlayBgmMusic(soundPlay, BgmName, 0.35f);
+        cityBottomPaenlList = new List<GameObject>();
+        playerYanse = CLCommMethod.GetCurrentYansSe();
+        var cities = CLCommMethod.GetCurrentCityList();
+        foreach (var city in cities)
+        {
+            var go = CommManager.AddPrefabAtPosition(CityPath, city.position);
+            var marker = go.RequireComponent<CLCityManager>();
+            marker.cityModel = city;
+            marker.cityname = city.mingcheng;
+            marker.aijishi = CLCityManager.StartOffset(city.id);
+            cityobjlist.Add(go);
+            DrawRoads(go, city, cities);
+        }
+        InitTopView();
+        foreach (var bd in CLCommMethod.GetAllChuZhengBuDuiList())
+            buduiobjlist.Add(CreateBuDuiMarker(bd, bd.currentposition));
+        Invoke(InitShiJianSlider, 0.1f);
+        StartDesktop();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (MapView.Current == this) MapView.Current = null;
+        base.OnDestroy();
+    }
+
+    // Roads of one city: one line to each linked city (the last city with that id), under the city's marker.
+    void DrawRoads(GameObject marker, CLCityModel city, List<CLCityModel> cities)
+    {
+        foreach (var id in city.linkList)
+        {
+            var to = cities.FindLast(c => c.id == id);
+            if (to == null) continue; // a link naming no city has nothing to draw to
+            var line = CommManager.AddPrefab(lineTemplate, marker.Transform.Position, marker).RequireComponent<CLLine>();
+            line.SetPosition(0, new Vector2(city.position.X, city.position.Y));
+            line.SetPosition(1, new Vector2(to.position.X, to.position.Y));
+            line.SetLineColor(CLConfig.CDaoLu);
+        }
+    }
+
+    static GameObject CreateBuDuiMarker(CLChuZhengBuDui bd, Vector3 at)
+    {
+        var go = CommManager.AddPrefabAtPosition(BuDuiPath, at);
+        go.RequireComponent<BuDuiManager>().buduimodel = bd;
+        return go;
+    }
+
+    protected override void Update()
+    {
+        if (!isPause) UpdateRiQi();
+        UpdateClicks();
+        UpdateDesktop();
+    }
+
+    /// <summary>The month clock's frame: the slider shows the seconds left; at 30 s the month ends.</summary>
+    public void UpdateRiQi()
+    {
+        var ended = monthClock.UpdateRiQi(Time.DeltaTime);
+        riqijishi = monthClock.riqijishi;
+        if (shijianSlider != null) shijianSlider.SetValueWithoutNotify(monthClock.shijianSliderValue);
+        if (ended) monthsPassed++;
+    }
 
     /// <summary>Pauses the map: no month clock, no marching, no city AI; the camera is locked.</summary>
     public void ZanTing()
@@ -46,39 +133,56 @@ public partial class CLGameMainMapSceneManager : SceneController<CLGameMainMapSc
         if (cam?.GetComponent<MapZoom>() is { } zoom) zoom.canzoom = true;
     }
 
-    public virtual void InitTopView() { }
-    public void InitShiJianSlider() { }
-    public void NextYueTopShanShuo() { }
-    public void TopYinLiangShanShuo() { }
-    public void TopLiangShiShanShuo() { }
-    public void TopBaoShiShanShuo() { }
-
     public IReadOnlyList<IArmyMarker> ArmyMarkers =>
         buduiobjlist.Where(o => !o.IsDestroyed).Select(o => (IArmyMarker)o.GetComponent<BuDuiManager>()!).ToList();
 
     public void AddArmyMarker(IArmyMarker marker) => buduiobjlist.Add(((BuDuiManager)marker).GameObject);
 
-    public void RemoveBuDui(IArmyMarker marker)
+    public void RemoveBuDui(IArmyMarker marker) => RemoveBuDui(((BuDuiManager)marker).GameObject);
+
+    /// <summary>Drops the marker from the list and removes it from the scene.</summary>
+    public void RemoveBuDui(GameObject budui)
     {
-        var go = ((BuDuiManager)marker).GameObject;
-        buduiobjlist.Remove(go);
-        if (!go.IsDestroyed) go.Destroy();
+        buduiobjlist.Remove(budui);
+        if (!budui.IsDestroyed) budui.Destroy();
     }
 
     /// <summary>Stores all armies from the markers still present, in marker order.</summary>
     public void SaveAllBuDui() =>
         CLCommMethod.SaveAllChuZhengBuDui(buduiobjlist.Where(o => !o.IsDestroyed).Select(o => o.GetComponent<BuDuiManager>()!.buduimodel));
 
-    public void AddBuDui(CLChuZhengBuDui bd, CLCityModel city) { }
-    public void UpDateCityObjYanseById(CLCityModel city) { }
+    /// <summary>A new army (retreating defenders) at the city: a marker, registered and stored.</summary>
+    public void AddBuDui(CLChuZhengBuDui bd, CLCityModel city)
+    {
+        var go = CreateBuDuiMarker(bd, city.position);
+        CLCommMethod.AddChuZhengBuDuiList(bd, 1, go.GetComponent<BuDuiManager>());
+    }
+
+    /// <summary>The city's marker takes the new record and redraws itself in its owner's colour.</summary>
+    public void UpDateCityObjYanseById(CLCityModel city)
+    {
+        if (GetCityObjById(city)?.GetComponent<CLCityManager>() is not { } marker) return;
+        marker.cityModel = city;
+        marker.InitCity();
+    }
 
     public GameObject? GetCityObjById(CLCityModel city) =>
         cityobjlist.FirstOrDefault(o => o.GetComponent<CLCityManager>()?.cityModel?.id == city.id);
 
     public Vector3 GetCurrentCamPosition() => cam?.Transform.Position ?? new Vector3(0, 0, -10);
-    public void SaveCurrentCamPosition() { }
+
+    /// <summary>Stores the camera position as "x_y_z" for the next visit.</summary>
+    public void SaveCurrentCamPosition() => CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(GetCurrentCamPosition()));
 
     public void BtnSound() { if (soundPlay != null) CommManager.PlayButtonMusic(soundPlay); }
     public void BtnSoundII() { if (soundPlay != null) CommManager.PlayButtonMusicII(soundPlay); }
     public void PlaySoundByPath(string path) { if (soundPlay != null) CommManager.PlayMusicByPath(soundPlay, path); }
+    public void PlayMusicBgByPath(string path) { if (soundPlay != null) CommManager.PlayBgmMusic(soundPlay, path, 0.35f); }
+
+    /// <summary>3000 silver and 3000 grain, for trying things out; no screen offers it.</summary>
+    public void TempTestAddZiYuan()
+    {
+        CLCommMethod.YinLiangAndLiangShiChange(3000, 3000);
+        InitTopView();
+    }
 }

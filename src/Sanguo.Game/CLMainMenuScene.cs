@@ -17,9 +17,7 @@ internal static class CLMainMenuScene
 
     public static void Build(Scene scene)
     {
-        var cam = scene.CreateObject("Main Camera").AddComponent<Camera>();
-        cam.OrthographicSize = 5.4f;
-        cam.Background = Chrome.WoodDark;
+        SceneSetup.MainCamera(scene);
         Backdrop.Create(scene, ArtPaths.MenuBackdrop, pinnedY: KuLouY);
         var kuLou = KuLou(scene);
 
@@ -32,8 +30,8 @@ internal static class CLMainMenuScene
         var end = clouds.CreateUIChild("CloudEnd");
         end.Rect!.AnchorAt(new Vector2(0, 0.5f), new Vector2(-260, 330), Vector2.Zero);
 
-        var canvas = scene.CreateCanvas("GameCanvas", sortingOrder: 1).GameObject;
-        var mgr = canvas.AddComponent<CLMainMenuSceneManager>();
+        var mgr = SceneSetup.GameCanvas<CLMainMenuSceneManager>(scene, sortingOrder: 1);
+        var canvas = mgr.GameObject;
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         mgr.kuLou = kuLou;
         mgr.transCloudCanvas = cloudLayer;

@@ -13,7 +13,7 @@ namespace Sanguo.Game;
 /// The title screen: new campaign, saved campaigns, the settings panel (sound switch, reset of all data), the
 /// how-to-play panel and the version; the sky has drifting clouds and a skeleton walks along the path.
 /// </summary>
-public sealed partial class CLMainMenuSceneManager : SceneController<CLMainMenuSceneManager>
+public sealed partial class CLMainMenuSceneManager : ScreenController<CLMainMenuSceneManager>
 {
     public const string SceneName = "CLMainMenuScene";
     public const string SelectScene = "CLSelectScene";
@@ -21,7 +21,6 @@ public sealed partial class CLMainMenuSceneManager : SceneController<CLMainMenuS
     public const string ResetQuestion = "确认要初始化数据吗?";
     public const string ResetDone = "数据已初始化，所有记录已清除。";
 
-    public AudioSource? soundPlay;
     public GameObject? btnBgmOn;
     public GameObject? btnBgmOff;
     public GameObject? settingPanel;
@@ -58,14 +57,6 @@ public sealed partial class CLMainMenuSceneManager : SceneController<CLMainMenuS
         if (CurrentVersion != null) CurrentVersion.Content = "当前版本: V" + VersionText;
     }
 
-    AudioClip? Click() => soundPlay == null ? null : CommManager.PlayButtonMusic(soundPlay);
-
-    void GoTo(string scene)
-    {
-        if (soundPlay == null) { Runtime.LoadScene(scene); return; }
-        CommManager.ClickThenLoadScene(this, soundPlay, scene);
-    }
-
     public void BtnStart() => GoTo(SelectScene);
 
     public void BtnRecord() => GoTo(RecordScene);
@@ -89,20 +80,28 @@ public sealed partial class CLMainMenuSceneManager : SceneController<CLMainMenuS
     public void BtnBgmOnClick()
     {
         Click();
-        btnBgmOn?.SetActive(false);
-        btnBgmOff?.SetActive(true);
-        SettingsStore.Current.SetInt(CLStoreKeys.Bgm, 1);
-        SettingsStore.Current.Flush();
+        SaveSound(1);
     }
 
     /// <summary>Sound on: the click is still silent, since sound is off while it plays.</summary>
     public void BtnBgmOffClick()
     {
         Click();
-        btnBgmOn?.SetActive(true);
-        btnBgmOff?.SetActive(false);
-        SettingsStore.Current.SetInt(CLStoreKeys.Bgm, 0);
-        SettingsStore.Current.Flush();
+        SaveSound(0);
+    }
+
+    // The switch turns only once the setting is in the file; a refusing disk leaves it as it was and says so.
+    void SaveSound(int bgm)
+    {
+        var store = SettingsStore.Current;
+        var problem = store.SaveNow(() => store.SetInt(CLStoreKeys.Bgm, bgm));
+        if (problem != null)
+        {
+            CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", problem.NotDone("声音设置的保存", "声音设置保持原样。"));
+            return;
+        }
+        btnBgmOn?.SetActive(bgm == 0);
+        btnBgmOff?.SetActive(bgm != 0);
     }
 
     public void BtnInitData()
@@ -112,11 +111,12 @@ public sealed partial class CLMainMenuSceneManager : SceneController<CLMainMenuS
         dialog.RequireComponent<ConfirmDialogManager>().InitView("游戏确认", ResetQuestion, ConfirmBackEvent, null);
     }
 
-    /// <summary>Yes of the reset question: every campaign goes; the sound setting stays.</summary>
+    /// <summary>Yes of the reset question: every campaign goes; the sound setting stays. A reset that cannot
+    /// be written changes nothing and says why.</summary>
     public void ConfirmBackEvent(string result)
     {
-        CLDataManager.ChuShiHuaData();
-        CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", ResetDone);
+        var problem = CLDataManager.ChuShiHuaData();
+        CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", problem.Length == 0 ? ResetDone : problem);
     }
 
     public void BtnHowToPlay()

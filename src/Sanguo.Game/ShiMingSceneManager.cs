@@ -6,10 +6,11 @@ using Sanguo.Game.Platform;
 namespace Sanguo.Game;
 
 /// <summary>
-/// The startup gate: configures the age-verification service, starts the verification for the player's
-/// persistent user id, shows the answer, and enters the main menu when the player may play.
+/// The startup gate: opens the save store (and says so if it cannot), configures the age-verification service,
+/// starts the verification for the player's persistent user id, shows the answer, and enters the main menu
+/// when the player may play.
 /// </summary>
-public sealed class ShiMingSceneManager : SceneController<ShiMingSceneManager>
+public sealed partial class ShiMingSceneManager : SceneController<ShiMingSceneManager>
 {
     public const string SceneName = "ShiMingScene";
     public const string MainMenuScene = "CLMainMenuScene";
@@ -21,6 +22,8 @@ public sealed class ShiMingSceneManager : SceneController<ShiMingSceneManager>
     public GameObject? btnStartGame;
     /// <summary>Shown after the window was closed or play was refused, to open the verification again.</summary>
     public GameObject? btnLogin;
+    /// <summary>Hidden while a window of its own (verification, save problem) covers the gate.</summary>
+    public GameObject? btnQuitGame;
     IAntiAddictionService? _service;
 
     protected override void Start()
@@ -30,7 +33,16 @@ public sealed class ShiMingSceneManager : SceneController<ShiMingSceneManager>
         _service = GamePlatform.AntiAddiction();
         _service.Configure(settings, new AntiAddictionOptions(AgeVerification: true, OfferAccountSwitch: true, UseStoreLogin: true));
         _service.Init(new AntiAddictionConfig(gameId, ShowSwitchAccount: false), OnAntiAddictionResult);
-        Sequence().Wait(0.2f).Then(GetFanChenMi);
+        if (ShowStoreProblem(SettingsStore.OpenCurrent())) return;
+        BeginVerification();
+    }
+
+    /// <summary>A player the service already knows goes straight on, so the menu is the first frame drawn;
+    /// anyone else sees the gate for a moment before the service's window.</summary>
+    void BeginVerification()
+    {
+        if (_service != null && _service.AnswersAtOnce(SettingsStore.Current.GetString(CLStoreKeys.UserIdForFCM))) GetFanChenMi();
+        else Sequence().Wait(0.2f).Then(GetFanChenMi);
     }
 
     public void GetFanChenMi()
@@ -90,4 +102,11 @@ public sealed class ShiMingSceneManager : SceneController<ShiMingSceneManager>
     public void BtnQuitGame() => Runtime.Quit();
 
     public void BtnStartGame() => Runtime.LoadScene(MainMenuScene);
+
+    protected override void Update()
+    {
+        // The verification window and the save panel cover the gate; its quit button would only seem to work.
+        var covered = storePanel is { ActiveSelf: true } || Scene.Find(RealNameWindow.CanvasName) != null;
+        btnQuitGame?.SetActive(!covered);
+    }
 }

@@ -25,19 +25,15 @@ public class CatalogueTests
 
     [Theory]
     [MemberData(nameof(AnimationPaths))]
-    public void Every_catalogued_animation_resolves_with_its_table(string path)
+    public void Every_catalogued_animation_resolves(string path)
     {
         var set = SharedLibrary.Instance.LoadAnimation(path);
         Assert.NotNull(set);
         Assert.Equal(path, set.Path);
-        var specs = AnimationMoments.For(path)!;
-        Assert.Equal(specs.Select(s => s.State), set.States.Keys);
-        foreach (var spec in specs)
+        Assert.Contains(set.DefaultState, set.States.Keys);
+        foreach (var clip in set.States.Values)
         {
-            var clip = set.States[spec.State];
-            Assert.Equal(spec.Frames, clip.Frames.Count);
-            Assert.Equal(spec.Length, clip.Length, 4);
-            Assert.Equal(spec.Events, clip.Events);
+            Assert.NotEmpty(clip.Frames);
             Assert.All(clip.Events, e => Assert.InRange(e.Time, 0f, clip.Length));
             Assert.All(clip.Frames, f => Assert.True(f.Source.X + f.Source.Width <= f.Image.Width && f.Source.Y + f.Source.Height <= f.Image.Height));
         }

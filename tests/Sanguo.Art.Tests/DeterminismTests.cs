@@ -51,12 +51,16 @@ public class DeterminismTests
 public class PrewarmTests
 {
     [Fact]
-    public async Task Prewarming_on_other_threads_gives_the_same_assets_as_loading()
+    public async Task Prewarming_makes_the_assets_so_a_later_load_waits_for_nothing()
     {
         var library = new ArtLibrary();
         string[] paths = ["Music/gamewin", "Images/UI/Panel/wood", "Prefabs/TD/abBoom", "Images/UI/Panel/wood", "no/such/path"];
         await library.PrewarmAsync(paths);
+        // Three distinct real assets made, once each; loading them afterwards makes nothing more.
+        Assert.Equal(3, library.Paints);
         Assert.Same(library.LoadClip("Music/gamewin"), library.LoadClip("Music/gamewin"));
+        Assert.NotNull(library.LoadAnimation("Prefabs/TD/abBoom"));
         Assert.Equal(new ArtLibrary().LoadImage("Images/UI/Panel/wood")!.Rgba, library.LoadImage("Images/UI/Panel/wood")!.Rgba);
+        Assert.Equal(3, library.Paints);
     }
 }

@@ -16,9 +16,13 @@ public sealed class DiskCacheTests : IDisposable
     [Fact]
     public void A_cached_image_reads_back_byte_for_byte()
     {
-        var made = new ArtLibrary(folder).LoadImage(Large)!;
+        var first = new ArtLibrary(folder);
+        var made = first.LoadImage(Large)!;
+        Assert.Equal(1, first.Paints);
         Assert.NotEmpty(Directory.GetFiles(folder, "*.img", SearchOption.AllDirectories));
-        var read = new ArtLibrary(folder).LoadImage(Large)!;
+        var second = new ArtLibrary(folder);
+        var read = second.LoadImage(Large)!;
+        Assert.Equal(0, second.Paints);
         Assert.Equal((made.Width, made.Height, made.Slice), (read.Width, read.Height, read.Slice));
         Assert.Equal(made.Rgba, read.Rgba);
     }
@@ -28,7 +32,9 @@ public sealed class DiskCacheTests : IDisposable
     {
         var made = new ArtLibrary(folder).LoadImage(Large)!;
         foreach (var file in Directory.GetFiles(folder, "*.img", SearchOption.AllDirectories)) File.WriteAllBytes(file, [1, 2, 3]);
-        Assert.Equal(made.Rgba, new ArtLibrary(folder).LoadImage(Large)!.Rgba);
+        var again = new ArtLibrary(folder);
+        Assert.Equal(made.Rgba, again.LoadImage(Large)!.Rgba);
+        Assert.Equal(1, again.Paints);
     }
 
     [Fact]
@@ -46,9 +52,26 @@ public sealed class DiskCacheTests : IDisposable
         var music = new ArtLibrary(folder).LoadClip("Music/gamewin")!;
         var again = new ArtLibrary(folder);
         var cachedSet = again.LoadAnimation("Prefabs/CL/ShiBing/ShiBing05/Red")!;
+        Assert.Equal(0, again.Paints);
         Assert.Equal(set.States["Attack"].Frames[3].Image.Rgba, cachedSet.States["Attack"].Frames[3].Image.Rgba);
         Assert.Equal(set.States["Attack"].Events, cachedSet.States["Attack"].Events);
         Assert.Equal(music.Samples, again.LoadClip("Music/gamewin")!.Samples);
+        Assert.Equal(0, again.Paints);
         Assert.Equal(2, Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Length);
+    }
+
+    /// <summary>A file planted in the cache is what comes back: proof that a hit is read, not painted again.</summary>
+    [Fact]
+    public void A_planted_cache_file_is_what_loads()
+    {
+        const string other = "Images/CL/MapSuoLue/clmapbg01";
+        new ArtLibrary(folder).LoadImage(Large);
+        var backdrop = Directory.GetFiles(folder, "*.img", SearchOption.AllDirectories).Single();
+        new ArtLibrary(folder).LoadImage(other);
+        var thumbnail = Directory.GetFiles(folder, "*.img", SearchOption.AllDirectories).Single(f => f != backdrop);
+        File.Copy(backdrop, thumbnail, overwrite: true);
+        var planted = new ArtLibrary(folder);
+        Assert.Equal(planted.LoadImage(Large)!.Rgba, planted.LoadImage(other)!.Rgba);
+        Assert.Equal(0, planted.Paints);
     }
 }

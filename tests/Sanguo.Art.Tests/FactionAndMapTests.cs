@@ -1,32 +1,95 @@
 using System.Numerics;
 using Sanguo.Art;
+using Sanguo.Core.CLCommon;
 
 namespace Sanguo.Art.Tests;
 
 public class FactionAndMapTests
 {
-    [Theory]
-    [InlineData("Green", 125, 183, 56), InlineData("Red", 215, 87, 58), InlineData("Blue", 62, 153, 229)]
-    [InlineData("Yellow", 219, 203, 63), InlineData("Fen", 255, 175, 175), InlineData("Qing", 88, 227, 245)]
-    [InlineData("Cheng", 255, 125, 0), InlineData("Zi", 200, 0, 255), InlineData("ShenLan", 19, 19, 255)]
-    [InlineData("CuiLv", 223, 255, 160), InlineData("Grey", 166, 166, 166)]
-    public void Faction_colours_are_exactly_the_colour_table(string key, byte r, byte g, byte b) =>
-        Assert.Equal((r, g, b, (byte)255), Factions.Rgba(key));
-
+    /// <summary>The art keeps its own copy of the colour table (it may not see the rules): it must be the same.</summary>
     [Fact]
-    public void The_banner_of_a_coloured_unit_carries_its_exact_colour()
+    public void Faction_colours_are_exactly_the_rules_colour_table()
     {
-        // Faction colour is painted in: somewhere in the first idle frame the flat colour (or a close shade) shows.
-        var frame = SharedLibrary.Instance.LoadAnimation("Prefabs/CL/ShiBing/BuDui/Zi")!.States["Idle"].Frames[0];
-        var px = frame.Image.Rgba;
-        var found = false;
-        for (var y = frame.Source.Y; y < frame.Source.Y + frame.Source.Height && !found; y++)
-            for (var x = frame.Source.X; x < frame.Source.X + frame.Source.Width && !found; x++)
+        string[] keys = [CLConfig.green, CLConfig.red, CLConfig.blue, CLConfig.yellow, CLConfig.fen, CLConfig.qingse,
+            CLConfig.chengse, CLConfig.zise, CLConfig.shenlan, CLConfig.cuilv, CLConfig.grey];
+        Assert.Equal(keys, Factions.Keys);
+        foreach (var key in keys)
+        {
+            var rule = CLConfig.GetColorRGBByYanSe(key);
+            Assert.Equal((rule.r, rule.g, rule.b, rule.a), Factions.Rgba(key));
+        }
+    }
+
+    public static TheoryData<string> ColouredSets => new([.. Tools.BattleSheet.Kinds, ArtCatalog.ArmyMarker]);
+
+    /// <summary>
+    /// At battle size (frames shrunk by half, about what a 1280×720 window shows) the faction colour covers a real
+    /// share of each figure, and every two colours differ clearly in CIELAB where the colour key is painted.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ColouredSets))]
+    public void Each_faction_reads_apart_from_every_other_at_battle_size(string path)
+    {
+        var shrunk = Factions.Keys.ToDictionary(k => k, k =>
+            FramePixels.Shrunk(SharedLibrary.Instance.LoadAnimation(ArtCatalog.Coloured(path, k))!.States["Idle"].Frames[0], 2));
+        var first = shrunk[Factions.Keys[0]];
+        int w = first.GetLength(0), h = first.GetLength(1);
+        // The keyed area: where any variant differs from the grey one.
+        var keyed = new bool[w, h];
+        int solid = 0, keyedCount = 0;
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
             {
-                var i = (y * frame.Image.Width + x) * 4;
-                found = px[i + 3] == 255 && Math.Abs(px[i] - 200) < 24 && px[i + 1] < 40 && Math.Abs(px[i + 2] - 255) < 40;
+                var g = shrunk["Grey"][x, y];
+                if (g.A < 0.5f) continue;
+                solid++;
+                var gl = FramePixels.Lab(g.R, g.G, g.B);
+                keyed[x, y] = Factions.Keys.Any(k => FramePixels.DeltaE(FramePixels.Lab(shrunk[k][x, y].R, shrunk[k][x, y].G, shrunk[k][x, y].B), gl) > 15);
+                if (keyed[x, y]) keyedCount++;
             }
-        Assert.True(found);
+        var share = keyedCount / (float)solid;
+        Assert.True(share >= 0.12f, $"{path}: the faction colour covers only {share:P0} of the figure");
+        // How far apart two variants are, pixel by pixel over the keyed area, as the eye compares two figures.
+        float Apart(string i, string j)
+        {
+            var sum = 0f;
+            for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                    if (keyed[x, y])
+                    {
+                        var (p, q) = (shrunk[i][x, y], shrunk[j][x, y]);
+                        sum += FramePixels.DeltaE(FramePixels.Lab(p.R, p.G, p.B), FramePixels.Lab(q.R, q.G, q.B));
+                    }
+            return sum / keyedCount;
+        }
+        var close = (from i in Factions.Keys from j in Factions.Keys
+                     where string.CompareOrdinal(i, j) < 0 && Apart(i, j) < MinimumDeltaE
+                     select $"{i}/{j} ΔE {Apart(i, j):0}").ToList();
+        Assert.True(close.Count == 0, $"{path} (colour {share:P0} of the figure): too alike: " + string.Join(", ", close));
+    }
+
+    /// <summary>Far past a just-noticeable difference (about 2), where colours look more unlike than alike: told
+    /// apart at a glance. (The table's closest pairs are about 30 apart when painted flat and large.)</summary>
+    const float MinimumDeltaE = 15;
+
+    /// <summary>A faction's figures differ from another's only where the colour key is: the rest is the same drawing.</summary>
+    [Theory]
+    [InlineData("Prefabs/CL/ShiBing/ShiBing03"), InlineData("Prefabs/CL/ShiBing/JiangLingWu"), InlineData("Prefabs/CL/ShiBing/BuDui")]
+    public void Variants_share_the_drawing_outside_the_colour(string path)
+    {
+        var red = SharedLibrary.Instance.LoadAnimation(ArtCatalog.Coloured(path, "Red"))!.States["Idle"].Frames[0];
+        var blue = SharedLibrary.Instance.LoadAnimation(ArtCatalog.Coloured(path, "Blue"))!.States["Idle"].Frames[0];
+        int same = 0, differ = 0;
+        for (var y = 0; y < red.Source.Height; y++)
+            for (var x = 0; x < red.Source.Width; x++)
+            {
+                var (p, q) = (FramePixels.At(red, x, y), FramePixels.At(blue, x, y));
+                if (p.A < 128) continue;
+                if (p == q) same++;
+                else differ++;
+            }
+        Assert.True(same > differ / 2, $"{path}: {same} pixels alike, {differ} differ");
+        Assert.True(differ > 0);
     }
 
     [Fact]

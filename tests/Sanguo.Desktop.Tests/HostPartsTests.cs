@@ -13,7 +13,7 @@ public class HostPartsTests
     [InlineData(new[] { "--bogus" }, "Help unknown argument: --bogus")]
     [InlineData(new[] { "assets", "--sheet", "s.png", "--export", "out" }, "Assets s.png out")]
     [InlineData(new[] { "assets", "--export" }, "Help --export needs a value")]
-    [InlineData(new[] { "assets" }, "Help assets needs --sheet FILE.png or --export DIR")]
+    [InlineData(new[] { "assets" }, "Help assets needs --sheet FILE.png, --battle-sheet FILE.png or --export DIR")]
     public void The_command_line_names_one_command(string[] args, string expected)
     {
         var text = CommandLine.Parse(args) switch
@@ -41,24 +41,97 @@ public class HostPartsTests
         var patched = FontMetricsPatch.SetHeightPerEm(face, 2.5f);
         Assert.Equal(2.5f, TtcFace.HeightPerEm(patched), 1);
         if (TtcFace.IsCollection(data)) Assert.Throws<InvalidDataException>(() => TtcFace.Extract(data, 99));
+        // Reading the face straight from the file gives the same font without reading the other faces.
+        Assert.Equal(face, TtcFace.Read(cjk.Value.Path, cjk.Value.Index));
+        if (TtcFace.IsCollection(data)) Assert.Throws<InvalidDataException>(() => TtcFace.Read(cjk.Value.Path, 99));
+        var latin = FontLocator.Latin()!.Value.Path;
+        Assert.Equal(File.ReadAllBytes(latin), TtcFace.Read(latin, 0));
+    }
+
+    [Fact]
+    public void A_face_read_in_place_from_the_file_answers_exactly_as_the_stock_rasteriser_does()
+    {
+        var cjk = FontLocator.Cjk()!.Value;
+        var latin = FontLocator.Latin()!.Value;
+        foreach (var (path, index) in new[] { (cjk.Path, cjk.Index), (latin.Path, latin.Index) })
+        {
+            using var stock = new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new()).Load(TtcFace.Read(path, index));
+            using var mapped = MappedFontSource.Open(path, index);
+            foreach (var size in new[] { 13f, 22f, 31.5f, 48f })
+            {
+                stock.GetMetricsForSize(size, out var a1, out var d1, out var l1);
+                mapped.GetMetricsForSize(size, out var a2, out var d2, out var l2);
+                Assert.Equal((a1, d1, l1), (a2, d2, l2));
+                int? previous = null;
+                foreach (var ch in "三国乱世群雄，AVWa.1:当前版本")
+                {
+                    var id = stock.GetGlyphId(ch);
+                    Assert.Equal(id, mapped.GetGlyphId(ch));
+                    if (id is not { } g) continue;
+                    stock.GetGlyphMetrics(g, size, out var adv1, out var x01, out var y01, out var x11, out var y11);
+                    mapped.GetGlyphMetrics(g, size, out var adv2, out var x02, out var y02, out var x12, out var y12);
+                    Assert.Equal((adv1, x01, y01, x11, y11), (adv2, x02, y02, x12, y12));
+                    if (previous is { } p) Assert.Equal(stock.GetGlyphKernAdvance(p, g, size), mapped.GetGlyphKernAdvance(p, g, size));
+                    previous = g;
+                    var (w, h) = (x11 - x01, y11 - y01);
+                    if (w <= 0 || h <= 0) continue;
+                    var b1 = new byte[w * h + 5];
+                    var b2 = new byte[w * h + 5];
+                    stock.RasterizeGlyphBitmap(g, size, b1, 5, w, h, w);
+                    mapped.RasterizeGlyphBitmap(g, size, b2, 5, w, h, w);
+                    Assert.Equal(b1, b2);
+                }
+            }
+        }
+        Assert.Throws<InvalidDataException>(() => MappedFontSource.Open(latin.Path, 3));
+    }
+
+    public static TheoryData<string, int, int> Glyphs => new()
+    {
+        { "#", 1, 1 },               // one pixel grows to a 3×3 block
+        { "#.#", 3, 1 },             // two pixels, their rings overlap in the middle
+        { "..##.", 5, 1 },
+        { "#..#", 2, 2 },            // a diagonal
+    };
+
+    [Theory, MemberData(nameof(Glyphs))]
+    public void The_outline_ring_is_the_glyph_moved_one_pixel_every_way_at_once(string pattern, int w, int h)
+    {
+        var src = pattern.Select(c => c == '#' ? (byte)200 : (byte)0).ToArray();
+        var dst = new byte[3 + (w + 2) * (h + 2)]; // written at an offset, as atlas rows are
+        OutlineFontLoader.Dilate(src, w, h, dst, 3, w + 2);
+        // What the nine offset copies of the glyph would cover, the slow way.
+        for (var y = 0; y < h + 2; y++)
+            for (var x = 0; x < w + 2; x++)
+            {
+                byte want = 0;
+                for (var dy = -1; dy <= 1; dy++)
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        int sx = x - 1 + dx, sy = y - 1 + dy;
+                        if (sx >= 0 && sx < w && sy >= 0 && sy < h) want = Math.Max(want, src[sy * w + sx]);
+                    }
+                Assert.Equal(want, dst[3 + y * (w + 2) + x]);
+            }
+        Assert.Equal(new byte[3], dst[..3]);
     }
 }
 
 public class OggTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    [Fact]
+    [NeedsToolFact("sox", "sudo apt-get install -y sox")]
     public void An_ogg_file_decodes_to_pcm_of_its_length()
     {
         var file = Path.Combine(Path.GetTempPath(), $"sanguo-{Guid.NewGuid():N}.ogg");
         try
         {
-            var sox = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sox", ["-n", "-r", "22050", "-c", "1", file, "synth", "0.5", "sine", "440"]) { RedirectStandardError = true });
-            sox!.WaitForExit(10_000);
-            if (sox.ExitCode != 0 || !File.Exists(file)) { output.WriteLine("sox cannot write Ogg here; nothing to decode"); return; }
-        }
-        catch (System.ComponentModel.Win32Exception) { output.WriteLine("sox is not installed (./test.sh installs it); Ogg decoding not checked"); return; }
-        try
-        {
+            // sox makes the sample file; one that cannot write Ogg fails the test rather than leaving it unchecked.
+            var sox = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sox", ["-n", "-r", "22050", "-c", "1", file, "synth", "0.5", "sine", "440"]) { RedirectStandardError = true })!;
+            var err = sox.StandardError.ReadToEnd();
+            sox.WaitForExit(10_000);
+            Assert.True(sox.ExitCode == 0 && File.Exists(file), "sox could not write an Ogg file (install libsox-fmt-all): " + err);
+            output.WriteLine($"sample: {new FileInfo(file).Length} bytes");
+
             var clip = OggDecoder.Decode(File.ReadAllBytes(file), "Music/test");
             Assert.Equal(22050, clip.SampleRate);
             Assert.Equal(0.5f, clip.Length, 2);

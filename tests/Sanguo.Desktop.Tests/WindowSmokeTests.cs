@@ -6,14 +6,9 @@ namespace Sanguo.Desktop.Tests;
 
 public class WindowSmokeTests(ITestOutputHelper output)
 {
-    [Fact]
+    [NeedsToolFact("Xvfb", "sudo apt-get install -y xvfb")]
     public void The_game_starts_in_a_real_window_passes_the_gate_and_reaches_the_main_menu()
     {
-        if (Environment.GetEnvironmentVariable("SANGUO_SKIP_WINDOW_TESTS") == "1" && XvfbDisplay.FindXvfb() == null)
-        {
-            output.WriteLine("skipped: Xvfb missing and SANGUO_SKIP_WINDOW_TESTS=1");
-            return;
-        }
         using var x = XvfbDisplay.Start(1280, 720);
         var file = Path.Combine(Path.GetTempPath(), $"sanguo-smoke-{Guid.NewGuid():N}.png");
         try

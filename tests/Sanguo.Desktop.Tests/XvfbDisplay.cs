@@ -11,14 +11,14 @@ internal sealed class XvfbDisplay : IDisposable
 
     public string Display { get; }
 
-    public static string? FindXvfb() =>
+    static string? FindXvfb() =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, "Xvfb")).FirstOrDefault(File.Exists);
 
     public static XvfbDisplay Start(int width, int height)
     {
         var xvfb = FindXvfb() ?? throw new InvalidOperationException(
             "Xvfb is not installed, so the real-window test cannot run. Install it with `sudo apt-get install -y xvfb` " +
-            "(./test.sh does this through scripts/ensure-deps.sh), or set SANGUO_SKIP_WINDOW_TESTS=1 to skip this test knowingly.");
+            "(./test.sh does this through scripts/ensure-deps.sh); without it and without SANGUO_REQUIRE_TOOLS=1 the test is skipped.");
         for (var n = 90 + Environment.ProcessId % 50; n < 400; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;

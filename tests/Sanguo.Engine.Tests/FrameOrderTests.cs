@@ -84,7 +84,12 @@ public class FrameOrderTests
         scene!.Rendering = true;
         Assert.Throws<InvalidOperationException>(() => scene.CreateObject("x"));
         scene.Rendering = false;
+        Assert.NotNull(scene.CreateObject("x"));
         host.Render();
+        // The drawing pass gives the scene back when it is done, so the next frame's changes are allowed.
+        Assert.False(scene.Rendering);
+        scene.CreateObject("y");
+        Assert.NotNull(scene.Find("y"));
     }
 
     [Fact]

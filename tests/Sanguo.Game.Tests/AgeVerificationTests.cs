@@ -81,18 +81,76 @@ public sealed class AgeVerificationTests : GameTestBase
         Assert.Equal(CLMainMenuSceneManager.SceneName, again.Scene.Name);
     }
 
-    [Theory]
-    [InlineData(false, ShiMingSceneManager.SceneName)]
-    [InlineData(true, CLMainMenuSceneManager.SceneName)]
-    public void A_minor_plays_only_inside_the_permitted_hours_and_is_asked_again_next_time(bool inside, string scene)
+    [Fact]
+    public void A_minor_inside_the_permitted_hours_plays_and_is_asked_again_next_time()
     {
-        var host = GateWithWindow(inside ? FridayEvening : Wednesday);
+        var host = GateWithWindow(FridayEvening);
         Fill(host, "李四", Minor);
 
-        Assert.Equal(scene, host.Scene.Name);
-        if (!inside) Assert.Equal("未成年玩家当前无法进行游戏", ShiMingSceneManager.instance!.textResult!.Content);
-        Assert.Null(host.Scene.Find(RealNameWindow.CanvasName));
+        Assert.Equal(CLMainMenuSceneManager.SceneName, host.Scene.Name);
         Assert.NotNull(GateWithWindow(FridayEvening).Scene.Find(RealNameWindow.CanvasName));
+    }
+
+    [Fact]
+    public void A_minor_outside_the_hours_is_told_them_in_the_window_and_closing_it_keeps_the_refusal()
+    {
+        var host = GateWithWindow(Wednesday);
+        Fill(host, "李四", Minor);
+
+        Assert.Equal(ShiMingSceneManager.SceneName, host.Scene.Name);
+        Assert.Equal("未成年玩家当前无法进行游戏", ShiMingSceneManager.instance!.textResult!.Content);
+        Assert.True(host.Render().ShowsText("每周五、周六、周日 20:00 至 21:00"));
+        Assert.DoesNotContain("BtnSubmit", host.VisibleButtons());
+        host.ClickButton("BtnClose");
+        host.Step();
+        Assert.Null(host.Scene.Find(RealNameWindow.CanvasName));
+        Assert.Equal("未成年玩家当前无法进行游戏", ShiMingSceneManager.instance!.textResult!.Content); // no 9002 after it
+        Assert.Contains("BtnLogin", host.VisibleButtons());
+    }
+
+    [Fact]
+    public void The_gate_quit_button_hides_while_the_window_covers_it_and_an_error_goes_on_the_next_edit()
+    {
+        var host = GateWithWindow(Wednesday);
+        Assert.DoesNotContain("BtnQuitGame", host.VisibleButtons());
+        Fill(host, "张三", "110105194912310021");
+        Assert.True(host.Render().ShowsText("校验位不正确"));
+
+        host.ClickAt(host.ScreenPointOf(host.Scene.FindDeep("InputIdNumber")!));
+        Assert.True(host.Render().ShowsText("校验位不正确")); // focusing is no edit
+        host.PressKey(Key.Backspace);
+        Assert.False(host.Render().ShowsText("校验位不正确"));
+
+        host.ClickButton("BtnClose");
+        host.Step();
+        Assert.Contains("BtnQuitGame", host.VisibleButtons());
+    }
+
+    [Fact]
+    public void A_remembered_adult_goes_straight_to_the_menu_in_the_first_frame_and_the_store_keeps_only_game_keys()
+    {
+        Fill(GateWithWindow(Wednesday), "张三", Adult);
+        var state = Path.Combine(Path.GetDirectoryName(Store.FilePath)!, AgeVerificationState.FileName);
+        Assert.Contains(Store.GetString(CLStoreKeys.UserIdForFCM), File.ReadAllText(state));
+        Assert.Equal([CLStoreKeys.UserIdForFCM], Sanguo.TestSupport.StoreFaults.Contents(Store).Keys);
+
+        var again = Host(ShiMingSceneManager.SceneName);
+        again.Step();
+        Assert.Equal(CLMainMenuSceneManager.SceneName, again.Scene.Name);
+    }
+
+    [Fact]
+    public void An_adult_remembered_inside_the_store_by_an_earlier_version_is_moved_to_the_state_file()
+    {
+        const string id = "0f8fad5b-d9cb-469f-a165-70867728950e";
+        Store.SetString(CLStoreKeys.UserIdForFCM, id);
+        Store.SetString(AgeVerificationState.OldStoreKey, id);
+        var host = GateWithWindow(Wednesday);
+        Assert.Null(host.Scene.Find(RealNameWindow.CanvasName));
+        host.Step();
+        Assert.Equal(CLMainMenuSceneManager.SceneName, host.Scene.Name);
+        Assert.False(Store.HasKey(AgeVerificationState.OldStoreKey));
+        Assert.Equal(id, AgeVerificationState.VerifiedAdult(Store));
     }
 
     [Fact]

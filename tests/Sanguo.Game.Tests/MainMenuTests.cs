@@ -164,15 +164,14 @@ public sealed class MainMenuTests : GameTestBase
         host.Run(TestAssets.ClipLength - 0.05f);
         Assert.Equal(CLMainMenuSceneManager.SceneName, host.Scene.Name);
         host.Run(0.1f);
-        // Not built yet: the engine's message scene names it.
-        Assert.Equal(EngineRuntime.MessageSceneName, host.Scene.Name);
-        Assert.True(host.Render().ShowsText(scene));
+        Assert.Equal(scene, host.Scene.Name);
 
         Store.SetInt(CLStoreKeys.Bgm, 1);
-        host.ClickButton("BtnBack");
+        host.ClickButton("BtnHome");
+        Assert.Equal(CLMainMenuSceneManager.SceneName, host.Scene.Name);
         host.Step();
         host.ClickButton(button);
-        Assert.Equal(EngineRuntime.MessageSceneName, host.Scene.Name);
+        Assert.Equal(scene, host.Scene.Name);
     }
 
     [Fact]

@@ -58,8 +58,17 @@ public class EngineFrameBench
     [Benchmark]
     public void TickOnly() => _host.Step();
 
+    /// <summary>A frame as the desktop host runs it: tick, then the draw commands it draws from.</summary>
     [Benchmark]
     public int TickAndRender()
+    {
+        _host.Step();
+        return _host.RenderFrame().Count;
+    }
+
+    /// <summary>Tick and a kept draw list of immutable items, as tests read it (one object per item).</summary>
+    [Benchmark]
+    public int TickAndDrawList()
     {
         _host.Step();
         return _host.Render().Count;

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Sanguo.Art.Drawing;
 
-/// <summary>Layer effects: a dark rim around a silhouette so it reads on any ground, and soft drop shadows.</summary>
+/// <summary>Layer effects: a dark rim around a silhouette so it reads on any ground, and fading.</summary>
 internal static class Layers
 {
     public static void Outlined(SKCanvas c, float radius, SKColor colour, Action draw)
@@ -13,15 +13,6 @@ internal static class Layers
         using var paint = new SKPaint { ImageFilter = merged };
         // Bounded by the clip: an unbounded layer would filter the whole atlas for every frame.
         c.SaveLayer(c.LocalClipBounds, paint);
-        draw();
-        c.Restore();
-    }
-
-    public static void Shadowed(SKCanvas c, float dx, float dy, float blur, SKColor colour, Action draw)
-    {
-        using var filter = SKImageFilter.CreateDropShadow(dx, dy, blur, blur, colour);
-        using var paint = new SKPaint { ImageFilter = filter };
-        c.SaveLayer(paint);
         draw();
         c.Restore();
     }

@@ -57,18 +57,4 @@ internal static class Raster
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
-
-    public static Image DecodePng(byte[] png)
-    {
-        using var data = SKData.CreateCopy(png);
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("not a readable image");
-        using var decoded = SKBitmap.Decode(codec) ?? throw new InvalidDataException("not a readable image");
-        using var premul = new SKBitmap(new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(premul))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawBitmap(decoded, 0, 0);
-        }
-        return ToImage(premul);
-    }
 }

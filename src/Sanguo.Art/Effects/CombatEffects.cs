@@ -9,7 +9,7 @@ internal static class CombatEffects
     /// <summary>abBoom: a white-gold impact star with sparks.</summary>
     public static void HitBurst(SKCanvas c, int frame, int frames, float cell)
     {
-        var t = frame / (frames - 1f);
+        var t = (frame + 0.5f) / frames;
         var at = new SKPoint(cell / 2, cell / 2);
         Fx.Burst(c, at, cell * 0.42f, t, SKColors.White, new SKColor(0xFF, 0xE0, 0x90), new SKColor(0xFF, 0x80, 0x30), 8, 1);
         // A four-pointed slash star at the moment of impact.
@@ -32,7 +32,7 @@ internal static class CombatEffects
     /// <summary>shanbi: the blow swept aside: white crescent swooshes that rise and fade.</summary>
     public static void Dodge(SKCanvas c, int frame, int frames, float cell)
     {
-        var t = frame / (frames - 1f);
+        var t = (frame + 0.5f) / frames;
         var alpha = t < 0.5f ? 1 : 1 - (t - 0.5f) * 2;
         var rise = cell * 0.18f * Fx.Ease(t);
         for (var i = 0; i < 3; i++)

@@ -13,8 +13,10 @@ internal static class EffectArt
 {
     const float PixelsPerUnit = 100f;
 
+    /// <summary>Effects are light and smoke: their halos fade out over the last few pixels of the cell, and the
+    /// lightning's bolt out of the sky fades in from the top.</summary>
     static AnimationRecipe Make(string path, IReadOnlyList<ClipSpec> specs, int w, int h, Vector2 pivot, Action<SKCanvas, ClipSpec, int> draw) =>
-        AnimationBuilder.Build(path, specs, w, h, pivot, PixelsPerUnit, draw);
+        AnimationBuilder.Build(path, specs, w, h, pivot, PixelsPerUnit, draw, feather: Math.Min(w, h) >= 64 ? 8 : 0);
 
     public static AnimationRecipe HitBurst(string p, IReadOnlyList<ClipSpec> s) =>
         Make(p, s, 96, 96, new(0.5f, 0f), (c, spec, f) => CombatEffects.HitBurst(c, f, spec.Frames, 96));

@@ -33,7 +33,7 @@ internal static class SkillEffects
         var at = new SKPoint(cell / 2, cell * 0.62f);
         if (state == "Attack")
         {
-            var t = frame / (frames - 1f);
+            var t = (frame + 0.5f) / frames;
             Fx.Burst(c, at, cell * 0.45f, t, Fx.FireCore, Fx.Fire, Fx.FireDeep, 10, 21);
             if (rock) Debris(c, at, cell, t);
             Fx.Sparks(c, at, cell * 0.5f, t, Fx.Fire, 14, 23, cell * 0.2f);
@@ -92,7 +92,7 @@ internal static class SkillEffects
         var at = new SKPoint(cell / 2, cell / 2);
         if (state == "Attack")
         {
-            var t = frame / (frames - 1f);
+            var t = (frame + 0.5f) / frames;
             using (var smoke = Ink.Soft(Palette.Alpha(new SKColor(0x50, 0x48, 0x44), 0.6f * (1 - t)), cell * 0.06f))
                 for (var i = 0; i < 5; i++)
                 {

@@ -8,8 +8,8 @@ internal static partial class StrikeEffects
     /// <summary>Summoning portal on the ground: opens, holds while the unit steps out at its middle, closes.</summary>
     public static void Portal(SKCanvas c, int frame, int frames, float w, float h, bool ice)
     {
-        var t = frame / (frames - 1f);
-        var open = t < 0.35f ? Fx.Ease(t / 0.35f) : t > 0.75f ? 1 - Fx.Ease((t - 0.75f) / 0.25f) : 1f;
+        var t = (frame + 0.5f) / frames;
+        var open = t < 0.35f ? Fx.Ease(t / 0.35f) : t > 0.75f ? 1 - 0.8f * Fx.Ease((t - 0.75f) / 0.25f) : 1f;
         var (core, mid, deep) = ice ? (Fx.IceCore, Fx.Ice, Fx.IceDeep) : (new SKColor(0xD8, 0xFF, 0xE0), new SKColor(0x70, 0xE0, 0xA0), new SKColor(0x40, 0x20, 0x60));
         var centre = new SKPoint(w / 2, h * 0.72f);
         float rx = w * 0.42f * open, ry = h * 0.14f * open;

@@ -9,7 +9,7 @@ internal static partial class StrikeEffects
     /// <summary>冰棘: crystals burst up from the ground under the target, full height at the strike.</summary>
     public static void IceSpikes(SKCanvas c, int frame, int frames, float w, float h, float groundY)
     {
-        var t = frame / (frames - 1f);
+        var t = (frame + 0.5f) / frames;
         var rise = Fx.Ease(MathF.Min(1, frame / 4.5f));
         var fade = frame >= frames - 2 ? 0.6f : 1f;
         Fx.Glow(c, new SKPoint(w / 2, groundY), w * 0.45f, Fx.Ice, 0.5f * fade);
@@ -35,10 +35,10 @@ internal static partial class StrikeEffects
     public static void Lightning(SKCanvas c, int frame, int frames, float w, float impactY)
     {
         var rng = new Rng(61 + (ulong)frame);
-        var strength = frame switch { 0 => 0.35f, 1 => 0.8f, 2 => 1f, 3 => 1f, 4 => 0.7f, 5 => 0.45f, _ => 0.2f };
+        var strength = frame switch { 0 => 0.35f, 1 => 0.8f, 2 => 1f, 3 => 1f, 4 => 0.7f, 5 => 0.45f, _ => 0.3f };
         var impact = new SKPoint(w / 2, impactY);
         Fx.Glow(c, impact, w * 0.5f * strength, Fx.BoltDeep, 0.6f * strength);
-        Fx.Glow(c, impact, w * 0.28f * strength, Fx.Bolt, 0.9f * strength);
+        Fx.Glow(c, impact, w * 0.28f * strength, Fx.Bolt, MathF.Max(0.45f, 0.9f * strength));
         if (frame <= 5)
         {
             using var bolt = Fx.Lightning(new SKPoint(w / 2 + rng.Range(-10, 10), 0), impact, 9, w * 0.12f, rng);
@@ -53,13 +53,13 @@ internal static partial class StrikeEffects
             }
         }
         if (frame is 2 or 3) Fx.Burst(c, impact, w * 0.4f, frame == 2 ? 0.1f : 0.3f, Fx.BoltCore, Fx.Bolt, Fx.BoltDeep, 8, 63);
-        Fx.Sparks(c, impact, w * 0.45f, frame / (frames - 1f), Fx.BoltCore, 10, 65);
+        Fx.Sparks(c, impact, w * 0.45f, (frame + 0.5f) / frames, Fx.BoltCore, 10, 65);
     }
 
     /// <summary>回天术: a column of green light with rising motes and a leaf-shaped glyph of life.</summary>
     public static void Heal(SKCanvas c, int frame, int frames, float w, float h, float groundY)
     {
-        var t = frame / (frames - 1f);
+        var t = (frame + 0.5f) / frames;
         var alpha = t < 0.2f ? t / 0.2f : t > 0.8f ? (1 - t) / 0.2f * 0.7f + 0.3f : 1f;
         using (var column = new SKPaint
         {
@@ -97,7 +97,7 @@ internal static partial class StrikeEffects
     /// <summary>奇门暗界: a dark vortex opens on the general, then three violet claws rake him.</summary>
     public static void DarkStrike(SKCanvas c, int frame, int frames, float w, float h, float groundY)
     {
-        var t = frame / (frames - 1f);
+        var t = (frame + 0.5f) / frames;
         var centre = new SKPoint(w / 2, groundY - h * 0.35f);
         var open = Fx.Ease(MathF.Min(1, t * 1.8f));
         var fade = t > 0.75f ? 1 - (t - 0.75f) / 0.25f * 0.7f : 1f;

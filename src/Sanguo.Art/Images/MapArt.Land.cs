@@ -16,10 +16,13 @@ internal static partial class MapArt
         (1.0f, [new(-3.5f, 4.5f), new(-0.8f, 5.6f)]),
     ];
 
-    static float HillDensity(float x, float y)
+    static float HillDensity(float x, float y) => BeltDensity(HillCountry, x, y);
+
+    /// <summary>1 on a belt's centre line, falling off to 0 at its half-width: the strongest of the belts.</summary>
+    static float BeltDensity((float Width, SKPoint[] Line)[] belts, float x, float y)
     {
         var best = 0f;
-        foreach (var (w, line) in HillCountry)
+        foreach (var (w, line) in belts)
         {
             var d = Curves.DistanceToPolyline(x, y, line) / w;
             best = MathF.Max(best, 1f - d * d);

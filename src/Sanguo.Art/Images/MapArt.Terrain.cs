@@ -63,16 +63,7 @@ internal static partial class MapArt
 
     static float Dist(float ax, float ay, float bx, float by) => MathF.Sqrt((ax - bx) * (ax - bx) + (ay - by) * (ay - by));
 
-    static float MountainDensity(float x, float y)
-    {
-        var best = 0f;
-        foreach (var (w, line) in Ranges)
-        {
-            var d = Curves.DistanceToPolyline(x, y, line) / w;
-            best = MathF.Max(best, 1f - d * d);
-        }
-        return best;
-    }
+    static float MountainDensity(float x, float y) => BeltDensity(Ranges, x, y);
 
     static float WoodDensity(float x, float y)
     {

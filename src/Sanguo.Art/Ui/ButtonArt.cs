@@ -20,30 +20,30 @@ internal static class ButtonArt
         var pressed = state == "p";
         var dy = pressed ? 2f : 0f;
         var face = new SKRect(8, 8 + dy, 184, 68 + dy);
-        if (!pressed) Chrome.DropShadow(c, new SKRect(9, 12, 183, 74), 10, 3, 0.5f);
-        else Chrome.DropShadow(c, new SKRect(9, 11, 183, 72), 10, 1.5f, 0.4f);
+        if (!pressed) Materials.DropShadow(c, new SKRect(9, 12, 183, 74), 10, 3, 0.5f);
+        else Materials.DropShadow(c, new SKRect(9, 11, 183, 72), 10, 1.5f, 0.4f);
         switch (state)
         {
             case "d":
-                Chrome.Paper(c, face, 10, 51, Palette.Desaturate(Palette.PaperMid, 0.7f));
-                using (var grey = Ink.Fill(SKColors.Gray.WithAlpha(50))) c.DrawRoundRect(Chrome.Round(face, 10), grey);
-                Chrome.InkEdge(c, face, 10, 2f, 0.45f);
+                Materials.Paper(c, face, 10, 51, Palette.Desaturate(Palette.PaperMid, 0.7f));
+                using (var grey = Ink.Fill(SKColors.Gray.WithAlpha(50))) c.DrawRoundRect(Materials.Round(face, 10), grey);
+                Materials.InkEdge(c, face, 10, 2f, 0.45f);
                 return;
             case var _ when lacquer:
                 var colour = state switch { "p" => Palette.LacquerPressed, "h" => Palette.Lighten(Palette.Lacquer, 0.12f), _ => Palette.Lacquer };
-                Chrome.Lacquer(c, face, 10, colour);
+                Materials.Lacquer(c, face, 10, colour);
                 break;
             default:
                 var wood = state switch { "p" => Palette.Darken(Palette.WoodDark, 0.3f), "h" => Palette.WoodLight, _ => Palette.WoodMid };
-                Chrome.Wood(c, face, 10, 61, wood);
+                Materials.Wood(c, face, 10, 61, wood);
                 break;
         }
-        Chrome.GoldEdge(c, face, 10, 3f);
-        Chrome.GoldEdge(c, new SKRect(face.Left + 6, face.Top + 6, face.Right - 6, face.Bottom - 6), 6, 1f);
-        Chrome.InkEdge(c, new SKRect(face.Left - 1.5f, face.Top - 1.5f, face.Right + 1.5f, face.Bottom + 1.5f), 11, 1.3f);
+        Materials.GoldEdge(c, face, 10, 3f);
+        Materials.GoldEdge(c, new SKRect(face.Left + 6, face.Top + 6, face.Right - 6, face.Bottom - 6), 6, 1f);
+        Materials.InkEdge(c, new SKRect(face.Left - 1.5f, face.Top - 1.5f, face.Right + 1.5f, face.Bottom + 1.5f), 11, 1.3f);
         if (pressed)
             using (var inset = Ink.Vertical(SKColors.Black.WithAlpha(70), SKColors.Black.WithAlpha(0), face.Top, face.Top + 14))
-                c.DrawRoundRect(Chrome.Round(face, 10), inset);
+                c.DrawRoundRect(Materials.Round(face, 10), inset);
     }, Slice);
 
     /// <summary>A round gold frame for the skill buttons of the battle; the icon shows through the middle.</summary>
@@ -51,8 +51,8 @@ internal static class ButtonArt
     {
         var r = new SKRect(6, 6, 106, 106);
         using var outer = new SKPath();
-        outer.AddRoundRect(Chrome.Round(r, 18));
-        outer.AddRoundRect(Chrome.Round(new SKRect(14, 14, 98, 98), 12), SKPathDirection.CounterClockwise);
+        outer.AddRoundRect(Materials.Round(r, 18));
+        outer.AddRoundRect(Materials.Round(new SKRect(14, 14, 98, 98), 12), SKPathDirection.CounterClockwise);
         using (var gold = new SKPaint
         {
             IsAntialias = true,
@@ -61,8 +61,8 @@ internal static class ButtonArt
         })
             c.DrawPath(outer, gold);
         using var ink = Ink.Line(Palette.Ink, 1.6f);
-        c.DrawRoundRect(Chrome.Round(r, 18), ink);
-        c.DrawRoundRect(Chrome.Round(new SKRect(14, 14, 98, 98), 12), ink);
-        Chrome.CornerOrnaments(c, new SKRect(9, 9, 103, 103), 9, 1.4f);
+        c.DrawRoundRect(Materials.Round(r, 18), ink);
+        c.DrawRoundRect(Materials.Round(new SKRect(14, 14, 98, 98), 12), ink);
+        Materials.CornerOrnaments(c, new SKRect(9, 9, 103, 103), 9, 1.4f);
     });
 }

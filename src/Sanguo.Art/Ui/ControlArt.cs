@@ -11,13 +11,13 @@ internal static class ControlArt
     public static Image Seal(bool on) => Raster.Draw(64, 64, c =>
     {
         var r = new SKRect(8, 8, 56, 56);
-        Chrome.DropShadow(c, new SKRect(9, 10, 57, 58), 5, 2, 0.35f);
-        Chrome.Paper(c, r, 5, 71);
+        Materials.DropShadow(c, new SKRect(9, 10, 57, 58), 5, 2, 0.35f);
+        Materials.Paper(c, r, 5, 71);
         var vermilion = new SKColor(0xC0, 0x2E, 0x22);
         if (on)
         {
             using var fill = Ink.Fill(vermilion);
-            c.DrawRoundRect(Chrome.Round(new SKRect(12, 12, 52, 52), 3), fill);
+            c.DrawRoundRect(Materials.Round(new SKRect(12, 12, 52, 52), 3), fill);
             Ink.Grain(c, new SKRect(12, 12, 52, 52), 73, 0.12f, 1.2f);
             // The carved mark: a square thunder-scroll cut out of the red, paper showing through.
             using var cut = Ink.Line(Palette.PaperLight, 3.2f);
@@ -37,26 +37,26 @@ internal static class ControlArt
             c.DrawPath(scroll, cut);
         }
         using var border = Ink.Line(vermilion, 3f);
-        c.DrawRoundRect(Chrome.Round(new SKRect(11, 11, 53, 53), 3), border);
-        Chrome.InkEdge(c, r, 5, 1.4f, 0.8f);
+        c.DrawRoundRect(Materials.Round(new SKRect(11, 11, 53, 53), 3), border);
+        Materials.InkEdge(c, r, 5, 1.4f, 0.8f);
     });
 
     public static Image Groove() => Raster.Draw(96, 28, c =>
     {
         var r = new SKRect(4, 6, 92, 22);
-        Chrome.Wood(c, r, 8, 81, Palette.Darken(Palette.WoodDark, 0.2f));
+        Materials.Wood(c, r, 8, 81, Palette.Darken(Palette.WoodDark, 0.2f));
         using (var inset = Ink.Vertical(SKColors.Black.WithAlpha(120), SKColors.Black.WithAlpha(0), r.Top, r.Top + 8))
-            c.DrawRoundRect(Chrome.Round(r, 8), inset);
+            c.DrawRoundRect(Materials.Round(r, 8), inset);
         // A thin gold lip so the groove reads on dark wood as well as on paper.
-        Chrome.GoldEdge(c, new SKRect(r.Left - 1.5f, r.Top - 1.5f, r.Right + 1.5f, r.Bottom + 1.5f), 9, 1.4f);
-        Chrome.InkEdge(c, r, 8, 1.3f);
+        Materials.GoldEdge(c, new SKRect(r.Left - 1.5f, r.Top - 1.5f, r.Right + 1.5f, r.Bottom + 1.5f), 9, 1.4f);
+        Materials.InkEdge(c, r, 8, 1.3f);
     }, new Borders(14, 12, 14, 12));
 
     public static Image SliderFill() => Raster.Draw(96, 28, c =>
     {
         var r = new SKRect(6, 8, 90, 20);
         using var fill = Ink.Vertical(Palette.GoldHighlight, Palette.GoldShadow, r.Top, r.Bottom);
-        c.DrawRoundRect(Chrome.Round(r, 6), fill);
+        c.DrawRoundRect(Materials.Round(r, 6), fill);
         using var shine = Ink.Line(SKColors.White.WithAlpha(90), 1.2f);
         c.DrawLine(r.Left + 5, r.Top + 2.5f, r.Right - 5, r.Top + 2.5f, shine);
     }, new Borders(14, 12, 14, 12));
@@ -77,16 +77,16 @@ internal static class ControlArt
     {
         var r = new SKRect(1, 2, 47, 14);
         using var fill = Ink.Fill(Palette.Alpha(new SKColor(0x1E, 0x18, 0x14), 0.85f));
-        c.DrawRoundRect(Chrome.Round(r, 4), fill);
+        c.DrawRoundRect(Materials.Round(r, 4), fill);
         using var edge = Ink.Line(Palette.Alpha(Palette.Gold, 0.8f), 1.2f);
-        c.DrawRoundRect(Chrome.Round(r, 4), edge);
+        c.DrawRoundRect(Materials.Round(r, 4), edge);
     }, new Borders(6, 6, 6, 6));
 
     public static Image BarFill() => Raster.Draw(48, 16, c =>
     {
         var r = new SKRect(3, 4, 45, 12);
         using var fill = Ink.Vertical(SKColors.White, new SKColor(0xC8, 0xC8, 0xC8), r.Top, r.Bottom);
-        c.DrawRoundRect(Chrome.Round(r, 3), fill);
+        c.DrawRoundRect(Materials.Round(r, 3), fill);
         using var shine = Ink.Line(SKColors.White.WithAlpha(200), 1f);
         c.DrawLine(r.Left + 3, r.Top + 1.5f, r.Right - 3, r.Top + 1.5f, shine);
     }, new Borders(6, 6, 6, 6));
@@ -94,9 +94,9 @@ internal static class ControlArt
     public static Image NameLabel() => Raster.Draw(64, 28, c =>
     {
         var r = new SKRect(3, 3, 61, 24);
-        Chrome.DropShadow(c, new SKRect(4, 5, 62, 26), 4, 1.5f, 0.45f);
-        Chrome.Paper(c, r, 4, 111, Palette.PaperLight);
-        Chrome.InkEdge(c, r, 4, 1.4f, 0.85f);
+        Materials.DropShadow(c, new SKRect(4, 5, 62, 26), 4, 1.5f, 0.45f);
+        Materials.Paper(c, r, 4, 111, Palette.PaperLight);
+        Materials.InkEdge(c, r, 4, 1.4f, 0.85f);
         using var rule = Ink.Line(Palette.Alpha(Palette.Lacquer, 0.8f), 1.2f);
         c.DrawLine(r.Left + 4, r.Bottom - 3, r.Right - 4, r.Bottom - 3, rule);
     }, new Borders(10, 10, 10, 10));
@@ -115,9 +115,9 @@ internal static class ControlArt
     public static Image RowSelected() => Raster.Draw(128, 48, c =>
     {
         var r = new SKRect(2, 2, 126, 46);
-        using (var glow = Ink.Fill(Palette.Alpha(Palette.GoldHighlight, 0.18f))) c.DrawRoundRect(Chrome.Round(r, 4), glow);
-        Chrome.GoldEdge(c, r, 4, 2.6f);
-        Chrome.InkEdge(c, new SKRect(0.8f, 0.8f, 127.2f, 47.2f), 5, 1f, 0.6f);
+        using (var glow = Ink.Fill(Palette.Alpha(Palette.GoldHighlight, 0.18f))) c.DrawRoundRect(Materials.Round(r, 4), glow);
+        Materials.GoldEdge(c, r, 4, 2.6f);
+        Materials.InkEdge(c, new SKRect(0.8f, 0.8f, 127.2f, 47.2f), 5, 1f, 0.6f);
     }, new Borders(12, 12, 12, 12));
 
     public static Image ColumnHeader() => Raster.Draw(128, 40, c =>
@@ -134,17 +134,17 @@ internal static class ControlArt
     {
         var r = new SKRect(8, 8, 232, 80);
         if (selected)
-            using (var glow = Ink.Soft(Palette.Alpha(Palette.GoldHighlight, 0.8f), 6)) c.DrawRoundRect(Chrome.Round(r, 10), glow);
-        else Chrome.DropShadow(c, new SKRect(9, 11, 231, 83), 10, 2.5f, 0.35f);
-        Chrome.Paper(c, r, 10, selected ? 101 : 103, selected ? Palette.Lighten(Palette.PaperLight, 0.3f) : Palette.PaperMid);
+            using (var glow = Ink.Soft(Palette.Alpha(Palette.GoldHighlight, 0.8f), 6)) c.DrawRoundRect(Materials.Round(r, 10), glow);
+        else Materials.DropShadow(c, new SKRect(9, 11, 231, 83), 10, 2.5f, 0.35f);
+        Materials.Paper(c, r, 10, selected ? 101 : 103, selected ? Palette.Lighten(Palette.PaperLight, 0.3f) : Palette.PaperMid);
         if (selected)
         {
             using var edge = Ink.Line(Palette.Lacquer, 4f);
-            c.DrawRoundRect(Chrome.Round(new SKRect(10, 10, 230, 78), 9), edge);
-            Chrome.GoldEdge(c, new SKRect(15, 15, 225, 73), 6, 1.8f);
-            Chrome.CornerOrnaments(c, new SKRect(17, 17, 223, 71), 10, 2f);
+            c.DrawRoundRect(Materials.Round(new SKRect(10, 10, 230, 78), 9), edge);
+            Materials.GoldEdge(c, new SKRect(15, 15, 225, 73), 6, 1.8f);
+            Materials.CornerOrnaments(c, new SKRect(17, 17, 223, 71), 10, 2f);
         }
-        else Chrome.GoldEdge(c, new SKRect(13, 13, 227, 75), 6, 1.2f);
-        Chrome.InkEdge(c, r, 10, 1.6f, selected ? 1f : 0.7f);
+        else Materials.GoldEdge(c, new SKRect(13, 13, 227, 75), 6, 1.2f);
+        Materials.InkEdge(c, r, 10, 1.6f, selected ? 1f : 0.7f);
     }, new Borders(28, 28, 28, 28));
 }

@@ -132,7 +132,7 @@ internal static class IconArt
         helm.Close();
         using (var iron = Ink.Vertical(Palette.IronLight, Palette.Iron, 22, 42)) c.DrawPath(helm, iron);
         using (var brim = Ink.Vertical(Palette.GoldHighlight, Palette.GoldShadow, 40, 48))
-            c.DrawRoundRect(Chrome.Round(new SKRect(10, 40, 54, 47), 3), brim);
+            c.DrawRoundRect(Materials.Round(new SKRect(10, 40, 54, 47), 3), brim);
         using (var guard = Shapes.Polygon(new(14, 46), new(22, 46), new(20, 56), new(14, 54)))
         using (var g2 = Shapes.Polygon(new(50, 46), new(42, 46), new(44, 56), new(50, 54)))
         using (var iron2 = Ink.Fill(Palette.Iron))
@@ -144,6 +144,6 @@ internal static class IconArt
         using var line = Ink.Line(Palette.Ink, 1.3f);
         c.DrawPath(helm, line);
         c.DrawPath(plume, line);
-        c.DrawRoundRect(Chrome.Round(new SKRect(10, 40, 54, 47), 3), line);
+        c.DrawRoundRect(Materials.Round(new SKRect(10, 40, 54, 47), 3), line);
     });
 }

@@ -12,18 +12,20 @@ internal static class Body
     const float Chunk = 1.2f;
 
     /// <summary>A limb segment: ink first, a little wider, then the colour, so joints merge cleanly.</summary>
-    public static void Limb(SKCanvas c, SKPoint a, SKPoint b, float width, SKColor colour)
+    public static void Limb(SKCanvas c, SKPoint a, SKPoint b, float width, SKColor colour, SKColor? rim = null)
     {
         width *= Chunk;
-        using (var ink = Ink.Line(Palette.Ink, width + Outline * 2)) c.DrawLine(a, b, ink);
+        using (var ink = Ink.Line(rim ?? Palette.Ink, width + Outline * 2)) c.DrawLine(a, b, ink);
         using var fill = Ink.Line(colour, width);
         c.DrawLine(a, b, fill);
     }
 
-    public static void Limbs(SKCanvas c, float width, SKColor colour, params SKPoint[] chain)
+    public static void Limbs(SKCanvas c, float width, SKColor colour, params SKPoint[] chain) => Limbs(c, width, colour, Palette.Ink, chain);
+
+    public static void Limbs(SKCanvas c, float width, SKColor colour, SKColor rim, params SKPoint[] chain)
     {
         width *= Chunk;
-        using (var ink = Ink.Line(Palette.Ink, width + Outline * 2))
+        using (var ink = Ink.Line(rim, width + Outline * 2))
             for (var i = 0; i < chain.Length - 1; i++) c.DrawLine(chain[i], chain[i + 1], ink);
         using var fill = Ink.Line(colour, width);
         for (var i = 0; i < chain.Length - 1; i++) c.DrawLine(chain[i], chain[i + 1], fill);
@@ -47,11 +49,13 @@ internal static class Body
         return p;
     }
 
-    public static void Torso(SKCanvas c, Skeleton s, float top, float bottom, SKColor colour, float flare = 0)
+    public static void Torso(SKCanvas c, Skeleton s, float top, float bottom, SKColor colour, float flare = 0, SKColor? rim = null)
     {
         using var path = TorsoPath(s, top, bottom, flare);
-        using var fill = Ink.Vertical(Palette.Lighten(colour, 0.12f), Palette.Darken(colour, 0.2f), s.Neck.Y, s.Hip.Y);
-        Shapes.Inked(c, path, fill, Outline);
+        // A keyed (coloured) torso keeps its hue: a light shade only, so red and orange stay apart when small.
+        var (light, dark) = rim == null ? (0.12f, 0.2f) : (0.06f, 0.1f);
+        using var fill = Ink.Vertical(Palette.Lighten(colour, light), Palette.Darken(colour, dark), s.Neck.Y, s.Hip.Y);
+        Shapes.Inked(c, path, fill, Outline, rim);
     }
 
     public static void Head(SKCanvas c, Skeleton s, float radius, SKColor skin)
@@ -82,7 +86,7 @@ internal static class Body
     }
 
     /// <summary>A sash or scarf tail streaming behind, in the faction colour.</summary>
-    public static void Tail(SKCanvas c, SKPoint from, float length, float droop, float wave, SKColor colour, float width)
+    public static void Tail(SKCanvas c, SKPoint from, float length, float droop, float wave, SKColor colour, float width, SKColor? rim = null)
     {
         using var path = new SKPath();
         path.MoveTo(from.X, from.Y - width / 2);
@@ -91,7 +95,7 @@ internal static class Body
         path.CubicTo(from.X - length * 0.7f, from.Y + droop * 0.7f - wave + width, from.X - length * 0.4f, from.Y + droop * 0.3f + wave + width,
             from.X, from.Y + width / 2);
         path.Close();
-        Shapes.Inked(c, path, colour, Outline * 0.8f);
+        Shapes.Inked(c, path, colour, Outline * 0.8f, rim);
     }
 
     public static SKPoint Mul(SKPoint p, float k) => new(p.X * k, p.Y * k);

@@ -114,16 +114,19 @@ internal static class Heads
     }
 
     /// <summary>Two long pheasant tail feathers rising from the helmet, swaying.</summary>
-    public static void Feathers(SKCanvas c, Skeleton s, float r, float wave)
+    /// <param name="droop">0 upright … 1 flattened against the back of the helmet (a falling rider's).</param>
+    public static void Feathers(SKCanvas c, Skeleton s, float r, float wave, float droop = 0)
     {
         var h = s.Head;
+        c.Save();
+        c.Scale(1 - 0.45f * droop, 1 - 0.45f * droop, h.X, h.Y - r);
         for (var k = 0; k < 2; k++)
         {
             var root = new SKPoint(h.X + (k == 0 ? -0.3f : 0.3f) * r, h.Y - r * 1.0f);
             var sway = MathF.Sin(wave * Poses.Tau + k) * r * 0.3f;
             using var f = new SKPath();
             f.MoveTo(root);
-            f.CubicTo(root.X - r * 0.1f, root.Y - r * 1.8f, root.X - r * 1.4f + sway, root.Y - r * 2.6f, root.X - r * 2.6f + sway, root.Y - r * 2.2f + sway);
+            f.CubicTo(root.X - r * 0.1f, root.Y - r * 1.6f, root.X - r * 1.1f + sway, root.Y - r * 2.3f, root.X - r * 1.9f + sway, root.Y - r * 2.0f + sway);
             using var ink = Ink.Line(Palette.Ink, r * 0.22f + 2);
             c.DrawPath(f, ink);
             using var brown = Ink.Line(new SKColor(0xB0, 0x7A, 0x3A), r * 0.22f);
@@ -132,5 +135,6 @@ internal static class Heads
             bars.PathEffect = SKPathEffect.CreateDash([1.2f, r * 0.5f], 0);
             c.DrawPath(f, bars);
         }
+        c.Restore();
     }
 }

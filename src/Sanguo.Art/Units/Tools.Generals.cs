@@ -7,12 +7,13 @@ namespace Sanguo.Art.Units;
 internal static partial class Tools
 {
     /// <summary>A long-handled crescent blade, the weapon of a martial general.</summary>
-    public static void Halberd(SKCanvas c, SKPoint hand, float angle, float scale, SKColor tassel)
+    /// <param name="reach">how much of the shaft is ahead of the hand (the blade is beyond it).</param>
+    public static void Halberd(SKCanvas c, SKPoint hand, float angle, float scale, SKColor tassel, float reach = 26)
     {
         var d = Dir(angle);
         var n = new SKPoint(-d.Y, d.X);
-        var tip = hand + Body.Mul(d, 26 * scale);
-        Body.Limb(c, hand - Body.Mul(d, 20 * scale), tip, 2.4f * scale, Palette.Lacquer);
+        var tip = hand + Body.Mul(d, reach * scale);
+        Body.Limb(c, hand - Body.Mul(d, (46 - reach) * scale), tip, 2.4f * scale, Palette.Lacquer);
         using var blade = new SKPath();
         blade.MoveTo(tip - Body.Mul(d, 2 * scale));
         blade.CubicTo(tip + Body.Mul(n, 9 * scale), tip + Body.Mul(d, 10 * scale) + Body.Mul(n, 8 * scale), tip + Body.Mul(d, 17 * scale) + Body.Mul(n, 2 * scale));
@@ -40,7 +41,7 @@ internal static partial class Tools
     }
 
     /// <summary>Small pennants on poles across the back, the mark of a commander.</summary>
-    public static void BackBanners(SKCanvas c, Skeleton s, float scale, SKColor colour, float wave)
+    public static void BackBanners(SKCanvas c, Skeleton s, float scale, SKColor colour, float wave, SKColor rim)
     {
         var baseP = Body.Along(s.Neck, s.Hip, 0.25f) - new SKPoint(3 * scale, 0);
         for (var i = 0; i < 3; i++)
@@ -57,22 +58,21 @@ internal static partial class Tools
             flag.LineTo(top.X - w, top.Y + 11 * scale + MathF.Sin(ph + 1) * 2 * scale);
             flag.QuadTo(new SKPoint(top.X - w * 0.5f, top.Y + 11 * scale), top + new SKPoint(0, 10 * scale));
             flag.Close();
-            using var fill = Ink.Vertical(Palette.Lighten(colour, 0.15f), Palette.Darken(colour, 0.2f), top.Y, top.Y + 11 * scale);
-            Shapes.Inked(c, flag, fill, Body.Outline * 0.7f);
+            using var fill = Ink.Vertical(Palette.Lighten(colour, 0.08f), Palette.Darken(colour, 0.12f), top.Y, top.Y + 11 * scale);
+            Shapes.Inked(c, flag, fill, Body.Outline * 0.8f, rim);
         }
     }
 
-    public static void Shield(SKCanvas c, SKPoint centre, float scale, SKColor emblem)
+    /// <summary>A tall shield painted in the faction colour over its whole face, with a wood edge.</summary>
+    public static void Shield(SKCanvas c, SKPoint centre, float scale, SKColor face, SKColor rim)
     {
         var r = new SKRect(centre.X - 7 * scale, centre.Y - 14 * scale, centre.X + 7 * scale, centre.Y + 14 * scale);
         using var path = new SKPath();
         path.AddRoundRect(r, 3 * scale, 3 * scale);
-        using var wood = Ink.Vertical(Palette.Lighten(Palette.WoodMid, 0.2f), Palette.WoodDark, r.Top, r.Bottom);
-        Shapes.Inked(c, path, wood, Body.Outline);
-        using var band = Ink.Fill(emblem);
-        c.DrawRect(new SKRect(r.Left + 2 * scale, r.Top + 6 * scale, r.Right - 2 * scale, r.Bottom - 6 * scale), band);
-        using var rim = Ink.Line(Palette.Gold, 1.2f * scale);
-        c.DrawRoundRect(new SKRoundRect(new SKRect(r.Left + 1.3f * scale, r.Top + 1.3f * scale, r.Right - 1.3f * scale, r.Bottom - 1.3f * scale), 2 * scale), rim);
+        using var fill = Ink.Vertical(Palette.Lighten(face, 0.06f), Palette.Darken(face, 0.12f), r.Top, r.Bottom);
+        Shapes.Inked(c, path, fill, Body.Outline * 1.2f, rim);
+        using var trim = Ink.Line(Palette.Gold, 1.2f * scale);
+        c.DrawRoundRect(new SKRoundRect(new SKRect(r.Left + 1.3f * scale, r.Top + 1.3f * scale, r.Right - 1.3f * scale, r.Bottom - 1.3f * scale), 2 * scale), trim);
         using var boss = Ink.Radial(centre - new SKPoint(1, 1), 3 * scale, Palette.GoldHighlight, Palette.GoldShadow);
         c.DrawCircle(centre, 2.8f * scale, boss);
         using var ink = Ink.Line(Palette.Ink, 1f);

@@ -9,10 +9,11 @@ internal static partial class Tools
     static SKPoint Dir(float degrees) => Skeleton.Limb(1, degrees);
     static SKPoint At(SKPoint from, float degrees, float length) => from + Body.Mul(Dir(degrees), length);
 
-    public static void Spear(SKCanvas c, SKPoint hand, float angle, float scale, float length, SKColor tassel)
+    /// <param name="reach">the share of the shaft ahead of the hand.</param>
+    public static void Spear(SKCanvas c, SKPoint hand, float angle, float scale, float length, SKColor tassel, float reach = 0.65f)
     {
-        var back = At(hand, angle + 180, length * 0.35f * scale);
-        var tip = At(hand, angle, length * 0.65f * scale);
+        var back = At(hand, angle + 180, length * (1 - reach) * scale);
+        var tip = At(hand, angle, length * reach * scale);
         Body.Limb(c, back, tip, 2.2f * scale, Palette.WoodLight);
         var d = Dir(angle);
         var n = new SKPoint(-d.Y, d.X);

@@ -9,15 +9,15 @@ internal static partial class UnitPainter
     static void BannerBearer(SKCanvas c, Skeleton s, Pose p, SKColor faction, Frame f)
     {
         var k = s.Scale;
-        var tunic = new SKColor(0x8C, 0x7E, 0x62);
+        var tunic = faction;
+        var rim = Rim(faction);
         // The pole stands in the front hand; the banner streams back over the head.
         var grip = s.HandF;
         var top = new SKPoint(grip.X + 2 * k, grip.Y - 54 * k);
-        BackArm(c, s, tunic, Palette.Skin);
+        BackArm(c, s, tunic, Palette.Skin, 5f, rim);
         BackLeg(c, s, new SKColor(0x5E, 0x54, 0x46), Palette.WoodDark);
-        Body.Torso(c, s, 14 * k, 12 * k, tunic);
-        Sash(c, s, faction);
-        Belt(c, s, faction, 13);
+        Body.Torso(c, s, 14 * k, 12 * k, tunic, 0, rim);
+        Belt(c, s, Palette.Leather, 13);
         FrontLeg(c, s, new SKColor(0x5E, 0x54, 0x46), Palette.WoodDark);
         Body.Head(c, s, HeadR * k, Palette.Skin);
         Heads.Helmet(c, s, HeadR * k, Palette.Iron, faction, Wave(f));
@@ -34,12 +34,12 @@ internal static partial class UnitPainter
         flag.LineTo(top.X - fw, y0 + fh + Dy(1f));
         flag.CubicTo(top.X - fw * 0.66f, y0 + fh + Dy(0.66f), top.X - fw * 0.33f, y0 + fh + Dy(0.33f), top.X, y0 + fh);
         flag.Close();
-        using (var fill = Ink.Vertical(Palette.Lighten(faction, 0.15f), Palette.Darken(faction, 0.3f), y0, y0 + fh))
-            Shapes.Inked(c, flag, fill, Body.Outline);
+        using (var fill = Ink.Vertical(Palette.Lighten(faction, 0.1f), Palette.Darken(faction, 0.15f), y0, y0 + fh))
+            Shapes.Inked(c, flag, fill, Body.Outline, rim);
         // A gold border strip along the pole side and a round emblem: a banner, not a rag.
         using (var hoist = Ink.Line(Palette.Gold, 3 * k)) c.DrawLine(top.X - 1.5f * k, y0 + 1, top.X - 1.5f * k, y0 + fh - 1, hoist);
         using (var emblem = Ink.Line(Palette.Alpha(Palette.PaperLight, 0.85f), 2f * k))
             c.DrawCircle(top.X - fw * 0.42f, y0 + fh * 0.5f + Dy(0.42f), fh * 0.24f, emblem);
-        FrontArm(c, s, tunic, Palette.Skin);
+        FrontArm(c, s, tunic, Palette.Skin, 5f, rim);
     }
 }

@@ -11,7 +11,7 @@ internal static partial class UnitPainter
         var k = s.Scale;
         var bone = Palette.Bone;
         var shade = Palette.Darken(bone, 0.25f);
-        Body.Tail(c, Body.Along(s.Hip, s.Neck, 0.1f), 11 * k, 5 * k, MathF.Sin(Wave(f) * Poses.Tau) * 2 * k, faction, 3 * k);
+        Body.Tail(c, Body.Along(s.Hip, s.Neck, 0.1f), 13 * k, 6 * k, MathF.Sin(Wave(f) * Poses.Tau) * 2 * k, faction, 5 * k, Rim(faction));
         Body.Limbs(c, 2.6f * k, shade, s.ShoulderB, s.ElbowB, s.HandB);
         Body.Limbs(c, 3f * k, shade, s.Hip, s.KneeB, s.FootB);
         Body.Boot(c, s.FootB, k * 0.8f, shade);
@@ -56,8 +56,8 @@ internal static partial class UnitPainter
         using (var buckler = new SKPath())
         {
             buckler.AddCircle(s.ElbowB.X + 1 * k, s.ElbowB.Y, 5.5f * k);
-            using var wood = Ink.Radial(s.ElbowB, 6 * k, Palette.WoodLight, Palette.WoodDark);
-            Shapes.Inked(c, buckler, wood, Body.Outline);
+            using var paint = Ink.Radial(s.ElbowB, 6 * k, Palette.Lighten(faction, 0.1f), Palette.Darken(faction, 0.15f));
+            Shapes.Inked(c, buckler, paint, Body.Outline, Rim(faction));
         }
     }
 
@@ -65,7 +65,9 @@ internal static partial class UnitPainter
     static void SnowBeast(SKCanvas c, Skeleton s0, Pose p, SKColor faction, Frame f)
     {
         // Hunched far forward, with long arms that nearly reach the ground.
-        var s = new Skeleton(p with { Lean = p.Lean + 28, ShF = p.ShF - 10, ShB = p.ShB + 10 }, s0.Hip.X, s0.FootF.Y > s0.FootB.Y ? s0.FootF.Y : s0.FootB.Y, s0.Scale, 13.5f, 22, 15);
+        // In the strike it lunges: the whole bulk surges forward behind the claws.
+        var lunge = f.State == "Attack" ? 9 * s0.Scale * MathF.Max(0, p.Tool) : 0;
+        var s = new Skeleton(p with { Lean = p.Lean + 28, ShF = p.ShF - 10, ShB = p.ShB + 10 }, s0.Hip.X + lunge, s0.FootF.Y > s0.FootB.Y ? s0.FootF.Y : s0.FootB.Y, s0.Scale, 13.5f, 22, 15);
         var k = s.Scale;
         var fur = new SKColor(0xEE, 0xF3, 0xF6);
         var shade = new SKColor(0xB4, 0xC6, 0xD4);
@@ -83,6 +85,21 @@ internal static partial class UnitPainter
             using var coat = Ink.Radial(new SKPoint(mid.X - 3 * k, mid.Y - 8 * k), 26 * k, fur, shade);
             Shapes.Inked(c, hump, coat, Body.Outline);
         }
+        // A war-cloth in the faction colour thrown over the hump: the beast's side at a glance.
+        using (var cloth = new SKPath())
+        {
+            cloth.MoveTo(mid.X - 13 * k, mid.Y - 8 * k);
+            cloth.CubicTo(mid.X - 8 * k, mid.Y - 21 * k, mid.X + 8 * k, mid.Y - 21 * k, mid.X + 12 * k, mid.Y - 7 * k);
+            cloth.LineTo(mid.X + 9 * k, mid.Y + 6 * k);
+            cloth.LineTo(mid.X + 3 * k, mid.Y + 2 * k);
+            cloth.LineTo(mid.X - 3 * k, mid.Y + 7 * k);
+            cloth.LineTo(mid.X - 9 * k, mid.Y + 3 * k);
+            cloth.Close();
+            using var fill = Ink.Vertical(Palette.Lighten(faction, 0.06f), Palette.Darken(faction, 0.12f), mid.Y - 20 * k, mid.Y + 7 * k);
+            Shapes.Inked(c, cloth, fill, Body.Outline, Rim(faction));
+            using var hem = Ink.Line(Palette.Gold, 1.6f * k);
+            c.DrawLine(mid.X - 9 * k, mid.Y + 3 * k, mid.X - 13 * k, mid.Y - 8 * k, hem);
+        }
         c.Restore();
         using (var tufts = Ink.Line(Palette.Alpha(shade, 0.9f), 1.4f * k))
             for (var i = 1; i < 7; i++)
@@ -92,7 +109,7 @@ internal static partial class UnitPainter
             }
         Body.Limbs(c, 8 * k, fur, s.Hip, s.KneeF, s.FootF);
         Body.Boot(c, s.FootF, k * 1.3f, skin);
-        Body.Limb(c, s.Neck + new SKPoint(-6 * k, 5 * k), s.Neck + new SKPoint(6 * k, 8 * k), 3 * k, faction);
+        Body.Limb(c, s.Neck + new SKPoint(-8 * k, 4 * k), s.Neck + new SKPoint(7 * k, 9 * k), 5 * k, faction, Rim(faction));
         var head = s.Neck + new SKPoint(8 * k, 0);
         using (var horn = new SKPath())
         {

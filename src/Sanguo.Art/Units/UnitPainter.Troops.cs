@@ -12,13 +12,12 @@ internal static partial class UnitPainter
     {
         var cloth = new SKColor(0x3C, 0x3A, 0x44);
         var k = s.Scale;
-        Body.Tail(c, s.Neck + new SKPoint(-2 * k, 2 * k), 16 * k, 6 * k, MathF.Sin(Wave(f) * Poses.Tau) * 2 * k, faction, 3.5f * k);
+        Body.Tail(c, s.Neck + new SKPoint(-2 * k, 2 * k), 17 * k, 6 * k, MathF.Sin(Wave(f) * Poses.Tau) * 2 * k, faction, 4.5f * k, Rim(faction));
         Tools.Blade(c, s.HandB, Forearm(s.ElbowB, s.HandB) + 60, k, 11, 2.6f, Palette.IronLight);
         BackArm(c, s, cloth, Palette.Skin, 4.5f);
         BackLeg(c, s, cloth, Palette.WoodDark, 5.5f);
-        Body.Torso(c, s, 12 * k, 10 * k, cloth);
-        Sash(c, s, faction);
-        Belt(c, s, faction, 11);
+        Body.Torso(c, s, 13 * k, 11 * k, faction, 0, Rim(faction));
+        Belt(c, s, cloth, 12);
         FrontLeg(c, s, cloth, Palette.WoodDark, 5.5f);
         Body.Head(c, s, HeadR * k, Palette.Skin);
         Heads.Hood(c, s, HeadR * k, Palette.Darken(cloth, 0.1f));
@@ -30,26 +29,21 @@ internal static partial class UnitPainter
     static void Spearman(SKCanvas c, Skeleton s, Pose p, SKColor faction, Frame f)
     {
         var k = s.Scale;
-        var tunic = new SKColor(0x8C, 0x7E, 0x62);
-        BackArm(c, s, tunic, Palette.Skin);
+        var rim = Rim(faction);
+        BackArm(c, s, faction, Palette.Skin, 5f, rim);
         BackLeg(c, s, new SKColor(0x5E, 0x54, 0x46), Palette.WoodDark);
-        Body.Torso(c, s, 14 * k, 12 * k, tunic);
-        using (var vest = Body.TorsoPath(s, 12 * k, 11 * k))
-        using (var leather = Ink.Vertical(Palette.Lighten(Palette.Leather, 0.15f), Palette.Darken(Palette.Leather, 0.2f), s.Neck.Y, s.Hip.Y))
-        {
-            c.Save();
-            c.Translate(0, 2 * k);
-            Shapes.Inked(c, vest, leather, Body.Outline * 0.8f);
-            c.Restore();
-        }
-        Sash(c, s, faction);
-        Belt(c, s, faction, 13);
+        Body.Torso(c, s, 15 * k, 13 * k, faction, 0, rim);
+        // Light armour: a leather strap across the chest and a shoulder guard.
+        Body.Limb(c, s.ShoulderF + new SKPoint(0, -1 * k), Body.Along(s.Hip, s.Neck, 0.2f) - new SKPoint(5 * k, 0), 2.4f * k, Palette.Leather);
+        Belt(c, s, Palette.Leather, 14);
         FrontLeg(c, s, new SKColor(0x5E, 0x54, 0x46), Palette.WoodDark);
         Body.Head(c, s, HeadR * k, Palette.Skin);
         Heads.Helmet(c, s, HeadR * k, Palette.Iron, faction, Wave(f));
+        // Held nearer its middle in the thrust, so the point stays within reach of the frame.
         var angle = f.State == "Attack" ? 90 : f.State == "Move" ? 150 : 165;
-        Tools.Spear(c, s.HandF, angle, k, 50, faction);
-        FrontArm(c, s, tunic, Palette.Skin);
+        Tools.Spear(c, s.HandF, angle, k, f.State == "Attack" ? 46 : 50, faction, f.State == "Attack" ? 0.5f : 0.65f);
+        FrontArm(c, s, faction, Palette.Skin, 5f, rim);
+        Pauldron(c, s, Palette.Leather);
     }
 
     /// <summary>重甲: iron lamellar, a neck-guarded helmet, a tall shield with the faction band, a broad sword.</summary>
@@ -68,14 +62,23 @@ internal static partial class UnitPainter
                 c.DrawLine(a.X - 7 * k, a.Y, a.X + 7 * k, a.Y, scales);
             }
         Sash(c, s, faction);
-        Skirt(c, s, Palette.Darken(armour, 0.1f), 12, 16);
+        Skirt(c, s, faction, 13, 17, Palette.Darken(armour, 0.1f), Rim(faction));
         FrontLeg(c, s, new SKColor(0x4A, 0x44, 0x3E), Palette.WoodDark, 7f);
         Body.Head(c, s, HeadR * k, Palette.Skin);
         Heads.Helmet(c, s, (HeadR + 0.3f) * k, Palette.Iron, faction, Wave(f), neckGuard: true);
         // The shield rides on the front arm, held a little forward.
         var shieldAt = Body.Along(s.ElbowF, s.HandF, 0.6f) + new SKPoint(3 * k, 2 * k);
         FrontArm(c, s, armour, Palette.Skin, 5.5f);
-        Tools.Shield(c, shieldAt, k * 1.05f, faction);
+        Tools.Shield(c, shieldAt, k * 1.15f, faction, Rim(faction));
+    }
+
+    static void Pauldron(SKCanvas c, Skeleton s, SKColor colour)
+    {
+        var k = s.Scale;
+        using var guard = new SKPath();
+        guard.AddArc(new SKRect(s.ShoulderF.X - 4.5f * k, s.ShoulderF.Y - 3 * k, s.ShoulderF.X + 4.5f * k, s.ShoulderF.Y + 5 * k), 180, 180);
+        guard.Close();
+        Shapes.Inked(c, guard, colour, Body.Outline * 0.8f);
     }
 
     /// <summary>蛮族: bare arms, a fur vest, wild hair under a faction headband, a great axe.</summary>
@@ -88,15 +91,16 @@ internal static partial class UnitPainter
         BackLeg(c, s, new SKColor(0x6A, 0x52, 0x3A), new SKColor(0x4A, 0x36, 0x28), 7f);
         Body.Torso(c, s, 17 * k, 13 * k, skin, 0.5f * k);
         using (var vest = Body.TorsoPath(s, 15 * k, 14 * k))
-        using (var furFill = Ink.Vertical(Palette.Lighten(fur, 0.15f), Palette.Darken(fur, 0.2f), s.Neck.Y, s.Hip.Y))
+        using (var cloth = Ink.Vertical(Palette.Lighten(faction, 0.05f), Palette.Darken(faction, 0.1f), s.Neck.Y, s.Hip.Y))
         {
             c.Save();
             c.Translate(-2.5f * k, 1.5f * k);
-            Shapes.Inked(c, vest, furFill, Body.Outline * 0.8f);
+            Shapes.Inked(c, vest, cloth, Body.Outline, Rim(faction));
             c.Restore();
         }
-        Sash(c, s, faction);
-        Belt(c, s, faction, 14);
+        // A fur collar over the vest.
+        Body.Limb(c, s.Neck + new SKPoint(-7 * k, 3 * k), s.Neck + new SKPoint(4 * k, 3 * k), 3.4f * k, fur);
+        Belt(c, s, fur, 14);
         FrontLeg(c, s, new SKColor(0x6A, 0x52, 0x3A), new SKColor(0x4A, 0x36, 0x28), 7f);
         Body.Head(c, s, HeadR * k, skin);
         Heads.Headband(c, s, HeadR * k, faction, Wave(f));
@@ -122,19 +126,19 @@ internal static partial class UnitPainter
         {
             // The back arm pulls the string: elbow high and behind.
             var elbow = new SKPoint(stringHand.X - 7 * k, stringHand.Y - 1 * k);
-            Body.Limbs(c, 5 * k, Palette.Darken(tunic, 0.18f), s.ShoulderB, elbow, stringHand);
+            Body.Limbs(c, 5 * k, Palette.Darken(faction, 0.1f), Rim(faction), s.ShoulderB, elbow, stringHand);
             Body.Hand(c, stringHand, 2.3f * k, Palette.Skin);
         }
-        else BackArm(c, s, tunic, Palette.Skin);
+        else BackArm(c, s, faction, Palette.Skin, 5f, Rim(faction));
         BackLeg(c, s, new SKColor(0x55, 0x4E, 0x3E), Palette.WoodDark);
-        Body.Torso(c, s, 13 * k, 11 * k, tunic);
-        Sash(c, s, faction);
-        Belt(c, s, faction, 12);
+        Body.Torso(c, s, 14 * k, 12 * k, faction, 0, Rim(faction));
+        Belt(c, s, tunic, 13);
         FrontLeg(c, s, new SKColor(0x55, 0x4E, 0x3E), Palette.WoodDark);
         Body.Head(c, s, HeadR * k, Palette.Skin);
         Heads.Cap(c, s, HeadR * k, new SKColor(0x55, 0x4A, 0x3A), faction, Wave(f));
-        FrontArm(c, s, tunic, Palette.Skin);
-        if (drawing) Tools.Bow(c, grip, stringHand, k, p.Draw, arrow: p.Tool < 0.5f);
+        FrontArm(c, s, faction, Palette.Skin, 5f, Rim(faction));
+        // Full draw is held to the frame before the shot; the arrow leaves at the strike moment.
+        if (drawing) Tools.Bow(c, grip, stringHand, k, p.Draw, arrow: p.Draw > 0.05f);
         else
         {
             // Bow carried low in the front hand.
@@ -149,19 +153,20 @@ internal static partial class UnitPainter
     static void Sorcerer(SKCanvas c, Skeleton s, Pose p, SKColor faction, Frame f)
     {
         var k = s.Scale;
-        var robe = new SKColor(0xDA, 0xD0, 0xB6);
-        BackArm(c, s, robe, Palette.Skin, 6f);
-        BackLeg(c, s, robe, Palette.WoodDark);
-        FrontLeg(c, s, robe, Palette.WoodDark);
-        Body.Torso(c, s, 14 * k, 13 * k, robe);
-        Skirt(c, s, robe, 30, 18, faction);
-        using (var collar = Ink.Line(faction, 2.4f * k))
+        var trim = new SKColor(0xDA, 0xD0, 0xB6);
+        var rim = Rim(faction);
+        BackArm(c, s, faction, Palette.Skin, 6f, rim);
+        BackLeg(c, s, trim, Palette.WoodDark);
+        FrontLeg(c, s, trim, Palette.WoodDark);
+        Body.Torso(c, s, 14 * k, 13 * k, faction, 0, rim);
+        Skirt(c, s, faction, 30, 18, trim, rim);
+        using (var collar = Ink.Line(trim, 2.4f * k))
             c.DrawLine(s.Neck + new SKPoint(3 * k, 1 * k), Body.Along(s.Neck, s.Hip, 0.6f) + new SKPoint(-1 * k, 0), collar);
-        Belt(c, s, faction, 13);
+        Belt(c, s, Palette.Gold, 13);
         Body.Head(c, s, (HeadR - 0.3f) * k, Palette.Skin);
         Heads.Beard(c, s, (HeadR - 0.3f) * k, 0.9f);
-        Heads.TallHat(c, s, (HeadR - 0.3f) * k, 1.3f, faction);
+        Heads.TallHat(c, s, (HeadR - 0.3f) * k, 1.3f, Palette.Gold);
         Tools.Staff(c, s.HandF, f.State == "Attack" ? 180 - 40 * MathF.Max(0, p.Tool) : 172, k, p.Glow, faction);
-        FrontArm(c, s, robe, Palette.Skin, 6f);
+        FrontArm(c, s, faction, Palette.Skin, 6f, rim);
     }
 }

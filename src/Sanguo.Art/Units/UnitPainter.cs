@@ -37,7 +37,9 @@ internal static partial class UnitPainter
             c.Save();
             if (pose.Fall > 0)
             {
-                c.Translate(0, -5 * scale * pose.Fall);
+                // Falling backwards, the legs buckle forward: the body lies across the feet, not behind them,
+                // so the fallen figure stays inside its cell.
+                c.Translate(FallShift(kind) * scale * pose.Fall, -5 * scale * pose.Fall);
                 c.RotateDegrees(-82 * pose.Fall, ground.X - 4 * scale, ground.Y);
             }
             var s = new Skeleton(pose, ground.X, ground.Y, scale);
@@ -46,6 +48,18 @@ internal static partial class UnitPainter
             c.Restore();
         });
     }
+
+    /// <summary>How far the body slides forward as it falls: taller figures (banners, plumes) slide further.</summary>
+    static float FallShift(string kind) => kind switch
+    {
+        "JiangLingWen" or "JiangLingWu" or "JiangLingWenWu" or "XFWen" or "XFWu" or "XFWenWu" => 42,
+        "Beast" => 10,
+        _ => 37,
+    };
+
+    /// <summary>The outline of the faction-coloured parts: a deep shade of the colour itself, so the colour reads
+    /// as one shape at battle size instead of being broken up by black ink.</summary>
+    static SKColor Rim(SKColor faction) => Palette.Mix(faction, Palette.Ink, 0.62f);
 
     static float ScaleOf(string kind) => kind switch
     {
@@ -83,7 +97,7 @@ internal static partial class UnitPainter
         {
             "ShiBing02" or "ShiBing01" => basePose with { ShF = 60 + 30 * w, ElF = 30 * (1 - w), Tool = w },
             "ShiBing03" => basePose with { ShF = 55, ElF = 35, ShB = 120 - 80 * w, ElB = 10, Tool = w },
-            "ShiBing05" => basePose with { Lean = 3, ShF = 86, ElF = 0, Draw = w < 0 ? -w : (frame == 3 ? 0 : 0), Tool = w },
+            "ShiBing05" => basePose with { Lean = 3, ShF = 86, ElF = 0, Draw = w < 0 ? -w : (frame == 3 ? 1 : 0), Tool = w },
             "ShiBing06" or "JiangLingWen" or "XFWen" => basePose with { ShF = 120 - 45 * w, ElF = 10, Glow = MathF.Max(0, w), Tool = w },
             _ => basePose with { ShF = 110 - 60 * w, ElF = 15, Tool = w },
         };
@@ -104,20 +118,20 @@ internal static partial class UnitPainter
         Body.Boot(c, s.FootF, s.Scale, boots);
     }
 
-    static void BackArm(SKCanvas c, Skeleton s, SKColor sleeve, SKColor hand, float width = 5f)
+    static void BackArm(SKCanvas c, Skeleton s, SKColor sleeve, SKColor hand, float width = 5f, SKColor? rim = null)
     {
-        Body.Limbs(c, width * s.Scale, Palette.Darken(sleeve, 0.18f), s.ShoulderB, s.ElbowB, s.HandB);
+        Body.Limbs(c, width * s.Scale, Palette.Darken(sleeve, rim == null ? 0.18f : 0.1f), rim ?? Palette.Ink, s.ShoulderB, s.ElbowB, s.HandB);
         Body.Hand(c, s.HandB, 2.3f * s.Scale, Palette.Darken(hand, 0.1f));
     }
 
-    static void FrontArm(SKCanvas c, Skeleton s, SKColor sleeve, SKColor hand, float width = 5f)
+    static void FrontArm(SKCanvas c, Skeleton s, SKColor sleeve, SKColor hand, float width = 5f, SKColor? rim = null)
     {
-        Body.Limbs(c, width * s.Scale, sleeve, s.ShoulderF, s.ElbowF, s.HandF);
+        Body.Limbs(c, width * s.Scale, sleeve, rim ?? Palette.Ink, s.ShoulderF, s.ElbowF, s.HandF);
         Body.Hand(c, s.HandF, 2.4f * s.Scale, hand);
     }
 
     /// <summary>A skirt or robe from the waist down, over the legs.</summary>
-    static void Skirt(SKCanvas c, Skeleton s, SKColor cloth, float length, float width, SKColor? trim = null)
+    static void Skirt(SKCanvas c, Skeleton s, SKColor cloth, float length, float width, SKColor? trim = null, SKColor? rim = null)
     {
         var waist = Body.Along(s.Hip, s.Neck, 0.15f);
         var hem = s.Hip.Y + length * s.Scale;
@@ -129,8 +143,8 @@ internal static partial class UnitPainter
         path.LineTo(s.Hip.X - width * 0.6f * s.Scale + MathF.Min(0, spread) * 0.5f, hem);
         path.QuadTo(waist.X - width * 0.6f * s.Scale, hem - 6 * s.Scale, waist.X - width * 0.42f * s.Scale, waist.Y);
         path.Close();
-        using var fill = Ink.Vertical(cloth, Palette.Darken(cloth, 0.22f), waist.Y, hem);
-        Shapes.Inked(c, path, fill, Body.Outline);
+        using var fill = Ink.Vertical(cloth, Palette.Darken(cloth, rim == null ? 0.22f : 0.1f), waist.Y, hem);
+        Shapes.Inked(c, path, fill, Body.Outline, rim);
         if (trim is { } t)
         {
             using var band = Ink.Line(t, 2.2f * s.Scale);
@@ -144,12 +158,12 @@ internal static partial class UnitPainter
     {
         var a = s.Neck + new SKPoint(-4 * s.Scale, 2 * s.Scale);
         var b = Body.Along(s.Hip, s.Neck, 0.15f) + new SKPoint(6 * s.Scale, 0);
-        Body.Limb(c, a, b, 3.6f * s.Scale, colour);
+        Body.Limb(c, a, b, 3.6f * s.Scale, colour, Rim(colour));
     }
 
     static void Belt(SKCanvas c, Skeleton s, SKColor colour, float width)
     {
         var a = Body.Along(s.Hip, s.Neck, 0.12f);
-        Body.Limb(c, a - new SKPoint(width * 0.5f * s.Scale, 0), a + new SKPoint(width * 0.5f * s.Scale, 0), 2.6f * s.Scale, colour);
+        Body.Limb(c, a - new SKPoint(width * 0.5f * s.Scale, 0), a + new SKPoint(width * 0.5f * s.Scale, 0), 2.6f * s.Scale, colour, Palette.Ink);
     }
 }

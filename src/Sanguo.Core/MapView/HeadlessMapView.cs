@@ -5,9 +5,9 @@ namespace Sanguo.Core;
 
 /// <summary>
 /// The strategic map without a scene: army markers in a list and the stores the map makes, nothing drawn.
-/// Serves headless campaign runs and benchmarks the way the map scene serves the game.
+/// Serves headless campaign runs, benchmarks and tests the way the map scene serves the game.
 /// </summary>
-public sealed class HeadlessMapView : IMapView
+public class HeadlessMapView : IMapView
 {
     private readonly List<IArmyMarker> markers = new();
 
@@ -18,9 +18,11 @@ public sealed class HeadlessMapView : IMapView
 
     /// <summary>Opens the map as the map scene does when it starts: a marker for every stored army, in stored
     /// order; the view becomes <see cref="MapView.Current"/>.</summary>
-    public static HeadlessMapView Open()
+    public static HeadlessMapView Open() => Open(new HeadlessMapView());
+
+    /// <summary>Puts a marker on <paramref name="view"/> for every stored army and makes it the open map.</summary>
+    protected static T Open<T>(T view) where T : HeadlessMapView
     {
-        var view = new HeadlessMapView();
         foreach (var bd in CLCommMethod.GetAllChuZhengBuDuiList())
             view.markers.Add(new Marker(bd));
         MapView.Current = view;
@@ -35,33 +37,52 @@ public sealed class HeadlessMapView : IMapView
     }
 
     /// <summary>The marker of the army with this id, or null.</summary>
-    public IArmyMarker? MarkerOf(string buduiid) => markers.Find(m => m.buduimodel.id == buduiid);
+    public IArmyMarker? FindMarker(string buduiid) => markers.Find(m => m.buduimodel.id == buduiid);
 
-    public void AddArmyMarker(IArmyMarker marker) => markers.Add(marker);
-
-    public void RemoveBuDui(IArmyMarker marker) => markers.Remove(marker);
-
-    public void SaveAllBuDui() => CLCommMethod.SaveAllChuZhengBuDui(markers.Select(m => m.buduimodel));
-
-    public void AddBuDui(CLChuZhengBuDui bd, CLCityModel city) => CLCommMethod.AddChuZhengBuDuiList(bd, 1, new Marker(bd));
-
-    public void UpDateCityObjYanseById(CLCityModel city)
+    /// <summary>Called with a short description of every request the rules make of the map, as it arrives
+    /// (e.g. "Remove 3fa…", "SaveAll", "Recolour 4 Red"); the default does nothing.</summary>
+    protected virtual void Noted(string call)
     {
     }
 
-    public void InitTopView() => TopViewRefreshes++;
-
-    public void InitShiJianSlider()
+    public void AddArmyMarker(IArmyMarker marker)
     {
+        Noted("Add " + marker.buduimodel.id);
+        markers.Add(marker);
     }
 
-    public void NextYueTopShanShuo()
+    public void RemoveBuDui(IArmyMarker marker)
     {
+        Noted("Remove " + marker.buduimodel.id);
+        markers.Remove(marker);
     }
+
+    public void SaveAllBuDui()
+    {
+        Noted("SaveAll");
+        CLCommMethod.SaveAllChuZhengBuDui(markers.Select(m => m.buduimodel));
+    }
+
+    /// <summary>As the map does: a new marker holding <paramref name="bd"/>, registered through the army list
+    /// operation with the map-view flag set.</summary>
+    public void AddBuDui(CLChuZhengBuDui bd, CLCityModel city)
+    {
+        Noted($"AddBuDui {bd.id} at {city.id}");
+        CLCommMethod.AddChuZhengBuDuiList(bd, 1, new Marker(bd));
+    }
+
+    public void UpDateCityObjYanseById(CLCityModel city) => Noted($"Recolour {city.id} {city.yanse}");
+
+    public void InitTopView()
+    {
+        TopViewRefreshes++;
+        Noted("InitTopView");
+    }
+
+    public void InitShiJianSlider() => Noted("InitShiJianSlider");
+
+    public void NextYueTopShanShuo() => Noted("NextYueTopShanShuo");
 
     /// <summary>A marker holding its army's live record.</summary>
-    public sealed class Marker(CLChuZhengBuDui buduimodel) : IArmyMarker
-    {
-        public CLChuZhengBuDui buduimodel { get; } = buduimodel;
-    }
+    public sealed record Marker(CLChuZhengBuDui buduimodel) : IArmyMarker;
 }

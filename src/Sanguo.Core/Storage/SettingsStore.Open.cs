@@ -5,43 +5,70 @@ namespace Sanguo.Core.Storage;
 
 public sealed partial class SettingsStore
 {
-    private const int SqliteBusy = 5, SqliteCorrupt = 11, SqliteNotADatabase = 26;
-
     /// <summary>
-    /// Opens (or creates) the store file at <paramref name="path"/> and loads every value. A file SQLite cannot
-    /// read is moved aside under a timestamped name and a <see cref="SettingsStoreException"/> names where it
-    /// went; opening the same path again then starts an empty store.
+    /// Opens (or creates) the store file at <paramref name="path"/> and loads every value. A file that cannot be
+    /// read (damaged, truncated, empty) is moved aside under a timestamped name and a
+    /// <see cref="SettingsStoreException"/> names where it went; opening the same path again then starts an
+    /// empty store. Every value is read at open, so a file cut short is found here. Any other problem leaves the file as it was and says why.
     /// </summary>
     public static SettingsStore Open(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         path = System.IO.Path.GetFullPath(path);
-        var dir = System.IO.Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir))
-            Directory.CreateDirectory(dir);
-
         SqliteConnection? connection = null;
+        var existed = File.Exists(path);
         try
         {
+            var dir = System.IO.Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            // SQLite takes an empty file for a new database and would write over it; an empty save file is a
+            // lost one (a crash of the file system, a failed copy), so it is kept and said.
+            if (File.Exists(path) && new FileInfo(path).Length == 0)
+                throw new DamagedFileException("the file is empty");
             connection = Connect(path);
             var values = LoadAll(connection);
-            return new SettingsStore(path, values, new StoreWriter(connection, System.IO.Path.GetFileName(path)));
+            return new SettingsStore(path, values, new StoreWriter(connection, path));
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (Exception e) when (e is DamagedFileException || StoreProblems.IsDamage(e))
         {
             connection?.Dispose();
-            var movedTo = MoveAside(path);
-            throw new SettingsStoreException($"存档文件无法读取，已移至：{movedTo}", movedTo, e);
+            throw MoveAsideOrRefuse(path, e);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == SqliteBusy)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection?.Dispose();
-            throw new SettingsStoreException($"存档文件正被另一个运行中的游戏使用（{path}）", null, e);
+            if (!existed)
+                RemoveOwnEmptyFile(path);
+            var problem = StoreProblems.AtOpen(StoreProblems.Diagnose(e, path), path, e);
+            StoreLog.Write("cannot open the store: " + problem.Detail);
+            throw new SettingsStoreException(problem, e);
         }
-        catch (SqliteException e)
+    }
+
+    /// <summary>
+    /// Opens the default store as <see cref="Current"/> unless one is open. Null when all is well; a notice
+    /// (<see cref="StoreProblem.KeepsStoreClosed"/> false) when a damaged file was moved aside and a fresh store
+    /// started; otherwise the problem that keeps the store closed (open again to retry).
+    /// </summary>
+    public static StoreProblem? OpenCurrent()
+    {
+        lock (CurrentGate)
         {
-            connection?.Dispose();
-            throw new SettingsStoreException($"存档文件无法打开（{path}）：{e.Message}", null, e);
+            if (current == null)
+            {
+                try
+                {
+                    current = OpenDefault();
+                }
+                catch (SettingsStoreException e)
+                {
+                    return e.Problem;
+                }
+            }
+            var notice = DefaultOpenProblem;
+            DefaultOpenProblem = null;
+            return notice;
         }
     }
 
@@ -52,10 +79,11 @@ public sealed partial class SettingsStore
         {
             return Open(path);
         }
-        catch (SettingsStoreException e) when (e.MovedTo != null)
+        catch (SettingsStoreException e) when (e.Problem.Kind == StoreProblemKind.MovedAside)
         {
-            DefaultOpenProblem = e;
-            return Open(path);
+            var fresh = Open(path);
+            DefaultOpenProblem = e.Problem;
+            return fresh;
         }
     }
 
@@ -109,11 +137,50 @@ public sealed partial class SettingsStore
             {
                 long l => (int)l,
                 string s => s,
+                byte[] utf8 => System.Text.Encoding.UTF8.GetString(utf8),
                 var other => Convert.ToString(other, CultureInfo.InvariantCulture) ?? "",
             };
             values[reader.GetString(0)] = value;
         }
         return values;
+    }
+
+    private static SettingsStoreException MoveAsideOrRefuse(string path, Exception why)
+    {
+        string movedTo;
+        try
+        {
+            movedTo = MoveAside(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var problem = StoreProblems.AtOpen(StoreProblemKind.CannotMoveAside, path, e);
+            StoreLog.Write($"the store is unreadable ({why.Message}) and could not be moved aside: {problem.Detail}");
+            return new SettingsStoreException(problem, e);
+        }
+        var moved = StoreProblems.MovedAside(path, movedTo, why);
+        StoreLog.Write($"the store was unreadable and was moved aside to {movedTo}: {moved.Detail}");
+        return new SettingsStoreException(moved, why);
+    }
+
+    /// <summary>A new file that could not be set up (full disk) is our own empty one: left there it would look
+    /// like a lost save on the next try.</summary>
+    private static void RemoveOwnEmptyFile(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).Length == 0)
+            {
+                File.Delete(path);
+                foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+                    if (File.Exists(path + suffix))
+                        File.Delete(path + suffix);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            StoreLog.Write($"could not remove the empty new file {path}: {e.Message}");
+        }
     }
 
     /// <summary>Renames the file and its journal files with one timestamp; never deletes anything.</summary>
@@ -129,4 +196,6 @@ public sealed partial class SettingsStore
                 File.Move(path + suffix, target + suffix);
         return target;
     }
+
+    private sealed class DamagedFileException(string message) : Exception(message);
 }

@@ -4,7 +4,8 @@ namespace Sanguo.Core.Storage;
 /// The game's key-value settings store: text and integer values under text keys, absent keys reading as ""
 /// or 0. Current values live in memory, so reads cost nothing; every change is committed to an SQLite file
 /// (WAL journal) by a writer thread, in the order made, right away. <see cref="Flush"/> waits for that;
-/// disposing or leaving the process drains it.
+/// disposing or leaving the process drains it. While the disk refuses changes they stay queued in order and
+/// <see cref="WriteProblem"/> says why, so a screen can show it.
 /// </summary>
 public sealed partial class SettingsStore : IDisposable
 {
@@ -14,8 +15,7 @@ public sealed partial class SettingsStore : IDisposable
     private readonly Dictionary<string, object> values;
     private readonly StoreWriter writer;
     private readonly object gate = new();
-    private List<StoreOp>? group;
-    private int groupDepth;
+    private StoreGroup? group;
     private bool disposed;
 
     private SettingsStore(string path, Dictionary<string, object> values, StoreWriter writer)
@@ -41,11 +41,37 @@ public sealed partial class SettingsStore : IDisposable
         }
     }
 
-    /// <summary>Set when the default file was unreadable at start and had to be moved aside; a screen can show
-    /// its message (which names where the file went).</summary>
-    public static SettingsStoreException? DefaultOpenProblem { get; private set; }
+    /// <summary>The current store if one is open; never opens one (screens that only show its state use this).</summary>
+    public static SettingsStore? CurrentIfOpen
+    {
+        get
+        {
+            lock (CurrentGate)
+                return current is { disposed: false } open ? open : null;
+        }
+    }
+
+    /// <summary>Set when the default file was unreadable at start and had to be moved aside, until
+    /// <see cref="OpenCurrent"/> hands it to a screen (its message names where the file went).</summary>
+    public static StoreProblem? DefaultOpenProblem { get; private set; }
 
     public string FilePath { get; }
+
+    /// <summary>Why changes are not reaching the file right now (they wait, in order); null when all is well.</summary>
+    public StoreProblem? WriteProblem => writer.Problem;
+
+    /// <summary>True while some change is not in the file yet.</summary>
+    public bool HasUnwrittenChanges => writer.HasUnwritten;
+
+    /// <summary>Changes given up when the store was closed while the disk still refused them.</summary>
+    public int DroppedOnClose => writer.Dropped;
+
+    /// <summary>For tests: while set, every commit fails with the exception it gives.</summary>
+    internal Func<Exception?>? WriteFault
+    {
+        get => writer.Fault;
+        set => writer.Fault = value;
+    }
 
     public string GetString(string key)
     {
@@ -124,14 +150,17 @@ public sealed partial class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
+            var op = new StoreOp(key, value);
+            if (group != null)
+            {
+                group.Before.Add(new StoreOp(key, values.GetValueOrDefault(key)));
+                group.Ops.Add(op);
+            }
             if (value == null)
                 values.Remove(key);
             else
                 values[key] = value;
-            var op = new StoreOp(key, value);
-            if (group != null)
-                group.Add(op);
-            else
+            if (group == null)
                 writer.Enqueue(op);
         }
     }

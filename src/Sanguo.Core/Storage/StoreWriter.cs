@@ -5,71 +5,125 @@ namespace Sanguo.Core.Storage;
 /// <summary>One queued change: a text (plain or deferred), an integer, or (null) a removal.</summary>
 internal readonly record struct StoreOp(string Key, object? Value);
 
+/// <summary>Changes that reach the file in one commit or not at all.</summary>
+internal sealed class StoreGroup
+{
+    public readonly List<StoreOp> Ops = new();
+    /// <summary>What each changed key held before the group, oldest change first (null: absent).</summary>
+    public readonly List<StoreOp> Before = new();
+    public long Seq;
+}
+
 /// <summary>
 /// Commits the store's changes on its own thread, strictly in the order they were made, so the game thread
 /// never waits for the disk or for a WAL checkpoint. Whatever is queued when the writer wakes is committed as
-/// one transaction; the file therefore always holds the state after some prefix of the changes.
+/// one transaction; the file therefore always holds the state after some prefix of the changes. A commit the
+/// disk refuses stays at the head of the queue, later changes wait behind it, and it is tried again until it
+/// goes through; <see cref="Problem"/> says why meanwhile.
 /// </summary>
-internal sealed class StoreWriter : IDisposable
+internal sealed partial class StoreWriter : IDisposable
 {
-    private static readonly TimeSpan RetryDelay = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(250), LastRetry = TimeSpan.FromSeconds(2);
+    private const int TriesWhenClosing = 3;
+
+    private readonly record struct Entry(long Seq, StoreOp Op, StoreGroup? Group);
 
     private readonly SqliteConnection connection;
+    private readonly string path;
     private readonly object gate = new();
     private readonly Thread thread;
-    private List<StoreOp> queue = new();
-    private long queued, committed, attempts;
-    private Exception? failure;
+    private List<Entry> queue = new();
+    private List<Entry>? inFlight;
+    private long lastSeq, committedSeq, failedThroughSeq, attempts;
+    private int failuresInARow, failuresWhileClosing;
+    private volatile StoreProblem? problem;
     private bool stopping;
 
-    public StoreWriter(SqliteConnection connection, string name)
+    public StoreWriter(SqliteConnection connection, string path)
     {
         this.connection = connection;
-        thread = new Thread(Run) { IsBackground = true, Name = "settings writer " + name };
+        this.path = path;
+        thread = new Thread(Run) { IsBackground = true, Name = "settings writer " + Path.GetFileName(path) };
         thread.Start();
     }
 
-    public void Enqueue(StoreOp op)
+    /// <summary>Why the last commit failed, while changes wait for the disk; null when all is well.</summary>
+    public StoreProblem? Problem => problem;
+
+    /// <summary>Changes given up when the store closed while the disk still refused them.</summary>
+    public int Dropped { get; private set; }
+
+    /// <summary>For tests: thrown in place of the commit while set (a full disk, a damaged file).</summary>
+    internal Func<Exception?>? Fault { get; set; }
+
+    public bool HasUnwritten
     {
-        lock (gate)
+        get
         {
-            ThrowIfStopping();
-            queue.Add(op);
-            queued++;
-            Monitor.PulseAll(gate);
+            lock (gate)
+                return queue.Count > 0 || inFlight != null;
         }
     }
+
+    public void Enqueue(StoreOp op) => Add(op, null);
 
     /// <summary>Queues changes that must reach the file together or not at all.</summary>
-    public void EnqueueTogether(List<StoreOp> ops)
+    public void EnqueueTogether(StoreGroup group) => Add(default, group);
+
+    private void Add(StoreOp op, StoreGroup? group)
     {
-        if (ops.Count == 0)
-            return;
         lock (gate)
         {
-            ThrowIfStopping();
-            // One list entry per group keeps the group inside one transaction.
-            queue.Add(new StoreOp("", ops));
-            queued++;
+            if (stopping)
+                throw new ObjectDisposedException(nameof(SettingsStore));
+            var seq = ++lastSeq;
+            if (group != null)
+                group.Seq = seq;
+            queue.Add(new Entry(seq, op, group));
             Monitor.PulseAll(gate);
         }
     }
 
-    /// <summary>Blocks until every change queued so far is committed; throws if the disk keeps refusing them.</summary>
+    /// <summary>Blocks until every change queued so far is committed; throws if the disk refuses them even
+    /// after a retry.</summary>
     public void Flush()
     {
         lock (gate)
         {
-            long target = queued, triesAtStart = attempts;
-            while (committed < target)
+            long target = lastSeq, triesAtStart = attempts;
+            while (committedSeq < target && (queue.Count > 0 || inFlight != null))
             {
-                if (failure != null && attempts > triesAtStart)
-                    throw new SettingsStoreException("存档写入失败：" + failure.Message, null, failure);
-                Monitor.Wait(gate, RetryDelay);
+                if (problem is { } p && attempts > triesAtStart + 1)
+                    throw new SettingsStoreException(p, null);
+                Monitor.Wait(gate, FirstRetry);
             }
         }
     }
 
+    /// <summary>Waits until <paramref name="group"/> is in the file (null) or a commit holding it failed; then
+    /// it is taken back out of the queue, so it never reaches the file, and the problem is returned.</summary>
+    public StoreProblem? WaitFor(StoreGroup group)
+    {
+        lock (gate)
+        {
+            while (true)
+            {
+                if (committedSeq >= group.Seq)
+                    return null;
+                var at = queue.FindIndex(e => e.Group == group);
+                if (at >= 0 && (failedThroughSeq >= group.Seq || stopping))
+                {
+                    queue.RemoveAt(at);
+                    return problem ?? StoreProblems.AtWrite(new ObjectDisposedException(nameof(SettingsStore)), path);
+                }
+                if (at < 0 && inFlight == null)
+                    return problem; // given up while closing
+                Monitor.Wait(gate, FirstRetry);
+            }
+        }
+    }
+
+    /// <summary>Commits what is queued, retrying a refusing disk a few times; then lets the connection go.</summary>
     public void Dispose()
     {
         lock (gate)
@@ -79,103 +133,13 @@ internal sealed class StoreWriter : IDisposable
             stopping = true;
             Monitor.PulseAll(gate);
         }
-        thread.Join(TimeSpan.FromSeconds(10));
+        if (!thread.Join(TimeSpan.FromSeconds(10)))
+        {
+            // The disk hangs; closing the connection under a running commit could tear it, so leave both to
+            // the process's end.
+            StoreLog.Write($"{path}: the writer is still committing after 10 s; the file is left to close with the process");
+            return;
+        }
         connection.Dispose();
-    }
-
-    private void ThrowIfStopping()
-    {
-        if (stopping)
-            throw new ObjectDisposedException(nameof(SettingsStore));
-    }
-
-    private void Run()
-    {
-        using var upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO kv(key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-        var upsertKey = upsert.Parameters.Add("$k", SqliteType.Text);
-        var upsertValue = upsert.Parameters.Add("$v", SqliteType.Text);
-        using var delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM kv WHERE key = $k";
-        var deleteKey = delete.Parameters.Add("$k", SqliteType.Text);
-
-        while (true)
-        {
-            List<StoreOp> batch;
-            lock (gate)
-            {
-                while (queue.Count == 0 && !stopping)
-                    Monitor.Wait(gate);
-                if (queue.Count == 0)
-                    return;
-                batch = queue;
-                queue = new List<StoreOp>();
-            }
-
-            Exception? error = null;
-            try
-            {
-                Commit(batch);
-            }
-            catch (Exception e)
-            {
-                error = e;
-            }
-
-            lock (gate)
-            {
-                attempts++;
-                failure = error;
-                if (error == null)
-                    committed += batch.Count;
-                else
-                {
-                    // Put the batch back in front so later changes never overtake it.
-                    batch.AddRange(queue);
-                    queue = batch;
-                }
-                Monitor.PulseAll(gate);
-                if (error != null)
-                {
-                    if (stopping && attempts > 3)
-                        return;
-                    Monitor.Wait(gate, RetryDelay);
-                }
-            }
-        }
-
-        void Commit(List<StoreOp> batch)
-        {
-            // Within one transaction only the last change of each key matters.
-            var last = new Dictionary<string, object?>();
-            foreach (var op in batch)
-            {
-                if (op.Value is List<StoreOp> group)
-                    foreach (var inner in group)
-                        last[inner.Key] = inner.Value;
-                else
-                    last[op.Key] = op.Value;
-            }
-
-            using var tx = connection.BeginTransaction();
-            upsert.Transaction = tx;
-            delete.Transaction = tx;
-            foreach (var (key, value) in last)
-            {
-                if (value == null)
-                {
-                    deleteKey.Value = key;
-                    delete.ExecuteNonQuery();
-                }
-                else
-                {
-                    upsertKey.Value = key;
-                    upsertValue.SqliteType = value is int ? SqliteType.Integer : SqliteType.Text;
-                    upsertValue.Value = value is DeferredText deferred ? deferred.Value : value;
-                    upsert.ExecuteNonQuery();
-                }
-            }
-            tx.Commit();
-        }
     }
 }

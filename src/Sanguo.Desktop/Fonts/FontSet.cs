@@ -10,13 +10,12 @@ namespace Sanguo.Desktop.Fonts;
 /// </summary>
 internal sealed class FontSet : ITextMeasurer
 {
-    readonly FontSystem _sans, _serif;
-    readonly float _sansRatio, _serifRatio;
+    readonly Family _sans, _serif;
 
-    FontSet(FontSystem sans, float sansRatio, FontSystem serif, float serifRatio)
-    {
-        (_sans, _sansRatio, _serif, _serifRatio) = (sans, sansRatio, serif, serifRatio);
-    }
+    // The faces of one family drawn plainly and as outline rings (the same font data, a second atlas).
+    sealed record Family(FontSystem Plain, FontSystem Outline, float Ratio);
+
+    FontSet(Family sans, Family serif) => (_sans, _serif) = (sans, serif);
 
     public List<string> Described { get; } = [];
 
@@ -24,10 +23,10 @@ internal sealed class FontSet : ITextMeasurer
     {
         var cjk = FontLocator.Cjk();
         if (cjk == null) log("no Chinese font found: install fonts-noto-cjk or set SANGUO_FONT; Chinese text will not show");
-        var (sans, sansRatio, sansDesc) = Build(FontLocator.Latin(), cjk, log);
+        var (sans, sansDesc) = Build(FontLocator.Latin(), cjk, log);
         var serifCjk = FontLocator.CjkSerif() ?? cjk;
-        var (serif, serifRatio, serifDesc) = Build(FontLocator.LatinSerif() ?? FontLocator.Latin(), serifCjk, log);
-        var set = new FontSet(sans, sansRatio, serif, serifRatio);
+        var (serif, serifDesc) = Build(FontLocator.LatinSerif() ?? FontLocator.Latin(), serifCjk, log);
+        var set = new FontSet(sans, serif);
         set.Described.Add("sans: " + sansDesc);
         set.Described.Add("serif: " + serifDesc);
         return set;
@@ -36,36 +35,57 @@ internal sealed class FontSet : ITextMeasurer
     // Latin letters and digits drawn at this share of the CJK em sit well beside ideographs.
     const float LatinScale = 0.88f;
 
-    static (FontSystem, float, string) Build(FontFile? latin, FontFile? cjk, Action<string> log)
+    static (Family, string) Build(FontFile? latin, FontFile? cjk, Action<string> log)
     {
-        var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048 });
+        var shared = new SharedFontLoader();
+        var fs = new FontSystem(new FontSystemSettings
+            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 1024, TextureHeight = 1024, FontLoader = shared });
+        // Few labels are outlined: a smaller atlas page, more pages only if they fill.
+        var outline = new FontSystem(new FontSystemSettings
+            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 1024, TextureHeight = 1024, FontLoader = new OutlineFontLoader(shared) });
         var names = new List<string>();
-        var cjkData = Read(cjk, log);
-        var ratio = cjkData == null ? 1.2f : TtcFace.HeightPerEm(cjkData);
+        var cjkFace = Open(cjk, log);
+        var ratio = cjkFace == null ? 1.2f : TtcFace.HeightPerEm(cjkFace.File, cjkFace.FaceOffset);
         var latinData = Read(latin, log);
         if (latinData != null)
         {
-            fs.AddFont(cjkData == null ? latinData : FontMetricsPatch.SetHeightPerEm(latinData, ratio / LatinScale));
-            if (cjkData == null) ratio = TtcFace.HeightPerEm(latinData);
+            var face = cjkFace == null ? latinData : FontMetricsPatch.SetHeightPerEm(latinData, ratio / LatinScale);
+            fs.AddFont(face);
+            outline.AddFont(face);
+            if (cjkFace == null) ratio = TtcFace.HeightPerEm(latinData);
             names.Add($"{Path.GetFileName(latin!.Value.Path)}#{latin.Value.Index}");
         }
-        if (cjkData != null) { fs.AddFont(cjkData); names.Add($"{Path.GetFileName(cjk!.Value.Path)}#{cjk.Value.Index}"); }
-        return (fs, ratio, string.Join(" + ", names));
+        if (cjkFace != null) { var token = shared.Register(cjkFace); fs.AddFont(token); outline.AddFont(token); names.Add($"{Path.GetFileName(cjk!.Value.Path)}#{cjk.Value.Index}"); }
+        shared.Release();
+        return (new Family(fs, outline, ratio), string.Join(" + ", names));
+    }
+
+    // The big CJK face is read in place (mapped), never copied into the process.
+    static MappedFontSource? Open(FontFile? f, Action<string> log)
+    {
+        if (f is not { } file) return null;
+        try { return MappedFontSource.Open(file.Path, file.Index); }
+        catch (Exception e) { log($"font {file.Path} face {file.Index} could not be loaded: {e.Message}"); return null; } // a broken font must not stop the game
     }
 
     static byte[]? Read(FontFile? f, Action<string> log)
     {
         if (f is not { } file) return null;
-        try { return TtcFace.Extract(File.ReadAllBytes(file.Path), file.Index); }
+        try { return TtcFace.Read(file.Path, file.Index); }
         catch (Exception e) { log($"font {file.Path} face {file.Index} could not be loaded: {e.Message}"); return null; } // a broken font must not stop the game
     }
 
-    internal DynamicSpriteFont Font(float emSize, FontFace face)
+    internal DynamicSpriteFont Font(float emSize, FontFace face) => Get(emSize, face, outline: false);
+
+    /// <summary>The outline ring of <see cref="Font"/>'s glyphs, laid out exactly like them.</summary>
+    internal DynamicSpriteFont OutlineFont(float emSize, FontFace face) => Get(emSize, face, outline: true);
+
+    DynamicSpriteFont Get(float emSize, FontFace face, bool outline)
     {
-        var (fs, ratio) = face == FontFace.Serif ? (_serif, _serifRatio) : (_sans, _sansRatio);
+        var f = face == FontFace.Serif ? _serif : _sans;
         // Whole pixel sizes keep the glyph atlas small; a label drawn at 14.67 px looks the same at 15.
-        var px = MathF.Max(6, MathF.Round(emSize * ratio));
-        return fs.GetFont(px);
+        var px = MathF.Max(6, MathF.Round(emSize * f.Ratio));
+        return (outline ? f.Outline : f.Plain).GetFont(px);
     }
 
     public float Measure(string text, float size, FontFace face, bool bold) =>

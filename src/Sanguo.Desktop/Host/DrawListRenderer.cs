@@ -7,25 +7,25 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Sanguo.Desktop;
 
-/// <summary>Draws the engine's draw items with SpriteBatch in the order given; a clip change starts a new batch.</summary>
+/// <summary>Draws the engine's draw commands with SpriteBatch in the order given; a clip change starts a new batch.</summary>
 internal sealed class DrawListRenderer(GraphicsDevice device, TextureCache textures, FontSet fonts)
 {
     readonly SpriteBatch _batch = new(device);
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     RectF? _clip;
 
-    public void Draw(DrawList list)
+    public void Draw(DrawFrame frame)
     {
         _clip = null;
         Begin(null);
-        foreach (var item in list.Items)
+        foreach (ref readonly var item in frame.Commands)
         {
             if (item.Clip != _clip) { _batch.End(); Begin(item.Clip); }
-            switch (item)
+            switch (item.Kind)
             {
-                case SpriteDraw s: Sprite(s); break;
-                case TextDraw t: Text(t); break;
-                case LineDraw l: Line(l); break;
+                case DrawKind.Sprite: Sprite(in item); break;
+                case DrawKind.Text: Text(in item); break;
+                case DrawKind.Line: Line(in item); break;
             }
         }
         _batch.End();
@@ -49,37 +49,39 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureCache textu
         return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
     }
 
-    void Sprite(SpriteDraw s)
+    void Sprite(in DrawCommand s)
     {
         var tex = s.Image == null ? textures.White : textures.Get(s.Image);
         var src = s.Image == null ? new Rectangle(0, 0, 1, 1) : new Rectangle(s.Region.X, s.Region.Y, s.Region.Width, s.Region.Height);
         var fx = (s.FlipX ? SpriteEffects.FlipHorizontally : 0) | (s.FlipY ? SpriteEffects.FlipVertically : 0);
-        _batch.Draw(tex, new XnaVector2(s.Position.X, s.Position.Y), src, Premultiplied(s.Tint), s.Rotation,
+        _batch.Draw(tex, new XnaVector2(s.Position.X, s.Position.Y), src, Premultiplied(s.Color), s.Rotation,
             new XnaVector2(s.Origin.X, s.Origin.Y), new XnaVector2(s.Scale.X, s.Scale.Y), fx, 0);
     }
 
-    void Text(TextDraw t)
+    void Text(in DrawCommand t)
     {
+        var text = t.Text!;
         var font = fonts.Font(t.Size, t.Face);
         var pos = new XnaVector2(MathF.Round(t.Position.X), MathF.Round(t.Position.Y));
         if (t.Outline is { } o)
         {
-            var oc = Premultiplied(o with { A = o.A * t.Color.A });
-            foreach (var d in Offsets) font.DrawText(_batch, t.Text, pos + d, oc, characterSpacing: t.LetterSpacing);
+            // The ring font draws the whole outline at once; a see-through outline is made as dense as the
+            // overlapping copies it replaces (about three of them cover a ring pixel).
+            var a = o.A * t.Color.A;
+            var ring = fonts.OutlineFont(t.Size, t.Face);
+            ring.DrawText(_batch, text, pos, Premultiplied(o with { A = 1 - MathF.Pow(1 - Math.Clamp(a, 0f, 1f), 3) }), characterSpacing: t.LetterSpacing);
         }
         var c = Premultiplied(t.Color);
-        font.DrawText(_batch, t.Text, pos, c, characterSpacing: t.LetterSpacing);
-        if (t.Bold) font.DrawText(_batch, t.Text, pos + new XnaVector2(1, 0), c, characterSpacing: t.LetterSpacing);
+        font.DrawText(_batch, text, pos, c, characterSpacing: t.LetterSpacing);
+        if (t.Bold) font.DrawText(_batch, text, pos + new XnaVector2(1, 0), c, characterSpacing: t.LetterSpacing);
     }
 
-    static readonly XnaVector2[] Offsets = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-1, -1), new(1, 1), new(-1, 1), new(1, -1)];
-
-    void Line(LineDraw l)
+    void Line(in DrawCommand l)
     {
-        var d = l.To - l.From;
+        var d = l.To - l.Position;
         var len = d.Length();
         if (len <= 0) return;
-        _batch.Draw(textures.White, new XnaVector2(l.From.X, l.From.Y), null, Premultiplied(l.Color), MathF.Atan2(d.Y, d.X),
+        _batch.Draw(textures.White, new XnaVector2(l.Position.X, l.Position.Y), null, Premultiplied(l.Color), MathF.Atan2(d.Y, d.X),
             new XnaVector2(0, 0.5f), new XnaVector2(len, l.Width), SpriteEffects.None, 0);
     }
 }

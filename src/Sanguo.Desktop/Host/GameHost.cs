@@ -38,6 +38,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     internal static int Run(CommandLine.Play options)
     {
         if (options.Seed is { } seed) Sanguo.Core.GameRandom.Seed(seed);
+        using var fresh = NewCampaign.Open(options, Log);
+        if (options.NewCampaign != null && fresh == null) return 2;
+        if (fresh != null) options = options with { Scene = options.Scene ?? CLGameMainMapSceneManager.SceneName };
         using var game = new GameHost(options);
         game.Run();
         return game.ExitCode;
@@ -67,7 +70,17 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         _input.FullScreenToggled += ToggleFullScreen;
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice), fonts);
+        BattleScreenshot.Prepare(_options);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
+        ReturnStartupMemory();
+    }
+
+    // Start-up leaves large buffers behind (font faces handed to the rasteriser, decoded pictures); a steady
+    // frame makes no garbage, so without this they would stay in the process until some later collection.
+    static void ReturnStartupMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     void ToggleFullScreen()
@@ -111,9 +124,10 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (_runtime == null || _renderer == null) return;
-        var list = _runtime.Render();
+        var list = _runtime.RenderFrame();
         var background = _runtime.ActiveScene?.MainCamera?.Background ?? new Engine.Color(0.09f, 0.08f, 0.07f);
         _framesDrawn++;
+        if (Environment.GetEnvironmentVariable("SANGUO_DIAG") == "1" && _framesDrawn % 120 == 0) { var gi = GC.GetGCMemoryInfo(); Log($"DIAG managed {GC.GetTotalMemory(false) / 1048576} MiB heap {gi.HeapSizeBytes / 1048576} committed {gi.TotalCommittedBytes / 1048576} rss {Environment.WorkingSet / 1048576}"); }
         if (_options.ScreenshotFile is { } file && _framesDrawn >= _options.Frames) { SaveScreenshot(list, background, file); Exit(); }
         GraphicsDevice.Clear(ToXna(background));
         _renderer.Draw(list);
@@ -126,7 +140,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         }
     }
 
-    void SaveScreenshot(DrawList list, Engine.Color background, string file)
+    void SaveScreenshot(DrawFrame list, Engine.Color background, string file)
     {
         var pp = GraphicsDevice.PresentationParameters;
         using var target = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);

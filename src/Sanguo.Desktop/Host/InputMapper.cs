@@ -21,7 +21,8 @@ internal sealed class InputMapper
         _window = window;
         window.KeyDown += (_, e) => { var k = Map(e.Key); if (k != Key.None) { Frame.KeysPressed.Add(k); Frame.KeysHeld.Add(k); } };
         window.KeyUp += (_, e) => Frame.KeysHeld.Remove(Map(e.Key));
-        window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) Frame.Text += e.Character; };
+        // Backspace comes through as '\b' once per key repeat, in order with the typed text, so fast repeats all count.
+        window.TextInput += (_, e) => { if (!char.IsControl(e.Character) || e.Character == '\b') Frame.Text += e.Character; };
         WatchingButtons = SdlMouseWatch.TryInstall(b => { if (!Frame.ButtonsPressed.Contains(b)) Frame.ButtonsPressed.Add(b); });
     }
 

@@ -96,8 +96,10 @@ public sealed class Animator : Component
         {
             var start = pass * len;
             if (start > to + eps) return;
-            foreach (var e in clip.Events)
+            var events = clip.Events;
+            for (var k = 0; k < events.Count; k++)
             {
+                var e = events[k];
                 var at = start + e.Time;
                 if (at > to + eps) return;
                 var due = at > from + eps || (includeFrom && Math.Abs(at - from) <= eps);
@@ -113,8 +115,12 @@ public sealed class Animator : Component
     {
         try
         {
-            if (_handlers.TryGetValue(name, out var list)) foreach (var h in list.ToList()) h();
-            foreach (var r in GameObject.GetComponents<IAnimationEventReceiver>().ToList()) r.OnAnimationEvent(name);
+            // Handlers and receivers added while this event fires wait for the next one (counts taken first);
+            // indexing instead of copying keeps a frame of marching units free of garbage.
+            if (_handlers.TryGetValue(name, out var list))
+                for (int i = 0, n = list.Count; i < n; i++) list[i]();
+            var comps = GameObject.ComponentList;
+            for (int i = 0, n = comps.Count; i < n; i++) if (comps[i] is IAnimationEventReceiver r) r.OnAnimationEvent(name);
             EventFired?.Invoke(name);
         }
         catch (Exception e) { Runtime.ReportError($"animation event {name} of {GameObject.Name}", e); }

@@ -11,6 +11,8 @@ public abstract class Component
     public EngineRuntime Runtime => Scene.Runtime;
 
     internal void Attach(GameObject owner) => _gameObject = owner;
+    /// <summary>The object, or null before the component is added (object initialisers run first).</summary>
+    internal GameObject? Owner => _gameObject;
     internal void CallAwake() => Awake();
     internal void CallOnDestroy() => OnDestroy();
 

@@ -115,8 +115,17 @@ public sealed partial class EngineRuntime
         ActiveScene?.FlushDestroyed();
     }
 
-    /// <summary>Draw items of the active scene for a screen of <see cref="ScreenSize"/>; changes nothing.</summary>
-    public DrawList Render() => ActiveScene == null ? DrawList.Empty : SceneRenderer.Render(ActiveScene, ScreenSize, TextMeasurer);
+    /// <summary>Draw items of the active scene for a screen of <see cref="ScreenSize"/>; changes nothing. A copy to keep (tests).</summary>
+    public DrawList Render() => ActiveScene == null ? DrawList.Empty : RenderFrame().ToDrawList();
+
+    /// <summary>
+    /// The draw commands of the active scene, without an object per item: what a host draws every frame. The
+    /// frame is reused by the next call.
+    /// </summary>
+    public DrawFrame RenderFrame() => ActiveScene == null ? _emptyFrame : _renderer.Render(ActiveScene, ScreenSize, TextMeasurer);
+
+    readonly SceneRenderer _renderer = new();
+    readonly DrawFrame _emptyFrame = new();
 
     internal void Guard(Behaviour b, string phase, Action action)
     {

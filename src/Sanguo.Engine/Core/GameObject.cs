@@ -28,7 +28,12 @@ public sealed class GameObject
 
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        Scene.UiChanged();
+    }
 
     public GameObject? Parent => Transform.Parent?.GameObject;
     public IEnumerable<GameObject> Children => Transform.Children.Select(c => c.GameObject);

@@ -5,29 +5,30 @@ namespace Sanguo.Engine;
 /// <summary>
 /// The layout of a UI element in reference pixels. <see cref="Transform.LocalPosition"/> is the offset of the
 /// pivot from the anchor point in the parent's rect; with anchors apart the element stretches with its parent
-/// and <see cref="Size"/> is added to the stretched span. Layout is derived on demand, so hit tests always see
-/// the current frame's layout.
+/// and <see cref="Size"/> is added to the stretched span. Sizes and rectangles are cached like world positions
+/// and recomputed after a change here or above, so hit tests always see the current frame's layout.
 /// </summary>
 public sealed class RectTransform : Transform
 {
+    Vector2 _anchorMin = new(0.5f, 0.5f), _anchorMax = new(0.5f, 0.5f), _pivot = new(0.5f, 0.5f), _size = new(100, 100);
+    Vector2 _rectSize; // cached with the world values
+
     internal RectTransform(GameObject owner) : base(owner) { }
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Size { get; set; } = new(100, 100);
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; Changed(); } } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; Changed(); } } }
+    public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; Changed(); } } }
+    public Vector2 Size { get => _size; set { if (_size != value) { _size = value; Changed(); } } }
 
     RectTransform? ParentRect => Parent as RectTransform;
 
     /// <summary>The element's width and height in its own units, after stretching.</summary>
-    public Vector2 RectSize
+    public Vector2 RectSize { get { Refresh(); return _rectSize; } }
+
+    private protected override void RefreshLayout()
     {
-        get
-        {
-            var p = ParentRect;
-            if (p == null) return Size;
-            return p.RectSize * (AnchorMax - AnchorMin) + Size;
-        }
+        var p = ParentRect;
+        _rectSize = p == null ? _size : p.RectSize * (_anchorMax - _anchorMin) + _size;
     }
 
     /// <summary>Anchors a corner or edge: sets min = max = <paramref name="anchor"/> and the pivot to match.</summary>
@@ -54,9 +55,9 @@ public sealed class RectTransform : Transform
         if (p == null) return Vector2.Zero;
         var ps = p.RectSize;
         var min = -p.Pivot * ps;
-        var anchorRect = min + ps * AnchorMin;
-        var anchorSpan = ps * (AnchorMax - AnchorMin);
-        return anchorRect + anchorSpan * Pivot;
+        var anchorRect = min + ps * _anchorMin;
+        var anchorSpan = ps * (_anchorMax - _anchorMin);
+        return anchorRect + anchorSpan * _pivot;
     }
 
     /// <summary>The element's rectangle in canvas units (x right, y up), ignoring rotation.</summary>
@@ -67,7 +68,7 @@ public sealed class RectTransform : Transform
             var pos = Position;
             var scale = LossyScale;
             var size = RectSize * new Vector2(scale.X, scale.Y);
-            var min = new Vector2(pos.X, pos.Y) - Pivot * size;
+            var min = new Vector2(pos.X, pos.Y) - _pivot * size;
             return RectF.FromMinSize(min, size);
         }
     }

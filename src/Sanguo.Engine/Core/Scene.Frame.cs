@@ -25,7 +25,10 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled) Runtime.Guard(b, "Update", b.CallUpdate);
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            // Called directly, not through Guard: a delegate per behaviour per frame is garbage.
+            try { b.CallUpdate(); }
+            catch (Exception e) { Runtime.ReportError($"Update of {b.GameObject}.{b.GetType().Name}", e); }
         }
     }
 
@@ -45,6 +48,7 @@ public sealed partial class Scene
         _behaviours.RemoveAll(b => b.GameObject.IsDestroyed);
         _pendingStart.RemoveAll(b => b.GameObject.IsDestroyed);
         Untrack();
+        UiChanged();
         if (_destroyQueue.Count > 0) FlushDestroyed(); // an OnDestroy destroyed more
     }
 

@@ -30,6 +30,15 @@ public sealed partial class Scene
     public EngineRuntime Runtime { get; }
     public IReadOnlyList<GameObject> Roots => RootList;
     internal bool Rendering { get; set; }
+
+    /// <summary>Passes of body separation per frame in this scene; more settles crowds faster.</summary>
+    public int BodyIterations { get; set; } = 2;
+
+    /// <summary>Counts changes that can move UI or change what the pointer hits: layout and hit tests skip work while it stands still.</summary>
+    internal long UiVersion { get; private set; }
+    internal void UiChanged() => UiVersion++;
+    internal long LaidOutVersion = -1;
+    internal System.Numerics.Vector2 LaidOutScreen;
     internal bool Unloaded { get; set; }
 
     /// <summary>The first active camera of the scene, found when asked.</summary>
@@ -97,6 +106,7 @@ public sealed partial class Scene
             case Camera cam: Cameras.Add(cam); break;
             case VerticalLayout or ScrollRect or Slider: LayoutParts.Add(c); break;
         }
+        UiChanged();
     }
 
     void Untrack()
@@ -121,5 +131,6 @@ public sealed partial class Scene
         if (go.IsDestroyed) return;
         go.MarkSubtree();
         _destroyQueue.Add(go);
+        UiChanged();
     }
 }

@@ -3,20 +3,44 @@ using System.Numerics;
 namespace Sanguo.Engine;
 
 /// <summary>
-/// Position, scale and z-rotation (degrees) relative to the parent. World values are derived on demand, so they
-/// are never stale. Under a canvas the units are reference pixels with y up, elsewhere world units with y up.
+/// Position, scale and z-rotation (degrees) relative to the parent. World values are cached and recomputed
+/// only after this object or one above it changed, so reads are cheap and never stale. Under a canvas the
+/// units are reference pixels with y up, elsewhere world units with y up.
 /// </summary>
 public class Transform
 {
     internal readonly List<Transform> ChildList = [];
     Transform? _parent;
+    Vector3 _localPosition, _localScale = Vector3.One;
+    float _localRotation;
+
+    // World values of the last refresh. Invariant: a dirty transform's descendants are all dirty, so marking
+    // stops at the first dirty one and a refresh walks up only as far as the first clean ancestor.
+    bool _dirty = true;
+    Vector3 _position, _lossyScale;
+    float _rotation;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
-    public Vector3 LocalPosition { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
-    public float LocalRotation { get; set; }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { if (_localPosition != value) { _localPosition = value; Changed(); } }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { if (_localScale != value) { _localScale = value; Changed(); } }
+    }
+
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set { if (_localRotation != value) { _localRotation = value; Changed(); } }
+    }
 
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => ChildList;
@@ -26,27 +50,66 @@ public class Transform
     /// <summary>Offset of this object's origin inside its parent, beyond the local position (anchors on UI).</summary>
     protected virtual Vector2 AnchorOffset() => Vector2.Zero;
 
+    /// <summary>A local value that places this object (or its children) changed: its world values and those below are stale.</summary>
+    internal void Changed()
+    {
+        MarkDirty();
+        if (this is RectTransform) GameObject.Scene.UiChanged();
+    }
+
+    void MarkDirty()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        var ch = ChildList;
+        for (var i = 0; i < ch.Count; i++) ch[i].MarkDirty();
+    }
+
+    internal void Refresh()
+    {
+        if (!_dirty) return;
+        var p = _parent;
+        p?.Refresh();
+        RefreshLayout();
+        if (p == null)
+        {
+            _position = _localPosition;
+            _lossyScale = _localScale;
+            _rotation = _localRotation;
+        }
+        else
+        {
+            _position = p.TransformPoint(_localPosition + new Vector3(AnchorOffset(), 0));
+            _lossyScale = p._lossyScale * _localScale;
+            _rotation = p._rotation + _localRotation;
+        }
+        _dirty = false;
+    }
+
+    /// <summary>Caches what a subclass derives from the parent (a UI element's size), the parent being fresh.</summary>
+    private protected virtual void RefreshLayout() { }
+
     public Vector3 Position
     {
-        get => _parent == null ? LocalPosition : _parent.TransformPoint(LocalPosition + new Vector3(AnchorOffset(), 0));
+        get { Refresh(); return _position; }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value) - new Vector3(AnchorOffset(), 0);
     }
 
-    public Vector3 LossyScale => _parent == null ? LocalScale : _parent.LossyScale * LocalScale;
-    public float Rotation => (_parent?.Rotation ?? 0f) + LocalRotation;
+    public Vector3 LossyScale { get { Refresh(); return _lossyScale; } }
+    public float Rotation { get { Refresh(); return _rotation; } }
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = local * LocalScale;
-        if (LocalRotation != 0) p = new Vector3(Rotate(new Vector2(p.X, p.Y), LocalRotation), p.Z);
+        var p = local * _localScale;
+        if (_localRotation != 0) p = new Vector3(Rotate(new Vector2(p.X, p.Y), _localRotation), p.Z);
         return Position + p;
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = world - Position;
-        if (LocalRotation != 0) p = new Vector3(Rotate(new Vector2(p.X, p.Y), -LocalRotation), p.Z);
-        return new Vector3(Div(p.X, LocalScale.X), Div(p.Y, LocalScale.Y), Div(p.Z, LocalScale.Z));
+        if (_localRotation != 0) p = new Vector3(Rotate(new Vector2(p.X, p.Y), -_localRotation), p.Z);
+        return new Vector3(Div(p.X, _localScale.X), Div(p.Y, _localScale.Y), Div(p.Z, _localScale.Z));
     }
 
     static float Div(float a, float b) => b == 0 ? 0 : a / b;
@@ -68,6 +131,8 @@ public class Transform
         if (_parent != null) _parent.ChildList.Remove(this); else GameObject.Scene.RootList.Remove(GameObject);
         _parent = parent;
         if (parent != null) parent.ChildList.Add(this); else GameObject.Scene.RootList.Add(GameObject);
+        MarkDirty();
+        GameObject.Scene.UiChanged();
         if (worldPositionStays) Position = world;
     }
 
@@ -76,6 +141,7 @@ public class Transform
         var list = _parent?.ChildList;
         if (list != null) { list.Remove(this); list.Insert(Math.Clamp(index, 0, list.Count), this); }
         else { var roots = GameObject.Scene.RootList; roots.Remove(GameObject); roots.Insert(Math.Clamp(index, 0, roots.Count), GameObject); }
+        GameObject.Scene.UiChanged(); // drawing and hit order follow sibling order
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -110,5 +176,9 @@ public class Transform
         return null;
     }
 
-    internal void InternalSetParent(Transform? parent) => _parent = parent;
+    internal void InternalSetParent(Transform? parent)
+    {
+        _parent = parent;
+        MarkDirty();
+    }
 }

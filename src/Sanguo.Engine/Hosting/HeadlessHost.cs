@@ -61,6 +61,9 @@ public sealed class HeadlessHost
 
     public DrawList Render() => Runtime.Render();
 
+    /// <summary>This frame's draw commands as a desktop host gets them (reused by the next render).</summary>
+    public DrawFrame RenderFrame() => Runtime.RenderFrame();
+
     public void MoveTo(Vector2 screen) { _input.MousePosition = screen; }
 
     /// <summary>Press and release at a screen point over two frames, as a real click.</summary>

@@ -16,10 +16,17 @@ public sealed class Body2D : Component
     public bool Enabled { get; set; } = true;
     public bool IsKinematic { get => Type == BodyType.Kinematic; set => Type = value ? BodyType.Kinematic : BodyType.Dynamic; }
 
-    /// <summary>Passes of separation per frame; more settles crowds faster.</summary>
-    public static int Iterations { get; set; } = 2;
+    /// <summary>
+    /// Passes of separation per frame in the active scene (<see cref="Scene.BodyIterations"/>); more settles
+    /// crowds faster. Each scene starts with 2, so one scene's choice never leaks into the next.
+    /// </summary>
+    public static int Iterations
+    {
+        get => EngineRuntime.Current.ActiveScene?.BodyIterations ?? 2;
+        set { if (EngineRuntime.Current.ActiveScene is { } s) s.BodyIterations = value; }
+    }
 
-    internal static void Separate(Scene scene) => scene.BodySolver.Run(scene.Bodies);
+    internal static void Separate(Scene scene) => scene.BodySolver.Run(scene.Bodies, scene.BodyIterations);
 
     internal static bool Resolve(BodyType ta, float ra, BodyType tb, float rb, ref Vector2 pa, ref Vector2 pb)
     {
@@ -48,11 +55,19 @@ internal sealed class BodySolver
     Vector2[] _pos = [];
     int[] _order = [];
     float[] _keys = [];
+    long[] _sorted = [];
 
-    internal void Run(List<Body2D> all)
+    // A float's bits as an int that orders like the float (negative zero counts as zero).
+    static int Sortable(float f)
+    {
+        var bits = BitConverter.SingleToInt32Bits(f + 0f);
+        return bits >= 0 ? bits : bits ^ 0x7FFFFFFF;
+    }
+
+    internal void Run(List<Body2D> all, int iterations)
     {
         var n = 0;
-        if (_bodies.Length < all.Count) { _bodies = new Body2D[all.Count]; _pos = new Vector2[all.Count]; _order = new int[all.Count]; _keys = new float[all.Count]; }
+        if (_bodies.Length < all.Count) { _bodies = new Body2D[all.Count]; _pos = new Vector2[all.Count]; _order = new int[all.Count]; _keys = new float[all.Count]; _sorted = new long[all.Count]; }
         foreach (var b in all)
         {
             if (!b.Enabled || b.GameObject.IsDestroyed || !b.GameObject.ActiveInHierarchy) continue;
@@ -61,10 +76,12 @@ internal sealed class BodySolver
             n++;
         }
         if (n < 2) return;
-        for (var it = 0; it < Body2D.Iterations; it++)
+        for (var it = 0; it < iterations; it++)
         {
-            for (var i = 0; i < n; i++) { _order[i] = i; _keys[i] = _pos[i].X - _bodies[i].Radius; }
-            Array.Sort(_order, 0, n, Comparer<int>.Create((a, b) => _keys[a] != _keys[b] ? _keys[a].CompareTo(_keys[b]) : a.CompareTo(b)));
+            // Left edge then creation order, packed into one number each: sorting plain numbers needs no comparer.
+            for (var i = 0; i < n; i++) { _keys[i] = _pos[i].X - _bodies[i].Radius; _sorted[i] = ((long)Sortable(_keys[i]) << 32) | (uint)i; }
+            Array.Sort(_sorted, 0, n);
+            for (var i = 0; i < n; i++) _order[i] = (int)(_sorted[i] & 0xFFFFFFFF);
             var moved = false;
             for (var s = 0; s < n; s++)
             {

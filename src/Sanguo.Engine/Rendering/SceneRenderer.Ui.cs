@@ -3,10 +3,10 @@ using Sanguo.Engine.Assets;
 
 namespace Sanguo.Engine;
 
-internal static partial class SceneRenderer
+internal sealed partial class SceneRenderer
 {
     // UI draws in tree order: a parent under its children, earlier siblings under later ones.
-    static void Ui(GameObject go, Canvas canvas, RectF? clip, ITextMeasurer m, List<DrawItem> items, Vector2 shift = default)
+    void Ui(GameObject go, Canvas canvas, RectF? clip, Vector2 shift)
     {
         if (!go.ActiveSelf || go.IsDestroyed || go.Rect is not { } rect) return;
         var r = rect.WorldRect;
@@ -17,38 +17,46 @@ internal static partial class SceneRenderer
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c is UIImage { Visible: true } img) AddImage(img, screen, canvas.Scale, clip, items);
-            else if (c is Text { Visible: true } t) AddText(t, screen, canvas.Scale, clip, m, items);
+            if (c is UIImage { Visible: true } img) AddImage(img, screen, canvas.Scale, clip);
+            else if (c is Text { Visible: true } t) AddText(t, screen, canvas.Scale, clip);
         }
         if (go.GetComponent<RectMask>() != null) clip = clip?.Intersect(screen) ?? screen;
         var ch = go.Transform.ChildList;
-        for (var i = 0; i < ch.Count; i++) Ui(ch[i].GameObject, canvas, clip, m, items, shift);
+        for (var i = 0; i < ch.Count; i++) Ui(ch[i].GameObject, canvas, clip, shift);
     }
 
-    static void AddText(Text t, RectF screen, float scale, RectF? clip, ITextMeasurer m, List<DrawItem> items)
+    void AddText(Text t, RectF screen, float scale, RectF? clip)
     {
         var box = new Vector2(screen.Width / scale, screen.Height / scale);
-        foreach (var run in TextLayout.Layout(t, box, m))
-            items.Add(new TextDraw(t.GameObject, run.Text, new Vector2(screen.X, screen.Y) + run.Offset * scale, run.Size * scale,
-                run.Color.HasValue ? run.Color.Value * new Color(1, 1, 1, t.DrawColor.A) : t.DrawColor, t.Face, run.Bold, t.Outline, clip, t.LetterSpacing * scale));
+        var runs = TextLayout.Layout(t, box, _m);
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            _frame.Add(new DrawCommand
+            {
+                Kind = DrawKind.Text, Source = t.GameObject, Text = run.Text, Position = new Vector2(screen.X, screen.Y) + run.Offset * scale, Size = run.Size * scale,
+                Color = run.Color.HasValue ? run.Color.Value * new Color(1, 1, 1, t.DrawColor.A) : t.DrawColor, Face = t.Face, Bold = run.Bold,
+                Outline = t.Outline, Clip = clip, LetterSpacing = t.LetterSpacing * scale,
+            });
+        }
     }
 
-    static void AddImage(UIImage img, RectF dst, float scale, RectF? clip, List<DrawItem> items)
+    void AddImage(UIImage img, RectF dst, float scale, RectF? clip)
     {
         var sprite = img.ActiveSprite;
         var color = img.DrawColor;
         if (color.A <= 0) return;
         if (sprite == null)
         {
-            items.Add(Solid(img.GameObject, Filled(img, dst, out _, new RectInt(0, 0, 1, 1)), color, clip));
+            _frame.Add(Solid(img.GameObject, Filled(img, dst, out _, new RectInt(0, 0, 1, 1)), color, clip));
             return;
         }
         if (img.PreserveAspect && img.Type == ImageType.Simple) dst = Fit(dst, sprite.Source.Width, sprite.Source.Height);
         var slice = sprite.Image.Slice;
-        if (img.Type == ImageType.Sliced && !slice.IsZero) { NineSlice(img, sprite, slice, dst, scale * img.BorderScale, color, clip, items); return; }
+        if (img.Type == ImageType.Sliced && !slice.IsZero) { NineSlice(img, sprite, slice, dst, scale * img.BorderScale, color, clip); return; }
         var area = Filled(img, dst, out var src, sprite.Source);
         if (area.Width <= 0 || area.Height <= 0) return;
-        items.Add(Quad(img.GameObject, sprite.Image, src, area, color, clip));
+        _frame.Add(Quad(img.GameObject, sprite.Image, src, area, color, clip));
     }
 
     static RectF Fit(RectF dst, int w, int h)
@@ -76,28 +84,30 @@ internal static partial class SceneRenderer
         return img.FillOrigin == 0 ? dst with { Y = dst.Y + dst.Height * (1 - f), Height = dst.Height * f } : dst with { Height = dst.Height * f };
     }
 
-    static SpriteDraw Quad(GameObject go, Image image, RectInt src, RectF dst, Color c, RectF? clip) =>
-        new(go, image, src, new Vector2(dst.X, dst.Y), Vector2.Zero,
-            new Vector2(dst.Width / MathF.Max(1, src.Width), dst.Height / MathF.Max(1, src.Height)), 0, c, false, false, clip);
+    static DrawCommand Quad(GameObject go, Image image, RectInt src, RectF dst, Color c, RectF? clip) => new()
+    {
+        Kind = DrawKind.Sprite, Source = go, Image = image, Region = src, Position = new Vector2(dst.X, dst.Y),
+        Scale = new Vector2(dst.Width / MathF.Max(1, src.Width), dst.Height / MathF.Max(1, src.Height)), Color = c, Clip = clip,
+    };
 
-    static void NineSlice(UIImage img, Sprite sprite, Borders b, RectF dst, float scale, Color c, RectF? clip, List<DrawItem> items)
+    void NineSlice(UIImage img, Sprite sprite, Borders b, RectF dst, float scale, Color c, RectF? clip)
     {
         var s = sprite.Source;
         // Borders shrink together when the rect is smaller than both borders, so corners never overlap.
         var bx = MathF.Min(1, dst.Width / MathF.Max(1, (b.Left + b.Right) * scale));
         var by = MathF.Min(1, dst.Height / MathF.Max(1, (b.Top + b.Bottom) * scale));
         float l = b.Left * scale * bx, r = b.Right * scale * bx, t = b.Top * scale * by, bo = b.Bottom * scale * by;
-        float[] dx = [dst.X, dst.X + l, dst.XMax - r, dst.XMax];
-        float[] dy = [dst.Y, dst.Y + t, dst.YMax - bo, dst.YMax];
-        int[] sx = [s.X, s.X + b.Left, s.X + s.Width - b.Right, s.X + s.Width];
-        int[] sy = [s.Y, s.Y + b.Top, s.Y + s.Height - b.Bottom, s.Y + s.Height];
+        Span<float> dx = [dst.X, dst.X + l, dst.XMax - r, dst.XMax];
+        Span<float> dy = [dst.Y, dst.Y + t, dst.YMax - bo, dst.YMax];
+        Span<int> sx = [s.X, s.X + b.Left, s.X + s.Width - b.Right, s.X + s.Width];
+        Span<int> sy = [s.Y, s.Y + b.Top, s.Y + s.Height - b.Bottom, s.Y + s.Height];
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 3; col++)
             {
                 var src = new RectInt(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
                 var d = new RectF(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
                 if (src.Width <= 0 || src.Height <= 0 || d.Width <= 0 || d.Height <= 0) continue;
-                items.Add(Quad(img.GameObject, sprite.Image, src, d, c, clip));
+                _frame.Add(Quad(img.GameObject, sprite.Image, src, d, c, clip));
             }
     }
 }

@@ -6,107 +6,154 @@ namespace Sanguo.Engine;
 /// <summary>
 /// The read-only drawing pass: the world (through the main camera) sorted stably by sorting order with tree
 /// order as the tie-break, then each canvas by its sorting order in tree order. The scene may not change
-/// while this runs.
+/// while this runs. Buffers are kept from frame to frame, so a steady frame allocates nothing.
 /// </summary>
-internal static partial class SceneRenderer
+internal sealed partial class SceneRenderer
 {
-    internal static DrawList Render(Scene scene, Vector2 screen, ITextMeasurer measurer)
+    readonly DrawFrame _frame = new();
+    readonly List<Canvas> _canvases = [];
+    DrawCommand[] _world = new DrawCommand[256];
+    long[] _keys = new long[256];
+    int _worldCount;
+    ITextMeasurer _m = null!;
+    Vector2 _screen;
+    Camera _cam = null!;
+    float _ppu;
+
+    internal DrawFrame Render(Scene scene, Vector2 screen, ITextMeasurer measurer)
     {
         scene.Rendering = true;
+        _frame.Begin();
+        _m = measurer;
+        _screen = screen;
         try
         {
-            var items = new List<DrawItem>(256);
             var cam = scene.MainCamera;
-            var canvases = new List<Canvas>();
+            _canvases.Clear();
+            var roots = scene.RootList;
             if (cam != null)
             {
-                var world = new List<(int Order, int Seq, DrawItem Item)>();
-                foreach (var root in scene.Roots) CollectWorld(root, cam, screen, measurer, world, canvases);
-                // List.Sort is not stable; the sequence number makes equal orders keep tree order.
-                world.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
-                foreach (var w in world) items.Add(w.Item);
+                _cam = cam;
+                _ppu = cam.PixelsPerUnit(screen);
+                _worldCount = 0;
+                for (var i = 0; i < roots.Count; i++) CollectWorld(roots[i]);
+                // Order in the high half, tree order in the low half: one sort of plain numbers is stable.
+                Array.Sort(_keys, 0, _worldCount);
+                _frame.AddRange(_world, _keys.AsSpan(0, _worldCount));
+                Array.Clear(_world, 0, _worldCount);
             }
             else
-                foreach (var root in scene.Roots) if (root.GetComponent<Canvas>() is { } c && root.ActiveSelf && !root.IsDestroyed) canvases.Add(c);
-            foreach (var c in canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.SortingOrder).ThenBy(p => p.i).Select(p => p.c))
-                Ui(c.GameObject, c, null, measurer, items);
-            return new DrawList(items);
+                for (var i = 0; i < roots.Count; i++)
+                    if (roots[i].GetComponent<Canvas>() is { } c && roots[i].ActiveSelf && !roots[i].IsDestroyed) _canvases.Add(c);
+            // Lowest sorting order first; equal orders keep tree order (insertion is stable).
+            for (var i = 1; i < _canvases.Count; i++)
+            {
+                var c = _canvases[i];
+                var at = i;
+                while (at > 0 && _canvases[at - 1].SortingOrder > c.SortingOrder) { _canvases[at] = _canvases[at - 1]; at--; }
+                _canvases[at] = c;
+            }
+            for (var i = 0; i < _canvases.Count; i++) Ui(_canvases[i].GameObject, _canvases[i], null, default);
+            _canvases.Clear();
+            _frame.End();
+            return _frame;
         }
-        finally { scene.Rendering = false; }
+        finally
+        {
+            scene.Rendering = false;
+            _cam = null!;
+        }
     }
 
-    static void CollectWorld(GameObject go, Camera cam, Vector2 screen, ITextMeasurer m, List<(int, int, DrawItem)> world, List<Canvas> canvases)
+    void AddWorld(int order, in DrawCommand c)
+    {
+        if (_worldCount == _world.Length) { Array.Resize(ref _world, _world.Length * 2); Array.Resize(ref _keys, _world.Length); }
+        _keys[_worldCount] = ((long)order << 32) | (uint)_worldCount;
+        _world[_worldCount++] = c;
+    }
+
+    void CollectWorld(GameObject go)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        if (go.GetComponent<Canvas>() is { } canvas) { canvases.Add(canvas); return; }
+        if (go.GetComponent<Canvas>() is { } canvas) { _canvases.Add(canvas); return; }
         var comps = go.ComponentList;
         for (var i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
-                case SpriteRenderer { Enabled: true, Sprite: not null } sr: world.Add((sr.SortingOrder, world.Count, WorldSprite(sr, cam, screen))); break;
-                case LineRenderer { Enabled: true } lr: AddLine(lr, cam, screen, world); break;
-                case BarRenderer { Enabled: true } bar: AddBar(bar, cam, screen, world); break;
-                case Text { Visible: true } t: AddWorldText(t, cam, screen, m, world); break;
+                case SpriteRenderer { Enabled: true, Sprite: not null } sr: AddWorld(sr.SortingOrder, WorldSprite(sr)); break;
+                case LineRenderer { Enabled: true } lr: AddLine(lr); break;
+                case BarRenderer { Enabled: true } bar: AddBar(bar); break;
+                case Text { Visible: true } t: AddWorldText(t); break;
             }
         }
         var ch = go.Transform.ChildList;
-        for (var i = 0; i < ch.Count; i++) CollectWorld(ch[i].GameObject, cam, screen, m, world, canvases);
+        for (var i = 0; i < ch.Count; i++) CollectWorld(ch[i].GameObject);
     }
 
-    static SpriteDraw WorldSprite(SpriteRenderer sr, Camera cam, Vector2 screen)
+    DrawCommand WorldSprite(SpriteRenderer sr)
     {
         var s = sr.Sprite!;
-        var ppu = cam.PixelsPerUnit(screen);
         var scale = sr.Transform.LossyScale;
-        var pxScale = ppu / s.PixelsPerUnit;
+        var pxScale = _ppu / s.PixelsPerUnit;
         var origin = new Vector2(s.Pivot.X * s.Source.Width, (1 - s.Pivot.Y) * s.Source.Height);
         if (sr.FlipX) origin.X = s.Source.Width - origin.X;
         if (sr.FlipY) origin.Y = s.Source.Height - origin.Y;
-        var flipX = sr.FlipX ^ (scale.X < 0);
-        var flipY = sr.FlipY ^ (scale.Y < 0);
-        return new SpriteDraw(sr.GameObject, s.Image, s.Source, cam.WorldToScreen(sr.Transform.Position), origin,
-            new Vector2(MathF.Abs(scale.X) * pxScale, MathF.Abs(scale.Y) * pxScale), -sr.Transform.Rotation * MathF.PI / 180f, sr.Color, flipX, flipY, null);
+        return new DrawCommand
+        {
+            Kind = DrawKind.Sprite, Source = sr.GameObject, Image = s.Image, Region = s.Source, Position = _cam.WorldToScreen(sr.Transform.Position), Origin = origin,
+            Scale = new Vector2(MathF.Abs(scale.X) * pxScale, MathF.Abs(scale.Y) * pxScale), Rotation = -sr.Transform.Rotation * MathF.PI / 180f,
+            Color = sr.Color, FlipX = sr.FlipX ^ (scale.X < 0), FlipY = sr.FlipY ^ (scale.Y < 0),
+        };
     }
 
-    static void AddLine(LineRenderer lr, Camera cam, Vector2 screen, List<(int, int, DrawItem)> world)
+    void AddLine(LineRenderer lr)
     {
-        var ppu = cam.PixelsPerUnit(screen);
         var n = lr.Points.Count;
         for (var i = 0; i + 1 < n; i++)
         {
             var a = lr.UseWorldSpace ? lr.Points[i] : lr.Transform.TransformPoint(lr.Points[i]);
             var b = lr.UseWorldSpace ? lr.Points[i + 1] : lr.Transform.TransformPoint(lr.Points[i + 1]);
             var color = Color.Lerp(lr.StartColor, lr.EndColor, n <= 2 ? 0 : i / (float)(n - 2));
-            world.Add((lr.SortingOrder, world.Count, new LineDraw(lr.GameObject, cam.WorldToScreen(a), cam.WorldToScreen(b), MathF.Max(1, lr.Width * ppu), color, null)));
+            AddWorld(lr.SortingOrder, new DrawCommand
+            {
+                Kind = DrawKind.Line, Source = lr.GameObject, Position = _cam.WorldToScreen(a), To = _cam.WorldToScreen(b), Width = MathF.Max(1, lr.Width * _ppu), Color = color,
+            });
         }
     }
 
-    static void AddBar(BarRenderer bar, Camera cam, Vector2 screen, List<(int, int, DrawItem)> world)
+    void AddBar(BarRenderer bar)
     {
-        var ppu = cam.PixelsPerUnit(screen);
         var p = bar.Transform.Position;
-        var centre = cam.WorldToScreen(new Vector3(p.X + bar.Offset.X, p.Y + bar.Offset.Y, 0));
-        var size = bar.Size * ppu;
+        var centre = _cam.WorldToScreen(new Vector3(p.X + bar.Offset.X, p.Y + bar.Offset.Y, 0));
+        var size = bar.Size * _ppu;
         var tl = centre - size / 2;
-        world.Add((bar.SortingOrder, world.Count, Solid(bar.GameObject, new RectF(tl.X, tl.Y, size.X, size.Y), bar.Background, null)));
+        AddWorld(bar.SortingOrder, Solid(bar.GameObject, new RectF(tl.X, tl.Y, size.X, size.Y), bar.Background, null));
         if (bar.Fraction > 0)
-            world.Add((bar.SortingOrder, world.Count, Solid(bar.GameObject, new RectF(tl.X, tl.Y, size.X * bar.Fraction, size.Y), bar.Fill, null)));
+            AddWorld(bar.SortingOrder, Solid(bar.GameObject, new RectF(tl.X, tl.Y, size.X * bar.Fraction, size.Y), bar.Fill, null));
     }
 
-    static void AddWorldText(Text t, Camera cam, Vector2 screen, ITextMeasurer m, List<(int, int, DrawItem)> world)
+    void AddWorldText(Text t)
     {
         // 100 reference pixels to one world unit, like sprites at their default density.
-        var pxPerRef = cam.PixelsPerUnit(screen) / 100f * MathF.Abs(t.Transform.LossyScale.X);
+        var pxPerRef = _ppu / 100f * MathF.Abs(t.Transform.LossyScale.X);
         var box = t.WorldBox;
-        var runs = TextLayout.Layout(t, box, m);
+        var runs = TextLayout.Layout(t, box, _m);
         // A box is centred on the object; without one the layout already aligns around the object's point.
-        var topLeft = cam.WorldToScreen(t.Transform.Position) - box / 2 * pxPerRef;
-        foreach (var r in runs)
-            world.Add((t.SortingOrder, world.Count, new TextDraw(t.GameObject, r.Text, topLeft + r.Offset * pxPerRef, r.Size * pxPerRef,
-                r.Color ?? t.DrawColor, t.Face, r.Bold, t.Outline, null, t.LetterSpacing * pxPerRef)));
+        var topLeft = _cam.WorldToScreen(t.Transform.Position) - box / 2 * pxPerRef;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var r = runs[i];
+            AddWorld(t.SortingOrder, new DrawCommand
+            {
+                Kind = DrawKind.Text, Source = t.GameObject, Text = r.Text, Position = topLeft + r.Offset * pxPerRef, Size = r.Size * pxPerRef,
+                Color = r.Color ?? t.DrawColor, Face = t.Face, Bold = r.Bold, Outline = t.Outline, LetterSpacing = t.LetterSpacing * pxPerRef,
+            });
+        }
     }
 
-    internal static SpriteDraw Solid(GameObject src, RectF r, Color c, RectF? clip) =>
-        new(src, null, new RectInt(0, 0, 1, 1), new Vector2(r.X, r.Y), Vector2.Zero, new Vector2(r.Width, r.Height), 0, c, false, false, clip);
+    internal static DrawCommand Solid(GameObject src, RectF r, Color c, RectF? clip) => new()
+    {
+        Kind = DrawKind.Sprite, Source = src, Region = new RectInt(0, 0, 1, 1), Position = new Vector2(r.X, r.Y), Scale = new Vector2(r.Width, r.Height), Color = c, Clip = clip,
+    };
 }

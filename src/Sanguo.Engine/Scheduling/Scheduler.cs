@@ -10,11 +10,14 @@ namespace Sanguo.Engine;
 public sealed class Scheduler
 {
     readonly List<ScheduledEntry> _entries = [];
+    readonly List<ScheduledEntry> _batch = []; // reused by every step: a steady frame allocates nothing
     readonly Time _time;
     long _nextId;
     bool _running;
 
     internal Scheduler(Time time) => _time = time;
+
+    static readonly Predicate<ScheduledEntry> Finished = e => e.Cancelled || e.Done || e.Sequence.Owner.IsDestroyed;
 
     public int Count => _entries.Count(e => !e.Cancelled);
 
@@ -47,13 +50,15 @@ public sealed class Scheduler
         try
         {
             // Entries added during this step (FreshInStep) wait for the next one.
-            var batch = _entries.Where(e => !e.FreshInStep).ToList();
-            foreach (var e in batch)
+            var live = _batch;
+            live.Clear();
+            foreach (var e in _entries)
             {
+                if (e.FreshInStep) continue;
                 if (e.CreatedFrame < _time.FrameCount) e.Budget += e.Sequence.Unscaled ? _time.UnscaledDeltaTime : _time.DeltaTime;
+                if (!e.Cancelled) live.Add(e);
             }
             // Run steps in order of the time they became due; the entry that is most overdue goes first.
-            var live = batch.Where(e => !e.Cancelled).ToList();
             while (true)
             {
                 ScheduledEntry? next = null;
@@ -70,7 +75,8 @@ public sealed class Scheduler
         finally
         {
             _running = false;
-            _entries.RemoveAll(e => e.Cancelled || e.Done || e.Sequence.Owner.IsDestroyed);
+            _batch.Clear();
+            _entries.RemoveAll(Finished);
             foreach (var e in _entries) e.FreshInStep = false;
         }
     }

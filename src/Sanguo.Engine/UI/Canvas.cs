@@ -9,9 +9,11 @@ namespace Sanguo.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
+    public Vector2 ReferenceResolution { get => _reference; set { _reference = value; Owner?.Scene.UiChanged(); } }
+    Vector2 _reference = new(1920, 1080);
     /// <summary>Higher canvases draw over lower ones and are hit first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get => _sortingOrder; set { if (_sortingOrder != value) { _sortingOrder = value; Owner?.Scene.UiChanged(); } } }
+    int _sortingOrder;
     public float Scale { get; private set; } = 1f;
     public Vector2 Size => GameObject.Rect!.Size;
 

@@ -14,6 +14,14 @@ public sealed class EventSystem
     readonly PointerEventData _data = new();
     GameObject? _hovered, _pressed, _clickTarget, _dragTarget;
     bool _dragging;
+    // The UI part of the hit test is kept while the pointer, the window and the UI stand still.
+    readonly List<RaycastHit> _uiHits = [];
+    readonly List<Canvas> _canvases = [];
+    readonly List<int> _orders = [];
+    List<RaycastHit> _hitsA = [], _hitsB = [];
+    Scene? _hitScene;
+    Vector2 _hitPoint, _hitScreen;
+    long _hitVersion = -1;
 
     internal EventSystem(EngineRuntime runtime) => _runtime = runtime;
 
@@ -32,6 +40,26 @@ public sealed class EventSystem
         _hovered = _pressed = _clickTarget = _dragTarget = null;
         _dragging = false;
         Hits = [];
+        _hitScene = null;
+    }
+
+    // UI hits are redone only when something moved; world areas every frame (their objects and the camera move).
+    List<RaycastHit> HitTest(Scene scene, Vector2 pos)
+    {
+        var screen = _runtime.ScreenSize;
+        if (_hitScene != scene || _hitVersion != scene.UiVersion || _hitPoint != pos || _hitScreen != screen)
+        {
+            _uiHits.Clear();
+            Raycaster.RaycastUI(scene, pos, _uiHits, _canvases);
+            (_hitScene, _hitVersion, _hitPoint, _hitScreen) = (scene, scene.UiVersion, pos, screen);
+        }
+        // Two lists in turn: the list handed out last frame is not changed under its holder's feet.
+        (_hitsA, _hitsB) = (_hitsB, _hitsA);
+        var hits = _hitsA;
+        hits.Clear();
+        hits.AddRange(_uiHits);
+        Raycaster.RaycastWorld(scene, pos, hits, _orders);
+        return hits;
     }
 
     internal void Process(Scene scene)
@@ -39,7 +67,7 @@ public sealed class EventSystem
         UILayout.Run(scene);
         var input = _runtime.Input;
         var pos = input.PointerPosition;
-        Hits = Raycaster.RaycastAll(scene, pos);
+        Hits = HitTest(scene, pos);
         var over = Hits.Count > 0 ? Hits[0].GameObject : null;
         _data.Delta = pos - _data.Position;
         _data.Position = pos;

@@ -5,9 +5,11 @@ namespace Sanguo.Engine;
 /// <summary>A visible UI element. <see cref="RaycastTarget"/> decides whether it catches the pointer.</summary>
 public abstract class Graphic : Component
 {
+    bool _raycastTarget = true, _visible = true;
+
     public Color Color { get; set; } = Color.White;
-    public bool RaycastTarget { get; set; } = true;
-    public bool Visible { get; set; } = true;
+    public bool RaycastTarget { get => _raycastTarget; set { if (_raycastTarget != value) { _raycastTarget = value; Owner?.Scene.UiChanged(); } } }
+    public bool Visible { get => _visible; set { if (_visible != value) { _visible = value; Owner?.Scene.UiChanged(); } } }
 
     // Set by a selectable (button looks); kept apart from Color so the author's colour is never lost.
     internal Color StateTint = Color.White;

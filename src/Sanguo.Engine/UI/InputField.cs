@@ -1,12 +1,18 @@
+using System.Globalization;
+
 namespace Sanguo.Engine;
 
 /// <summary>
 /// A one-line text entry: a click focuses it; typed text, Backspace and Enter are taken while focused.
 /// <see cref="Accept"/> filters characters (digits only for an identity number, for example).
+/// <see cref="MaxLength"/> and Backspace count characters as the player sees them (an emoji, a letter with its
+/// accent), never half of one. A host may put Backspace into the typed text as '\b', in order and once per
+/// key repeat, so repeats faster than the frame rate all count.
 /// </summary>
 public sealed class InputField : Behaviour, IPointerClickHandler
 {
     [ThreadStatic] static InputField? _focused;
+    string _pendingHalf = "";
 
     public Text? TextComponent { get; set; }
     public Text? Placeholder { get; set; }
@@ -30,9 +36,9 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         if (IsFocused)
         {
             var before = Value;
-            foreach (var ch in Input.Text)
-                if (!char.IsControl(ch) && Value.Length < MaxLength && (Accept?.Invoke(ch) ?? true)) Value += ch;
-            if (Input.WasPressed(Key.Backspace) && Value.Length > 0) Value = Value[..^1];
+            var typed = TakeTyped(Input.Text);
+            Value = Edit(Value, typed, MaxLength, Accept);
+            if (!typed.Contains('\b') && Input.WasPressed(Key.Backspace)) Value = Edit(Value, "\b", MaxLength, Accept);
             if (Value != before) OnValueChanged.Invoke(Value);
             if (Input.WasPressed(Key.Enter)) OnSubmit.Invoke(Value);
         }
@@ -45,6 +51,48 @@ public sealed class InputField : Behaviour, IPointerClickHandler
     }
 
     protected override void OnDestroy() => Blur();
+
+    // A character outside the basic plane may arrive as two halves in two frames; the first waits for the second.
+    string TakeTyped(string text)
+    {
+        text = _pendingHalf + text;
+        _pendingHalf = text.Length > 0 && char.IsHighSurrogate(text[^1]) ? text[^1..] : "";
+        return _pendingHalf.Length > 0 ? text[..^1] : text;
+    }
+
+    /// <summary><paramref name="value"/> after <paramref name="typed"/>: whole characters appended while fewer
+    /// than <paramref name="max"/> are there, '\b' removes the last whole one, other control characters are ignored.</summary>
+    public static string Edit(string value, string typed, int max, Func<char, bool>? accept)
+    {
+        var count = new StringInfo(value).LengthInTextElements;
+        var e = StringInfo.GetTextElementEnumerator(typed);
+        while (e.MoveNext())
+        {
+            var element = (string)e.Current;
+            if (element == "\b")
+            {
+                if (value.Length == 0) continue;
+                var starts = StringInfo.ParseCombiningCharacters(value);
+                value = value[..starts[^1]];
+                count--;
+            }
+            else if (count < max && !char.IsControl(element[0]) && !char.IsLowSurrogate(element[0]) && AcceptsAll(element, accept))
+            {
+                // A combining mark typed after a character joins it; count whole characters again.
+                value += element;
+                count = new StringInfo(value).LengthInTextElements;
+                if (count > max) value = value[..StringInfo.ParseCombiningCharacters(value)[max]];
+            }
+        }
+        return value;
+    }
+
+    static bool AcceptsAll(string element, Func<char, bool>? accept)
+    {
+        if (accept == null) return true;
+        foreach (var c in element) if (!accept(c)) return false;
+        return true;
+    }
 
     // The field shows what was typed, never markup.
     static string Escape(string s) => s.Replace("<", "‹");

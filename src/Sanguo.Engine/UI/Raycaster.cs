@@ -12,22 +12,45 @@ public static class Raycaster
     public static List<RaycastHit> RaycastAll(Scene scene, Vector2 screen)
     {
         var hits = new List<RaycastHit>();
-        var canvases = scene.Roots.Select(r => r.GetComponent<Canvas>()).Where(c => c != null && c.GameObject.ActiveInHierarchy)
-            .Select((c, i) => (c!, i)).OrderByDescending(p => p.Item1.SortingOrder).ThenByDescending(p => p.i).Select(p => p.Item1);
-        foreach (var canvas in canvases)
-        {
-            var p = canvas.ScreenToCanvas(screen);
-            Visit(canvas.GameObject, p, null, hits);
-        }
-        var cam = scene.MainCamera;
-        if (cam != null)
-        {
-            var w = cam.ScreenToWorld(screen);
-            var areas = scene.PointerAreas.Where(a => !a.GameObject.IsDestroyed && a.GameObject.ActiveInHierarchy && a.Contains(w))
-                .Select((a, i) => (a, i)).OrderByDescending(x => x.a.SortingOrder).ThenByDescending(x => x.i);
-            foreach (var (a, _) in areas) hits.Add(new RaycastHit(a.GameObject, false, w));
-        }
+        RaycastUI(scene, screen, hits, []);
+        RaycastWorld(scene, screen, hits, []);
         return hits;
+    }
+
+    /// <summary>Appends the UI hits, top-most first; <paramref name="canvases"/> is scratch space.</summary>
+    internal static void RaycastUI(Scene scene, Vector2 screen, List<RaycastHit> hits, List<Canvas> canvases)
+    {
+        // Highest sorting order first; among equals the later root is on top. Insertion keeps it stable.
+        canvases.Clear();
+        var roots = scene.RootList;
+        for (var r = roots.Count - 1; r >= 0; r--)
+        {
+            if (roots[r].GetComponent<Canvas>() is not { } c || !c.GameObject.ActiveInHierarchy) continue;
+            var at = canvases.Count;
+            while (at > 0 && canvases[at - 1].SortingOrder < c.SortingOrder) at--;
+            canvases.Insert(at, c);
+        }
+        for (var i = 0; i < canvases.Count; i++) Visit(canvases[i].GameObject, canvases[i].ScreenToCanvas(screen), null, hits);
+    }
+
+    /// <summary>Appends the world pointer areas under the point: highest sorting order first, later areas over earlier ones.</summary>
+    internal static void RaycastWorld(Scene scene, Vector2 screen, List<RaycastHit> hits, List<int> orders)
+    {
+        orders.Clear();
+        var cam = scene.MainCamera;
+        if (cam == null || scene.PointerAreas.Count == 0) return;
+        var w = cam.ScreenToWorld(screen);
+        var first = hits.Count;
+        var areas = scene.PointerAreas;
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            var a = areas[i];
+            if (a.GameObject.IsDestroyed || !a.GameObject.ActiveInHierarchy || !a.Contains(w)) continue;
+            var at = orders.Count;
+            while (at > 0 && orders[at - 1] < a.SortingOrder) at--;
+            orders.Insert(at, a.SortingOrder);
+            hits.Insert(first + at, new RaycastHit(a.GameObject, false, w));
+        }
     }
 
     // Children draw after (over) their parent, later siblings over earlier ones: visit in reverse.
@@ -48,8 +71,11 @@ public static class Raycaster
     public static T? HandlerOf<T>(GameObject? go) where T : class
     {
         for (var g = go; g != null; g = g.Parent)
-            foreach (var c in g.Components)
-                if (c is T t && (c is not Behaviour b || b.Enabled)) return t;
+        {
+            var comps = g.ComponentList;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is T t && (comps[i] is not Behaviour b || b.Enabled)) return t;
+        }
         return null;
     }
 }

@@ -12,8 +12,10 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     float _offset, _velocity;
     bool _dragging;
 
-    public RectTransform? Viewport { get; set; }
-    public RectTransform? Content { get; set; }
+    RectTransform? _viewport, _content;
+
+    public RectTransform? Viewport { get => _viewport; set { _viewport = value; Owner?.Scene.UiChanged(); } }
+    public RectTransform? Content { get => _content; set { _content = value; Owner?.Scene.UiChanged(); } }
     /// <summary>Reference pixels moved per wheel notch.</summary>
     public float WheelStep { get; set; } = 80f;
     public bool Inertia { get; set; } = true;
@@ -66,8 +68,13 @@ internal static class UILayout
 {
     internal static void Run(Scene scene)
     {
-        foreach (var root in scene.Roots)
-            if (root.GetComponent<Canvas>() is { } c) c.Fit(scene.Runtime.ScreenSize);
+        // Nothing that places UI changed since the last pass, nor the window: the layout stands.
+        var screen = scene.Runtime.ScreenSize;
+        if (scene.LaidOutVersion == scene.UiVersion && scene.LaidOutScreen == screen) return;
+        var before = scene.UiVersion;
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i].GetComponent<Canvas>() is { } c) c.Fit(screen);
         var parts = scene.LayoutParts;
         for (var i = 0; i < parts.Count; i++) if (parts[i] is VerticalLayout l && !l.GameObject.IsDestroyed) l.Apply();
         for (var i = 0; i < parts.Count; i++)
@@ -76,5 +83,8 @@ internal static class UILayout
             if (parts[i] is ScrollRect s) s.Clamp();
             else if (parts[i] is Slider sl) sl.UpdateVisuals();
         }
+        // A pass that moved something (a list that grew, a canvas that refitted) is checked by the next one.
+        scene.LaidOutVersion = scene.UiVersion == before ? before : -1;
+        scene.LaidOutScreen = screen;
     }
 }

@@ -17,6 +17,10 @@ public interface IAntiAddictionService
 
     /// <summary>The player has entered the game (play time counts from here).</summary>
     void EnterGame();
+
+    /// <summary>True when <see cref="Startup"/> for <paramref name="userId"/> will answer within the call, with no
+    /// window (a player the service already knows), so the gate need not show itself first.</summary>
+    bool AnswersAtOnce(string userId) => false;
 }
 
 public static class AntiAddictionCodes

@@ -12,15 +12,26 @@ public sealed class RealNameWindow : Behaviour
 {
     public const string CanvasName = "RealNameCanvas";
 
+    /// <summary>What a submit leads to: close; stay with a message to correct the fields; or stay with a refusal
+    /// that was already answered, so closing is no second answer.</summary>
+    public readonly record struct Outcome(bool Closes, string Message, bool Answered)
+    {
+        public static readonly Outcome Close = new(true, "", true);
+        public static Outcome Retry(string message) => new(false, message, false);
+        public static Outcome Refused(string message) => new(false, message, true);
+    }
+
     public InputField? nameField;
     public InputField? idField;
     public Text? errorText;
-    Func<string, string, string>? _submit;
+    public GameObject? btnSubmit;
+    public Text? closeLabel;
+    Func<string, string, Outcome>? _submit;
     Action? _close;
-    bool _done;
+    bool _done, _answered;
 
-    /// <summary>Opens the window over <paramref name="scene"/>. <paramref name="submit"/> returns "" to close or a message to show.</summary>
-    public static RealNameWindow Show(Scene scene, Func<string, string, string> submit, Action close)
+    /// <summary>Opens the window over <paramref name="scene"/>; <paramref name="close"/> runs when the player closes it unanswered.</summary>
+    public static RealNameWindow Show(Scene scene, Func<string, string, Outcome> submit, Action close)
     {
         var canvas = scene.CreateCanvas(CanvasName, sortingOrder: 100);
         var w = Build(canvas.GameObject);
@@ -32,17 +43,27 @@ public sealed class RealNameWindow : Behaviour
 
     public void BtnSubmit()
     {
-        if (_done || _submit == null) return;
-        var problem = _submit(nameField!.Value, idField!.Value);
-        if (problem.Length > 0) { errorText!.Content = problem; return; }
-        Finish();
+        if (_done || _answered || _submit == null) return;
+        var outcome = _submit(nameField!.Value, idField!.Value);
+        if (outcome.Closes) { Finish(); return; }
+        errorText!.Content = outcome.Message;
+        if (!outcome.Answered) return;
+        _answered = true;
+        btnSubmit?.SetActive(false);
+        if (closeLabel != null) closeLabel.Content = "知道了";
     }
 
     public void BtnClose()
     {
         if (_done) return;
         Finish();
-        _close?.Invoke();
+        if (!_answered) _close?.Invoke();
+    }
+
+    // A message about what was typed goes as soon as the player changes it.
+    void ClearError(string _)
+    {
+        if (!_answered && errorText != null) errorText.Content = "";
     }
 
     void Finish()
@@ -61,7 +82,7 @@ public sealed class RealNameWindow : Behaviour
         if (_done) return;
         if (Input.WasPressed(Key.Escape)) { BtnClose(); return; }
         if (Input.WasPressed(Key.Tab)) { if (nameField!.IsFocused) idField!.Focus(); else nameField.Focus(); }
-        if (Input.WasPressed(Key.Enter)) BtnSubmit();
+        if (Input.WasPressed(Key.Enter)) { if (_answered) BtnClose(); else BtnSubmit(); }
     }
 
     static RealNameWindow Build(GameObject canvas)
@@ -82,9 +103,13 @@ public sealed class RealNameWindow : Behaviour
         var submit = Chrome.PrimaryButton(frame, "BtnSubmit", "提交认证", new Vector2(280, 86));
         submit.Transform.LocalPosition = new Vector3(-170, -200, 0);
         submit.OnClick.Add(win.BtnSubmit);
+        win.btnSubmit = submit.GameObject;
+        win.nameField.OnValueChanged.Add(win.ClearError);
+        win.idField.OnValueChanged.Add(win.ClearError);
         var close = Chrome.SecondaryButton(frame, "BtnClose", "关闭", new Vector2(280, 86));
         close.Transform.LocalPosition = new Vector3(170, -200, 0);
         close.OnClick.Add(win.BtnClose);
+        win.closeLabel = close.GameObject.Find("Text")!.GetComponent<Text>();
         return win;
     }
 

@@ -15,6 +15,7 @@ internal static class Previews
     public static void Register(EngineRuntime e)
     {
         e.RegisterScene(Prefix + "RealNameWindow", RealNameWindowWithError);
+        MapPanelPreviews.Register(e);
         Menu(e, "Settings", m => m.BtnOpenSetting());
         Menu(e, "HowToPlay", m => m.BtnHowToPlay());
         Menu(e, "ConfirmDialog", m => m.BtnInitData());
@@ -33,7 +34,7 @@ internal static class Previews
         scene.Find("GameCanvas")!.GetComponent<ShiMingSceneManager>()!.Enabled = false;
         scene.CreateObject("PreviewOpener").AddComponent(new Opener(_ =>
         {
-            var w = Platform.RealNameWindow.Show(scene, (_, _) => "身份证号码校验位不正确，请核对", () => { });
+            var w = Platform.RealNameWindow.Show(scene, (_, _) => Platform.RealNameWindow.Outcome.Retry("身份证号码校验位不正确，请核对"), () => { });
             w.nameField!.Value = "张三";
             w.idField!.Value = "110105194912310021";
             w.BtnSubmit();

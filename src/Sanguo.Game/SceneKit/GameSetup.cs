@@ -20,11 +20,17 @@ public static class GameSetup
         e.Resources.RegisterTemplate(CommManager.TipPanelPath, DialogTemplates.TipPanel);
         e.Resources.RegisterTemplate(MoveUpTipPath, WidgetTemplates.MoveUpTip);
         e.Resources.RegisterTemplate(CLMainMenuSceneManager.CloudPanelPath, WidgetTemplates.CloudPanel);
+        CLGameMainMapScene.Register(e);
+        Prefabs.MapPanels.MapPanelTemplates.Register(e);
+        Previews.Register(e);
+        CampaignScreens.Register(e);
+        CLBattleScene.Register(e);
         CLBattleSetScene.Register(e);
         Prefabs.BattleResult.BattleResultTemplates.Register(e);
-        Previews.Register(e);
         SetupPreviews.Register(e);
         ResultPreviews.Register(e);
+        // Last: stand-ins only where no screen registered a template of its own.
+        Prefabs.Map.MapPlaceholders.RegisterMissing(e);
     }
 
     public const string MoveUpTipPath = "Prefabs/CL/UI/MoveUpTip";
@@ -34,6 +40,7 @@ public static class GameSetup
     public static IAssetSource? CreateAssetSource() => new ArtLibrary(ArtLibrary.DefaultCacheDirectory());
 
     /// <summary>Fixed texts rasterised at start-up so their first draw does not stall.</summary>
-    public static IEnumerable<string> WarmUpTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CLBattleSetScene.Texts)
-        .Concat(Prefabs.BattleResult.BattleResultTemplates.Texts);
+    public static IEnumerable<string> WarmUpTexts =>
+        ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CampaignScreens.Texts).Concat(CLGameMainMapScene.Texts)
+            .Concat(CLBattleScene.Texts).Concat(CLBattleSetScene.Texts).Concat(Prefabs.BattleResult.BattleResultTemplates.Texts);
 }

@@ -19,6 +19,8 @@ public abstract class SceneController<T> : Behaviour where T : SceneController<T
             return;
         }
         instance = (T)this;
+        // Save-store trouble and the wait for it on quitting show on every screen.
+        StoreStatus.EnsureIn(Scene);
     }
 
     protected override void OnDestroy()

@@ -16,6 +16,11 @@ internal static class ArtPaths
     public const string MenuBackdrop = ArtCatalog.MenuBackdrop;
     public const string MenuSkeleton = ArtCatalog.MenuSkeleton;
     public const string EntryFrame = ArtCatalog.EntryFrame;
+    public const string EntryFrameSelected = ArtCatalog.EntryFrameSelected;
+    public const string RowA = ArtCatalog.Ui.RowA;
+    public const string RowB = ArtCatalog.Ui.RowB;
+    public const string RowSelected = ArtCatalog.Ui.RowSelected;
+    public const string IconGenerals = ArtCatalog.Ui.IconGenerals;
     public static string PrimaryButton(string state) => ArtCatalog.Ui.PrimaryButton(state);
     public static string SecondaryButton(string state) => ArtCatalog.Ui.SecondaryButton(state);
 }

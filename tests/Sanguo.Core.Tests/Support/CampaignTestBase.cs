@@ -1,3 +1,4 @@
+using Sanguo.TestSupport;
 using System.Numerics;
 using Sanguo.Core.CLCommon;
 using Sanguo.Core.Config;
@@ -38,14 +39,8 @@ public abstract class CampaignTestBase : StoreTestBase
             battleleixing = kind, buduiid = buduiid, cityid = cityid, enemybuduiid = enemybuduiid, enemycityid = enemycityid,
         });
 
-    /// <summary>Opens a fake map holding a marker for every stored army.</summary>
-    protected static FakeMapView OpenMap()
-    {
-        var view = new FakeMapView();
-        MapView.Current = view;
-        view.LoadStoredArmies();
-        return view;
-    }
+    /// <summary>Opens a recording map holding a marker for every stored army.</summary>
+    protected static RecordingMapView OpenMap() => RecordingMapView.Open();
 
     /// <summary>A general whose auto-battle strength is exactly <paramref name="shili"/> (no great-general bonus).</summary>
     protected static CLJiangLingModel Strong(string id, string yanse, int city, int shili)

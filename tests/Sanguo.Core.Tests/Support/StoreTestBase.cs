@@ -1,4 +1,5 @@
 using Sanguo.Core.Storage;
+using Sanguo.TestSupport;
 
 namespace Sanguo.Core.Tests.Support;
 
@@ -11,43 +12,25 @@ public abstract class StoreTestBase : IDisposable
 {
     public static readonly DateTime FixedNow = new(2026, 12, 23, 9, 5, 7);
 
+    private readonly TempStore temp;
+
     protected StoreTestBase()
     {
-        Folder = Directory.CreateTempSubdirectory("sanguo-store-").FullName;
-        Store = SettingsStore.Open(Path.Combine(Folder, "settings.db"));
-        SettingsStore.Current = Store;
+        temp = TempStore.Open();
         GameClock.Source = () => FixedNow;
         GameRandom.Reset();
-        MapView.Current = null;
     }
 
-    protected string Folder { get; }
+    protected string Folder => temp.Folder;
 
-    protected SettingsStore Store { get; private set; }
+    protected SettingsStore Store => temp.Store;
 
     /// <summary>Closes the store (draining its writer) and opens the same file again, as a restart would.</summary>
-    protected SettingsStore Reopen()
-    {
-        Store.Dispose();
-        Store = SettingsStore.Open(Path.Combine(Folder, "settings.db"));
-        SettingsStore.Current = Store;
-        return Store;
-    }
+    protected SettingsStore Reopen() => temp.Reopen();
 
     public virtual void Dispose()
     {
-        Store.Dispose();
-        GameClock.Reset();
-        GameRandom.Reset();
-        MapView.Current = null;
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temp folder left behind is harmless.
-        }
+        temp.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -3,6 +3,7 @@ using Sanguo.Core;
 using Sanguo.Core.Storage;
 using Sanguo.Engine;
 using Sanguo.Game.Platform;
+using Sanguo.TestSupport;
 
 namespace Sanguo.Game.Tests.Support;
 
@@ -20,16 +21,14 @@ public sealed class StaticStateCollection
 [Collection(StaticStateCollection.Name)]
 public abstract class GameTestBase : IDisposable
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), "sanguo-game-tests", Guid.NewGuid().ToString("N"));
+    readonly TempStore _temp = TempStore.Open("sanguo-game-tests-");
 
     protected GameTestBase()
     {
-        Store = SettingsStore.Open(Path.Combine(_dir, "settings.db"));
-        SettingsStore.Current = Store;
         GamePlatform.Settings = () => new AntiAddictionSettings { ClientId = "testgame", ServerAddress = "local://test" };
     }
 
-    protected SettingsStore Store { get; }
+    protected SettingsStore Store => _temp.Store;
 
     protected static HeadlessHost Host(string scene, TestAssets? assets = null)
     {
@@ -38,13 +37,10 @@ public abstract class GameTestBase : IDisposable
         return host;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
-        GameRandom.Reset();
-        GameClock.Reset();
         GamePlatform.Reset();
-        Store.Dispose();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+        _temp.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -22,6 +22,9 @@ public static partial class CLCommMethod
     public static CLChuZhengBuDui? GetChuZhengBuDuiById(string buduiid) =>
         First<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, b => b.id == buduiid);
 
+    /// <summary>Registers a new army. On the map the marker is appended and the markers are stored; a call
+    /// without a marker gets one made at the army's origin, as the map makes for a new army, so the army is
+    /// never left out of the next store of the markers.</summary>
     public static void AddChuZhengBuDuiList(CLChuZhengBuDui bd, int isMainMap, IArmyMarker? bdobj)
     {
         var view = ViewFor(isMainMap);
@@ -30,11 +33,18 @@ public static partial class CLCommMethod
             RewriteList<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, all => all.Add(RecordCopy<CLChuZhengBuDui>.Of(bd)));
             return;
         }
+        if (bdobj == null && MarkerOf(bd, null) == null && GetCityByCityId(bd.fromcityid) is { } from)
+        {
+            view.AddBuDui(bd, from);
+            return;
+        }
         if (bdobj != null)
             view.AddArmyMarker(bdobj);
         view.SaveAllBuDui();
     }
 
+    /// <summary>Removes an army. On the map its marker goes (the one given, else the one holding the same
+    /// army id, so no ghost is stored again) and the remaining markers are stored.</summary>
     public static void DeleteChuZhengBuDuiList(CLChuZhengBuDui bd, int isMainMap, IArmyMarker? bdobj)
     {
         var view = ViewFor(isMainMap);
@@ -43,28 +53,40 @@ public static partial class CLCommMethod
             RewriteList<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, all => all.RemoveAll(b => b.id == bd.id));
             return;
         }
-        if (bdobj != null)
-            view.RemoveBuDui(bdobj);
+        if (MarkerOf(bd, bdobj) is { } marker)
+            view.RemoveBuDui(marker);
         view.SaveAllBuDui();
     }
 
-    /// <summary>The stored army with <c>bd.id</c> takes route, positions, generals, colour and defeat flag
-    /// (not id, not troops). On the map the markers are stored first.</summary>
+    /// <summary>The army with <c>bd.id</c> takes route, positions, generals, colour and defeat flag (not id, not
+    /// troops). On the map that is the marker's live record, which the markers are then stored from, so the
+    /// change outlives the next store; an army with no marker is changed in the stored list.</summary>
     public static void UpDataBuDuiByModel(CLChuZhengBuDui bd, int isMainMap)
     {
-        ViewFor(isMainMap)?.SaveAllBuDui();
-        RewriteEach<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, b => b.id == bd.id, b =>
+        var view = ViewFor(isMainMap);
+        if (view != null && MarkerOf(bd, null) is { } marker)
         {
-            b.tocityid = bd.tocityid;
-            b.fromcityid = bd.fromcityid;
-            b.toposition = bd.toposition;
-            b.fromposition = bd.fromposition;
-            b.currentposition = bd.currentposition;
-            b.jianglingid = bd.jianglingid == null ? new List<string>() : new List<string>(bd.jianglingid);
-            b.yanse = bd.yanse;
-            b.isshibai = bd.isshibai;
-            b.isshibaijishi = bd.isshibaijishi;
-        });
+            if (!ReferenceEquals(marker.buduimodel, bd))
+                TakeRoute(marker.buduimodel, bd);
+            view.SaveAllBuDui();
+            return;
+        }
+        view?.SaveAllBuDui();
+        RewriteEach<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, b => b.id == bd.id, b => TakeRoute(b, bd));
+    }
+
+    /// <summary>The fields an army update writes: everything but id and troops.</summary>
+    private static void TakeRoute(CLChuZhengBuDui to, CLChuZhengBuDui from)
+    {
+        to.tocityid = from.tocityid;
+        to.fromcityid = from.fromcityid;
+        to.toposition = from.toposition;
+        to.fromposition = from.fromposition;
+        to.currentposition = from.currentposition;
+        to.jianglingid = from.jianglingid == null ? new List<string>() : new List<string>(from.jianglingid);
+        to.yanse = from.yanse;
+        to.isshibai = from.isshibai;
+        to.isshibaijishi = from.isshibaijishi;
     }
 
     /// <summary>Stores <paramref name="armies"/> as the campaign's army list: what the map's

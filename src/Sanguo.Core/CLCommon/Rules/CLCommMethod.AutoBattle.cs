@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sanguo.Core.Model;
 
 namespace Sanguo.Core.CLCommon;
@@ -17,9 +18,28 @@ public static partial class CLCommMethod
     {
         var captured = new List<CLJiangLingModel>();
         foreach (var j in generals)
-            if (r.Range(0, 99) >= from)
+            if (r.Range(CLLimits.PercentMin, CLLimits.PercentMax) >= from)
                 captured.Add(j);
         return captured;
+    }
+
+    /// <summary>The captured generals change sides in the general list <paramref name="all"/>: each takes the
+    /// captor's colour, keeps no troops, is stationed in the city <paramref name="station"/> names for him and
+    /// leaves <paramref name="side"/>. One with no city to go to stays with his side.</summary>
+    private static void ChangeSides(List<CLJiangLingModel> captured, List<CLJiangLingModel> all, string yanse,
+        Func<int?> station, List<CLJiangLingModel> side)
+    {
+        var index = ById(all);
+        foreach (var c in captured)
+        {
+            if (station() is not { } cityid)
+                continue;
+            var e = index[c.id];
+            e.yanse = yanse;
+            e.bingli = 0;
+            e.suozaicity = cityid;
+            side.Remove(c);
+        }
     }
 
     /// <summary>
@@ -31,7 +51,7 @@ public static partial class CLCommMethod
     {
         if (bili > JinZhanBiLi)
             return a > b;
-        var draw = r.Range(0, 99);
+        var draw = r.Range(CLLimits.PercentMin, CLLimits.PercentMax);
         var k = RoundHalfToEven((float)(bili * 50f));
         var strongerWins = draw > 50 - k;
         return (a > b) == strongerWins;
@@ -64,37 +84,41 @@ public static partial class CLCommMethod
         var captured = DrawCaptured(r, losers, FieldCaptureFrom);
 
         var all = GetAllJiangLingLis();
-        var index = ById(all);
-        foreach (var c in captured)
-        {
-            // Nowhere to send him only if the winner's origin names no city and it holds none: he stays.
-            if (GetCheTuiCityByForZaoYuTouXiang(winbd.fromcityid, winbd.yanse) is not { } to)
-                continue;
-            var e = index[c.id];
-            e.yanse = winbd.yanse;
-            e.bingli = 0;
-            e.suozaicity = to.id;
-            losers.Remove(c);
-        }
-        var left = IdSet(losers);
+        // Nowhere to send a captive only if the winner's origin names no city and it holds none.
+        ChangeSides(captured, all, winbd.yanse, () => GetCheTuiCityByForZaoYuTouXiang(winbd.fromcityid, winbd.yanse)?.id, losers);
+        SettleTroops(all, IdSet(losers), winners, r, bili);
+        StoreJiangLingList(all);
+        DeleteOrTurnBack(lostbd, lostbdobj, losers, null);
+    }
+
+    /// <summary>After an auto battle the beaten generals keep no troops and those who won draw theirs from the
+    /// margin, one draw each in list order.</summary>
+    private static void SettleTroops(List<CLJiangLingModel> all, HashSet<string> beaten, HashSet<string> won, IGameRandom r, float bili)
+    {
         foreach (var e in all)
         {
-            if (left.Contains(e.id))
+            if (beaten.Contains(e.id))
                 e.bingli = 0;
-            if (winners.Contains(e.id))
-                e.bingli = GetShengLiBingLi(r.Range(-50, 49), bili);
+            if (won.Contains(e.id))
+                e.bingli = GetShengLiBingLi(r.Range(CLLimits.WinSwingMin, CLLimits.WinSwingMax), bili);
         }
-        StoreJiangLingList(all);
+    }
 
-        var marker = MarkerOf(lostbd, lostbdobj);
-        var beaten = LiveRecord(lostbd, marker);
-        if (losers.Count == 0)
+    /// <summary>The beaten army leaves the map when nobody is left in it; otherwise it turns back with those
+    /// left, from where it stands or from <paramref name="from"/>, marked defeated.</summary>
+    private static void DeleteOrTurnBack(CLChuZhengBuDui bd, IArmyMarker? given, List<CLJiangLingModel> left, Vector3? from)
+    {
+        var marker = MarkerOf(bd, given);
+        var army = LiveRecord(bd, marker);
+        if (left.Count == 0)
         {
-            DeleteChuZhengBuDuiList(beaten, 1, marker);
+            DeleteChuZhengBuDuiList(army, 1, marker);
             return;
         }
-        TurnBack(beaten, fromItsTarget: false);
-        beaten.jianglingid = losers.Select(j => j.id).ToList();
-        UpDataBuDuiByModel(beaten, 1);
+        TurnBack(army, fromItsTarget: false);
+        if (from is { } at)
+            army.currentposition = at;
+        army.jianglingid = left.Select(j => j.id).ToList();
+        UpDataBuDuiByModel(army, 1);
     }
 }

@@ -24,7 +24,8 @@ public static partial class CLCommMethod
     }
 
     private static int GreatBonus(CLJiangLingModel jl, int step) =>
-        (jl.wuli >= 90 || jl.zhili >= 90 ? step : 0) + (jl.wuli == 99 || jl.zhili == 99 ? step : 0);
+        (jl.wuli >= CLLimits.MingJiangNengLi || jl.zhili >= CLLimits.MingJiangNengLi ? step : 0) +
+        (jl.wuli == CLLimits.MaxNengLi || jl.zhili == CLLimits.MaxNengLi ? step : 0);
 
     /// <summary>Defence bonus of a leadership or wall rating: 3 from 95, 2 from 85, 1 from 75, else 0.</summary>
     public static int GetFangYuJiaChengByValue(int value) => value switch
@@ -69,5 +70,5 @@ public static partial class CLCommMethod
 
     /// <summary>A winner's troops after an auto battle: the draw <paramref name="d"/> (−50 … 49) plus the
     /// margin in thousandths, within 0 … 1000.</summary>
-    public static int GetShengLiBingLi(int d, float bili) => Math.Clamp(d + RoundHalfToEven((float)(bili * 1000f)), 0, 1000);
+    public static int GetShengLiBingLi(int d, float bili) => Math.Clamp(d + RoundHalfToEven((float)(bili * 1000f)), 0, CLLimits.MaxBingLi);
 }

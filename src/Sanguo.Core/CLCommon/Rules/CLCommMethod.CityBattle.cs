@@ -46,15 +46,7 @@ public static partial class CLCommMethod
         var captured = DrawCaptured(r, defenders, CityFallCaptureFrom);
 
         var all = GetAllJiangLingLis();
-        var index = ById(all);
-        foreach (var c in captured)
-        {
-            var e = index[c.id];
-            e.yanse = bd.yanse;
-            e.bingli = 0;
-            e.suozaicity = city.id;
-            defenders.Remove(c);
-        }
+        ChangeSides(captured, all, bd.yanse, () => city.id, defenders);
         var leaving = IdSet(defenders);
         foreach (var e in all)
         {
@@ -67,7 +59,7 @@ public static partial class CLCommMethod
             {
                 // An empty city, or a win on exactly equal strength, costs the attackers nothing.
                 if (bili != 0f)
-                    e.bingli = GetShengLiBingLi(r.Range(-50, 49), bili);
+                    e.bingli = GetShengLiBingLi(r.Range(CLLimits.WinSwingMin, CLLimits.WinSwingMax), bili);
                 e.suozaicity = city.id;
             }
         }
@@ -98,36 +90,9 @@ public static partial class CLCommMethod
         var captured = DrawCaptured(r, attackers, FailedAttackCaptureFrom);
 
         var all = GetAllJiangLingLis();
-        var index = ById(all);
-        foreach (var c in captured)
-        {
-            var e = index[c.id];
-            e.yanse = city.yanse;
-            e.bingli = 0;
-            e.suozaicity = city.id;
-            attackers.Remove(c);
-        }
-        var beatenOff = IdSet(attackers);
-        var fought = IdSet(cityjllist);
-        foreach (var e in all)
-        {
-            if (beatenOff.Contains(e.id))
-                e.bingli = 0;
-            if (fought.Contains(e.id))
-                e.bingli = GetShengLiBingLi(r.Range(-50, 49), bili);
-        }
+        ChangeSides(captured, all, city.yanse, () => city.id, attackers);
+        SettleTroops(all, IdSet(attackers), IdSet(cityjllist), r, bili);
         StoreJiangLingList(all);
-
-        var marker = MarkerOf(bd, bdobj2);
-        var army = LiveRecord(bd, marker);
-        if (attackers.Count == 0)
-        {
-            DeleteChuZhengBuDuiList(army, 1, marker);
-            return;
-        }
-        TurnBack(army, fromItsTarget: false);
-        army.currentposition = city.position;
-        army.jianglingid = attackers.Select(j => j.id).ToList();
-        UpDataBuDuiByModel(army, 1);
+        DeleteOrTurnBack(bd, bdobj2, attackers, city.position);
     }
 }

@@ -37,26 +37,26 @@ public static partial class CLCommMethod
         {
             case (int)JiangLingType.WenWu:
                 w = r.Range(lo, top);
-                d = r.Range(-10, 10);
+                d = r.Range(CLLimits.TiLiSwingMin, CLLimits.TiLiSwingMax);
                 z = r.Range(lo, top);
                 break;
             case (int)JiangLingType.Wu:
                 w = r.Range(lo, top);
-                d = r.Range(-10, 10);
+                d = r.Range(CLLimits.TiLiSwingMin, CLLimits.TiLiSwingMax);
                 z = Weak(r.Range(lo, top));
                 break;
             case (int)JiangLingType.Wen:
                 z = r.Range(lo, top);
                 w = Weak(r.Range(lo, top));
-                d = r.Range(-10, 10);
+                d = r.Range(CLLimits.TiLiSwingMin, CLLimits.TiLiSwingMax);
                 break;
         }
 
         var skill = 0;
-        if (z >= 90 || w >= 90)
-            skill = r.Range(1, 11);
-        if (z == 99 || w == 99)
-            skill = 12;
+        if (z >= CLLimits.MingJiangNengLi || w >= CLLimits.MingJiangNengLi)
+            skill = r.Range(CLLimits.SkillMin, CLLimits.SkillMax);
+        if (z == CLLimits.MaxNengLi || w == CLLimits.MaxNengLi)
+            skill = CLLimits.PeerlessSkill;
 
         return new CLJiangLingModel
         {
@@ -64,7 +64,7 @@ public static partial class CLCommMethod
             name = GetNameByRandom(),
             wuli = w,
             zhili = z,
-            tili = Math.Max(Math.Min(w + d, 99), 30),
+            tili = Math.Max(Math.Min(w + d, CLLimits.MaxNengLi), CLLimits.MinTiLi),
             tongshuai = a,
             wujiangji = skill,
         };
@@ -84,24 +84,34 @@ public static partial class CLCommMethod
         {
             if (city.yanse == "Grey")
                 continue;
-            var m = city.yanse == yanse ? 30 : nandu switch { "2" => 50, "3" => 70, _ => 30 };
+            var m = city.yanse == yanse ? BaseQuality : nandu switch { "2" => 50, "3" => 70, _ => BaseQuality };
             for (var n = 0; n < city.dengji; n++)
-            {
-                var k = r.Range(1, 3);
-                var g = GetJiangLingByGaiLvAndLeiXing(m, 100, k);
-                g.id = CLDataManager.NewId();
-                g.yanse = city.yanse;
-                g.bingli = 1000;
-                g.suozaicity = city.id;
-                g.zhuangtai = ZhengChang;
-                g.chushanshijian = selectMap.youxishijian;
-                g.siwangshijian = "";
-                g.bingzhong = CLConfig.CLBingZhongList[r.Range(0, CLConfig.CLBingZhongList.Count - 1)];
-                roster.Add(g);
-            }
+                roster.Add(NewStationedGeneral(r, m, city, selectMap.youxishijian));
         }
         return roster;
     }
+
+    /// <summary>Lowest leadership of an ordinary generated general (the player's and the easy computer's).</summary>
+    private const int BaseQuality = 30;
+
+    /// <summary>A fresh general of a drawn kind and troop type, serving the city's owner there with full troops
+    /// from <paramref name="date"/>. Draws: kind, the generator's draws, troop type.</summary>
+    private static CLJiangLingModel NewStationedGeneral(IGameRandom r, int quality, CLCityModel city, string date)
+    {
+        var kind = r.Range((int)JiangLingType.Wen, (int)JiangLingType.WenWu);
+        var g = GetJiangLingByGaiLvAndLeiXing(quality, 100, kind);
+        g.id = CLDataManager.NewId();
+        g.yanse = city.yanse;
+        g.bingli = CLLimits.MaxBingLi;
+        g.suozaicity = city.id;
+        g.zhuangtai = ZhengChang;
+        g.chushanshijian = date;
+        g.siwangshijian = "";
+        g.bingzhong = DrawBingZhong(r);
+        return g;
+    }
+
+    private static string DrawBingZhong(IGameRandom r) => CLConfig.CLBingZhongList[r.Range(0, CLConfig.CLBingZhongList.Count - 1)];
 
     /// <summary>The strong general of the rewarded video, stationed in <paramref name="cityid"/>; the caller
     /// gives him the player's colour and stores him.</summary>
@@ -109,19 +119,19 @@ public static partial class CLCommMethod
     {
         var r = GameRandom.Create();
         var g = new CLJiangLingModel { id = CLDataManager.NewId(), name = GetNameByRandom(), leixing = "3" };
-        g.wuli = r.Range(90, 99);
-        g.zhili = r.Range(90, 99);
-        g.tili = r.Range(90, 99);
-        g.tongshuai = r.Range(90, 99);
-        g.bingli = 1000;
+        g.wuli = r.Range(CLLimits.MingJiangNengLi, CLLimits.MaxNengLi);
+        g.zhili = r.Range(CLLimits.MingJiangNengLi, CLLimits.MaxNengLi);
+        g.tili = r.Range(CLLimits.MingJiangNengLi, CLLimits.MaxNengLi);
+        g.tongshuai = r.Range(CLLimits.MingJiangNengLi, CLLimits.MaxNengLi);
+        g.bingli = CLLimits.MaxBingLi;
         g.suozaicity = cityid;
         g.zhuangtai = ZhengChang;
         g.chushanshijian = "";
         g.siwangshijian = "";
-        g.bingzhong = CLConfig.CLBingZhongList[r.Range(0, CLConfig.CLBingZhongList.Count - 1)];
-        g.wujiangji = r.Range(1, 11);
-        if (g.wuli == 99 || g.zhili == 99)
-            g.wujiangji = 12;
+        g.bingzhong = DrawBingZhong(r);
+        g.wujiangji = r.Range(CLLimits.SkillMin, CLLimits.SkillMax);
+        if (g.wuli == CLLimits.MaxNengLi || g.zhili == CLLimits.MaxNengLi)
+            g.wujiangji = CLLimits.PeerlessSkill;
         return g;
     }
 }

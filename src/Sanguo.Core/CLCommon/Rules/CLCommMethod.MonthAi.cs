@@ -40,7 +40,7 @@ public static partial class CLCommMethod
                 GrowEconomy(city, r);
                 var stationed = GetJiangLingListByCityId(city.id);
                 foreach (var j in stationed)
-                    j.bingli = table.BuChong == 0 ? 1000 : Math.Min(j.bingli + table.BuChong, 1000);
+                    j.bingli = table.BuChong == 0 ? CLLimits.MaxBingLi : Math.Min(j.bingli + table.BuChong, CLLimits.MaxBingLi);
                 UpDataJiangLingList(stationed);
 
                 // Counted on the stored lists: the rule needs the numbers, not copies of the records.
@@ -48,7 +48,7 @@ public static partial class CLCommMethod
                 var owned = Shared<CLCityModel>(CLStoreKeys.CityList).Count(c => c.yanse == city.yanse);
                 if (roster > MonthAiMaxJiangLing * owned)
                     continue;
-                var draw = r.Range(0, 99);
+                var draw = r.Range(CLLimits.PercentMin, CLLimits.PercentMax);
                 var n = stationed.Count;
                 if ((n < 8 && draw > table.T8) || (n is >= 8 and <= 9 && draw > table.T10) ||
                     (n is >= 10 and <= 11 && draw > table.T12))
@@ -63,35 +63,21 @@ public static partial class CLCommMethod
     // Agriculture, commerce, walls, in this order; a value at its ceiling makes no draw.
     private static void GrowEconomy(CLCityModel city, IGameRandom r)
     {
-        if (city.nongye <= 998)
-            city.nongye += r.Range(3, 5);
-        if (city.shangye <= 998)
-            city.shangye += r.Range(3, 5);
-        if (city.chengfang <= 98)
-            city.chengfang += r.Range(3, 5);
-        if (city.nongye >= 1000)
-            city.nongye = 999;
-        if (city.shangye >= 1000)
-            city.shangye = 999;
-        if (city.chengfang >= 100)
-            city.chengfang = 99;
+        if (city.nongye < CLLimits.MaxNongShang)
+            city.nongye += r.Range(CLLimits.GrowthMin, CLLimits.GrowthMax);
+        if (city.shangye < CLLimits.MaxNongShang)
+            city.shangye += r.Range(CLLimits.GrowthMin, CLLimits.GrowthMax);
+        if (city.chengfang < CLLimits.MaxChengFang)
+            city.chengfang += r.Range(CLLimits.GrowthMin, CLLimits.GrowthMax);
+        city.nongye = Math.Min(city.nongye, CLLimits.MaxNongShang);
+        city.shangye = Math.Min(city.shangye, CLLimits.MaxNongShang);
+        city.chengfang = Math.Min(city.chengfang, CLLimits.MaxChengFang);
     }
 
     /// <summary>A new general for the owner of <paramref name="city"/>, stationed there with full troops and
     /// appearing on <paramref name="shijian"/>; appended to the stored general list.</summary>
     public static void GetJiangLingForMonthAi(CLCityModel city, string shijian)
     {
-        var r = GameRandom.Create();
-        var leixing = r.Range(1, 3);
-        var g = GetJiangLingByGaiLvAndLeiXing(30, 100, leixing);
-        g.id = CLDataManager.NewId();
-        g.yanse = city.yanse;
-        g.bingli = 1000;
-        g.suozaicity = city.id;
-        g.zhuangtai = ZhengChang;
-        g.chushanshijian = shijian;
-        g.siwangshijian = "";
-        g.bingzhong = CLConfig.CLBingZhongList[r.Range(0, CLConfig.CLBingZhongList.Count - 1)];
-        AddJiangLing(g);
+        AddJiangLing(NewStationedGeneral(GameRandom.Create(), BaseQuality, city, shijian));
     }
 }

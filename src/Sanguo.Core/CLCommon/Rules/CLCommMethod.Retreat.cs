@@ -44,7 +44,7 @@ public static partial class CLCommMethod
         var all = GetAllJiangLingLis();
         foreach (var j in all)
             if (retreating.Contains(j.id))
-                j.bingli = GetCheTuiBingLi(r.Range(70, 89), j.bingli);
+                j.bingli = GetCheTuiBingLi(r.Range(CLLimits.RetreatKeepMin, CLLimits.RetreatKeepMax), j.bingli);
         StoreJiangLingList(all);
         if (GetChuZhengBuDuiById(s.buduiid) is not { } army)
             return;

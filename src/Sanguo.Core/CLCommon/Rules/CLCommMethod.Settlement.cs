@@ -125,6 +125,6 @@ public static partial class CLCommMethod
     {
         foreach (var j in fought)
             if (index.TryGetValue(j.id, out var e))
-                e.bingli = Math.Clamp(j.bingli, 0, 1000);
+                e.bingli = Math.Clamp(j.bingli, 0, CLLimits.MaxBingLi);
     }
 }

@@ -6,9 +6,9 @@ namespace Sanguo.Core.CLCommon;
 public static partial class CLDataManager
 {
     /// <summary>
-    /// Creates a campaign from a scenario's city table and makes it current; "" on success, else the message
-    /// to show. All or nothing: on any failure no key of the new slot remains, the campaign list is as it was
-    /// and the old current campaign stays current. The whole creation reaches the file as one commit.
+    /// Creates a campaign from a scenario's city table and makes it current; "" once it is in the file, else
+    /// the message to show. All or nothing: on any failure (a step throws, the disk refuses the commit) no key
+    /// of the new slot remains, the campaign list is as it was and the old current campaign stays current.
     /// </summary>
     public static string InitNewGameData(List<CLCityModel> citylist, string yanse, CLMapListModel selectMap, string nandu)
     {
@@ -19,47 +19,31 @@ public static partial class CLDataManager
             if (GetRecordMain().Count >= MaxRecords)
                 return MaxRecordsText;
         }
+        catch (SettingsStoreException e)
+        {
+            return e.Problem.NotDone("新战役的创建", "已有的战役保持原样。");
+        }
         catch (Exception e)
         {
             return e.Message;
         }
 
-        var hadList = store.HasKey(CLStoreKeys.MainRecord);
-        var listBefore = store.GetString(CLStoreKeys.MainRecord);
-        var biaoshi = "";
-        using var together = store.BeginGroup();
         try
         {
-            biaoshi = NewId();
-            InitMainRecordForFrist(selectMap, citylist, biaoshi, yanse, nandu);
-            InitCityListForFristRecord(citylist, biaoshi);
-            InitJiangLingListForFristRecord(citylist, biaoshi, selectMap, nandu, yanse);
-            InitChuZhengBuDuiListForFristRecord(biaoshi);
-            UpdateDataForString(biaoshi, CLStoreKeys.CurrentBiaoShi);
-            return "";
+            var problem = store.SaveNow(() =>
+            {
+                var biaoshi = NewId();
+                InitMainRecordForFrist(selectMap, citylist, biaoshi, yanse, nandu);
+                InitCityListForFristRecord(citylist, biaoshi);
+                InitJiangLingListForFristRecord(citylist, biaoshi, selectMap, nandu, yanse);
+                InitChuZhengBuDuiListForFristRecord(biaoshi);
+                UpdateDataForString(biaoshi, CLStoreKeys.CurrentBiaoShi);
+            });
+            return problem == null ? "" : problem.NotDone("新战役的创建", "已有的战役保持原样。");
         }
         catch (Exception e)
         {
-            Undo(store, biaoshi, hadList, listBefore);
             return e.Message;
-        }
-    }
-
-    private static void Undo(SettingsStore store, string biaoshi, bool hadList, string listBefore)
-    {
-        try
-        {
-            if (biaoshi.Length > 0)
-                foreach (var prefix in CLStoreKeys.SlotPrefixes)
-                    store.DeleteKey(prefix + biaoshi);
-            if (hadList)
-                store.SetString(CLStoreKeys.MainRecord, listBefore);
-            else
-                store.DeleteKey(CLStoreKeys.MainRecord);
-        }
-        catch (ObjectDisposedException)
-        {
-            // The store itself went away; there is nothing left to undo in.
         }
     }
 

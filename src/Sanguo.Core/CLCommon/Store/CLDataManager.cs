@@ -1,4 +1,3 @@
-using Sanguo.Core.Config;
 using Sanguo.Core.Model;
 using Sanguo.Core.Storage;
 
@@ -16,12 +15,6 @@ public static partial class CLDataManager
 
     /// <summary>Stores <paramref name="date"/> as the text under <paramref name="key"/>, replacing what was there.</summary>
     public static void UpdateDataForString(string date, string key) => SettingsStore.Current.SetString(key, date ?? "");
-
-    /// <summary>Stores <paramref name="date"/> as the integer under <paramref name="key"/>.</summary>
-    public static void UpdateDataForInt(int date, string key) => SettingsStore.Current.SetInt(key, date);
-
-    /// <summary>Stores the JSON form of one record under <paramref name="key"/>.</summary>
-    public static void SaveData<T>(T date, string key) => UpdateDataForString(GameJson.Write(date), key);
 
     /// <summary>All campaign summaries in stored order; empty when none is stored.</summary>
     public static List<CLMainRecordModel> GetRecordMain() => StoredLists.Read<CLMainRecordModel>(CLStoreKeys.MainRecord);

@@ -9,16 +9,17 @@ namespace Sanguo.Game.Prefabs.BattleResult;
 /// </summary>
 public static class SavedTogether
 {
-    /// <summary>"" once <paramref name="change"/> is in the file; otherwise <paramref name="failed"/>, with the cause logged.</summary>
+    /// <summary>"" once <paramref name="change"/> is in the file; otherwise <paramref name="failed"/> with what the
+    /// disk said (the change is then undone in memory too), the cause logged.</summary>
     public static string Run(Action change, string failed, string what)
     {
         try
         {
-            var store = SettingsStore.Current;
-            using (store.BeginGroup())
-                change();
-            store.Flush();
-            return "";
+            var problem = SettingsStore.Current.SaveNow(change);
+            if (problem == null)
+                return "";
+            EngineRuntime.Current.Log.Error(what + " failed: " + problem.Detail);
+            return failed + "<br>" + problem.Message;
         }
         catch (Exception e)
         {

@@ -1,11 +1,113 @@
+using System.Numerics;
+using Sanguo.Art;
 using Sanguo.Core;
+using Sanguo.Core.CLCommon;
 using Sanguo.Core.Model;
 using Sanguo.Engine;
 
 namespace Sanguo.Game.Prefabs.Map;
 
-/// <summary>An army marker on the strategic map; it holds the live record of its army.</summary>
+/// <summary>
+/// An army marker on the strategic map; it holds the live record of its army, marches it each unpaused frame
+/// and starts its battles (the march itself is in BuDuiManager.March).
+/// </summary>
 public partial class BuDuiManager : Behaviour, IArmyMarker
 {
+    public const float NormalSpeed = 0.35f;
+    public const float ShiBaiSpeed = 1.2f;
+    /// <summary>Seconds an army stays defeated (fast, half transparent, not found by others).</summary>
+    public const float ShiBaiMiao = 1.2f;
+
     public CLChuZhengBuDui buduimodel { get; set; } = new();
+    public float moveSpeed = NormalSpeed;
+    public string selfyanse = "";
+    /// <summary>The army's faction and leading general, in the faction's colour.</summary>
+    public Text? textyanse;
+    /// <summary>Carries the label; drawn at the marker's own drawing order.</summary>
+    public GameObject? cantip;
+    public SpriteRenderer? picture;
+    public Animator? animator;
+
+    string _labelFor = "";
+    int _labelCount = -1;
+
+    protected override void Start()
+    {
+        moveSpeed = buduimodel.isshibai ? ShiBaiSpeed : NormalSpeed;
+        selfyanse = CLCommMethod.GetCurrentYansSe();
+        if (animator != null && Runtime.Resources.LoadAnimation(ArtCatalog.Coloured(ArtCatalog.ArmyMarker, buduimodel.yanse)) is { } set)
+        {
+            animator.Set = set;
+            animator.Play("Move");
+        }
+        RefreshLabel();
+        if (picture != null) picture.Color = buduimodel.isshibai ? BanTouMing : Color.White;
+        SetOrder(Transform.Position.Y);
+    }
+
+    static Color BanTouMing => CLGameMainMapSceneManager.ToColor(CLConfig.Cbantouming);
+
+    protected override void Update()
+    {
+        var bd = buduimodel;
+        if (bd.isshibai)
+        {
+            moveSpeed = ShiBaiSpeed;
+            if (picture != null) picture.Color = BanTouMing;
+            bd.isshibaijishi += Time.DeltaTime;
+            if (bd.isshibaijishi > ShiBaiMiao)
+            {
+                if (picture != null) picture.Color = Color.White;
+                moveSpeed = NormalSpeed;
+                bd.isshibaijishi = 0;
+                bd.isshibai = false;
+            }
+        }
+        var marching = CLGameMainMapSceneManager.instance is { isPause: false };
+        if (animator != null && animator.Set != null && animator.State != (marching ? "Move" : "Idle")) animator.Play(marching ? "Move" : "Idle");
+        if (marching) MoveTo();
+        if (cantip != null) cantip.SetActive(!Stacked());
+        if (bd.jianglingid.Count != _labelCount || (bd.jianglingid.Count > 0 && !string.Equals(bd.jianglingid[0], _labelFor, StringComparison.Ordinal))) RefreshLabel();
+    }
+
+    // The label follows the army's generals: the leader's name, and how many ride with him.
+    void RefreshLabel()
+    {
+        var ids = buduimodel.jianglingid;
+        _labelCount = ids.Count;
+        _labelFor = ids.Count > 0 ? ids[0] : "";
+        if (textyanse == null) return;
+        var faction = CLConfig.GetChineseColorByYanSe(buduimodel.yanse);
+        var leader = ids.Count > 0 ? CLCommMethod.GetJiangLingListByIds([ids[0]]).FirstOrDefault()?.name ?? "" : "";
+        var text = ids.Count > 1 ? $"{leader} 等{ids.Count}人" : leader;
+        var c = CLConfig.GetColorRGBByYanSe(buduimodel.yanse);
+        // The faction in its own colour, the general in ink: both read on the paper map.
+        textyanse.Content = faction.Length == 0 ? text : $"<color=#{c.r:X2}{c.g:X2}{c.b:X2}>{faction}</color> {text}";
+    }
+
+    /// <summary>Another army stands on this one (an earlier marker within a label's height): only the first
+    /// shows its label, so two never overprint each other.</summary>
+    bool Stacked()
+    {
+        if (CLGameMainMapSceneManager.instance is not { } map || GameObject.IsDestroyed) return false;
+        var here = Transform.Position;
+        foreach (var go in map.buduiobjlist)
+        {
+            if (go == GameObject) return false;
+            if (go.IsDestroyed) continue;
+            var p = go.Transform.Position;
+            if (MathF.Abs(p.X - here.X) < 0.6f && MathF.Abs(p.Y - here.Y) < 0.25f) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Armies lower on the map draw over those above them (the map lies below y = 12).</summary>
+    public static int DrawingOrder(float y) => Math.Max(10, (int)(MathF.Abs(y - 12) * 1000));
+
+    void SetOrder(float y)
+    {
+        var order = DrawingOrder(y);
+        if (picture != null) picture.SortingOrder = order;
+        if (textyanse != null) textyanse.SortingOrder = order;
+    }
 }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Sanguo.Art;
+using Sanguo.Engine;
+using Sanguo.Game.CLCommon;
+using Sanguo.Game.Prefabs.Map;
+using Sanguo.Game.Prefabs.MapPanels.PauseAndEnd;
+using Sanguo.Game.UiKit;
+
+namespace Sanguo.Game;
+
+/// <summary>
+/// Builder of the strategic map: the camera with its control, the painted map in the world, and on "GameCanvas"
+/// the controller with the top bar, the month slider and the map's buttons. Cities, roads and armies are placed
+/// by the controller from the stored campaign when it starts.
+/// </summary>
+internal static class CLGameMainMapScene
+{
+    /// <summary>The camera's view half-height at zoom 1, world units.</summary>
+    public const float ViewHalfHeight = 5.4f;
+
+    public static void Register(EngineRuntime e)
+    {
+        e.RegisterScene(CLGameMainMapSceneManager.SceneName, Build);
+        e.Resources.RegisterTemplate(CLGameMainMapSceneManager.CityPath, CityMarkerTemplate.Build);
+        e.Resources.RegisterTemplate(CLGameMainMapSceneManager.BuDuiPath, BuDuiTemplate.Build);
+        e.Resources.RegisterTemplate(CLLine.TemplatePath, CLLine.Build);
+        PauseAndEndTemplates.Register(e);
+        MapPreviews.Register(e);
+    }
+
+    public static void Build(Scene scene)
+    {
+        var camObject = scene.CreateObject("Main Camera");
+        var cam = camObject.AddComponent<Camera>();
+        cam.OrthographicSize = ViewHalfHeight;
+        cam.Background = Chrome.WoodDark;
+        camObject.Transform.Position = new Vector3(0, 0, -10);
+        var zoom = camObject.AddComponent<MapZoom>();
+        zoom.baseHalfHeight = ViewHalfHeight;
+
+        var map = scene.CreateObject("MapBg");
+        map.Transform.Position = new Vector3(StrategicMap.Centre, 0);
+        var sr = map.AddComponent<SpriteRenderer>();
+        sr.Sprite = scene.Runtime.Resources.LoadSprite(ArtCatalog.MapBackground, StrategicMap.PixelsPerUnit);
+        sr.SortingOrder = -10000;
+
+        var ads = scene.CreateObject(CLRewardADManager.ObjectName);
+        ads.AddComponent<CLRewardADManager>();
+
+        var canvas = scene.CreateCanvas("GameCanvas", sortingOrder: 1).GameObject;
+        var mgr = canvas.AddComponent<CLGameMainMapSceneManager>();
+        mgr.soundPlay = canvas.AddComponent<AudioSource>();
+        MapHud.Build(canvas, mgr);
+    }
+
+    public static IEnumerable<string> Texts => MapHud.Texts.Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts);
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Numerics;
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Model;
+using Sanguo.Engine;
+using Sanguo.Game.CLCommon;
+using Sanguo.Game.CommWidget;
+using Sanguo.Game.Prefabs.Map;
+
+namespace Sanguo.Game;
+
+// Desktop habits on top of the phone map: Space pauses, Esc closes the top panel or opens the pause panel,
+// Home goes to the player's capital, and a city under the mouse is highlighted with a tooltip.
+public partial class CLGameMainMapSceneManager
+{
+    /// <summary>The map's own interface (top bar, buttons, tooltip, badges): everything else on the canvas is a panel.</summary>
+    public readonly List<GameObject> hud = new();
+    public MapTooltip? tooltip;
+    /// <summary>"已暂停" while the player paused the map with Space.</summary>
+    public GameObject? pauseBadge;
+
+    /// <summary>Names of the buttons Esc presses to close a panel, in order of preference.</summary>
+    public static readonly string[] CloseButtonNames = ["BtnClose", "BtnBack", "BtnFanHui", "BtnGuanBi", "BtnContinue", "BtnCancel", "BtnCloseAd"];
+
+    void StartDesktop() => pauseBadge?.SetActive(false);
+
+    void UpdateDesktop()
+    {
+        var input = Input;
+        if (input.WasPressed(Key.Space)) TogglePauseBySpace();
+        if (input.WasPressed(Key.Escape)) Escape();
+        if (input.WasPressed(Key.Home)) JumpToCapital();
+        var open = AnyPanelOpen();
+        pauseBadge?.SetActive(isPause && !open && !campaignEnded);
+        UpdateHover(open);
+    }
+
+    /// <summary>A panel, bar, dialog or end panel is open over the map.</summary>
+    public bool AnyPanelOpen()
+    {
+        if (cityBottomPaenlList.Count > 0 || campaignEnded) return true;
+        foreach (var child in GameObject.Children)
+            if (child.ActiveSelf && !child.IsDestroyed && !hud.Contains(child)) return true;
+        return false;
+    }
+
+    /// <summary>Space stops and restarts the map, but only with nothing open: it must never resume the map under a
+    /// panel, since one resume undoes every pause.</summary>
+    public void TogglePauseBySpace()
+    {
+        if (AnyPanelOpen()) return;
+        if (isPause) HuiFu(); else ZanTing();
+    }
+
+    /// <summary>Esc: dialogs answer it themselves; else the top panel's close or back button is pressed (panels
+    /// without one stay); bottom bars close as a click on empty ground would; with nothing open, the pause panel.</summary>
+    public void Escape()
+    {
+        if (ModalStack.AnyOpen(Scene) || campaignEnded) return;
+        GameObject? top = null;
+        foreach (var child in GameObject.Children)
+            if (child.ActiveSelf && !child.IsDestroyed && !hud.Contains(child) && !cityBottomPaenlList.Contains(child)) top = child;
+        if (top != null)
+        {
+            if (CloseButtonOf(top) is { } close) close.OnClick.Invoke();
+            return;
+        }
+        if (cityBottomPaenlList.Count > 0)
+        {
+            if (CloseButtonOf(cityBottomPaenlList[^1]) is { } close) close.OnClick.Invoke();
+            else { CloseBottomBars(); HuiFu(); }
+            return;
+        }
+        BtnSetting();
+    }
+
+    static Button? CloseButtonOf(GameObject panel)
+    {
+        foreach (var name in CloseButtonNames)
+            if (panel.FindDeep(name) is { ActiveInHierarchy: true } go && go.GetComponent<Button>() is { Interactable: true } b) return b;
+        return null;
+    }
+
+    /// <summary>Home: the camera over the player's first city, unless the map is locked.</summary>
+    public void JumpToCapital()
+    {
+        if (cam == null || cam.GetComponent<MapZoom>() is { canzoom: false }) return;
+        if (CLCommMethod.GetCityListByYanSe(playerYanse).FirstOrDefault() is not { } capital) return;
+        cam.Transform.Position = new Vector3(capital.position.X, capital.position.Y, cam.Transform.Position.Z);
+        cam.GetComponent<MapZoom>()?.ApplyBounds();
+    }
+
+    CLCityManager? _hovered;
+
+    void UpdateHover(bool panelOpen)
+    {
+        CLCityManager? now = null;
+        if (!panelOpen && cam != null && Input.MouseInWindow && !Runtime.Events.PointerOverUI)
+        {
+            var p = cam.ScreenToWorld(Input.MousePosition);
+            foreach (var go in cityobjlist)
+            {
+                var pos = go.Transform.Position;
+                if (Vector2.DistanceSquared(p, new Vector2(pos.X, pos.Y)) <= CityClickRadius * CityClickRadius)
+                    now = go.GetComponent<CLCityManager>();
+            }
+        }
+        if (now != _hovered)
+        {
+            _hovered?.SetHighlight(false);
+            now?.SetHighlight(true);
+            _hovered = now;
+            if (now?.cityModel is { } city) tooltip?.Show(city.mingcheng, CityTooltip(city));
+            else tooltip?.Hide();
+        }
+        if (now != null) tooltip?.Follow(Input.MousePosition);
+    }
+
+    /// <summary>The city's faction, and for the player's own cities their values.</summary>
+    public string CityTooltip(CLCityModel city)
+    {
+        var stored = CLCommMethod.GetCityByCityId(city.id) ?? city;
+        var owner = stored.yanse == CLConfig.grey ? "无主之城" : CLConfig.GetChineseColorByYanSe(stored.yanse) + "势力" + (stored.yanse == playerYanse ? "（我方）" : "");
+        if (stored.yanse != playerYanse) return owner;
+        var generals = CLCommMethod.GetJiangLingCountByCityMode(stored);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{owner}<br>农业 {stored.nongye}　商业 {stored.shangye}<br>城防 {stored.chengfang}　将领 {generals}");
+    }
+
+    string CityBarLine(CLCityModel city) => CityTooltip(city).Replace("<br>", "　");
+
+    static string ArmyTitle(CLChuZhengBuDui bd) => CLConfig.GetChineseColorByYanSe(bd.yanse) + "军队";
+
+    static string ArmyLine(CLChuZhengBuDui bd)
+    {
+        var to = CLCommMethod.GetCityByCityId(bd.tocityid)?.mingcheng ?? "";
+        var names = string.Join("、", CLCommMethod.GetJiangLingListByIds(bd.jianglingid).Select(j => j.name));
+        return to.Length > 0 ? $"{names}　→　{to}" : names;
+    }
+}

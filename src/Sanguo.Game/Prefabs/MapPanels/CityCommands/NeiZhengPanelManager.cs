@@ -1,0 +1,110 @@
+using Sanguo.Core;
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Model;
+using Sanguo.Engine;
+using Sanguo.Game.CommWidget;
+using Sanguo.Game.Config;
+
+namespace Sanguo.Game.Prefabs.MapPanels.CityCommands;
+
+/// <summary>
+/// Domestic affairs of an own city: agriculture, commerce and walls for 30 silver each, and searching the city
+/// with silver or gems (three of each per city and game month). Every action pays first, stores its result at
+/// once and shows it on the panel again.
+/// </summary>
+public sealed partial class NeiZhengPanelManager : MapPanel, ICityPanel
+{
+    public const string PrefabPath = "Prefabs/CL/UI/NeiZhengPanel";
+    public const int DevelopCost = 30;
+    public const int MaxNongShang = 999;
+    public const int MaxChengFang = 99;
+    public const int SearchesPerMonth = 3;
+
+    public Text? textcityname;
+    public Text? textjiangling;
+    public Text? textyanse;
+    public Text? textbingli;
+    public Text? textjibie;
+    public Text? textnongye;
+    public Text? textshangye;
+    public Text? textchengfang;
+    public Button? btnTanSuo;
+    public Button? btnBaoShiTanSuo;
+    public CLCityModel? cityModel { get; set; }
+
+    protected override void Start()
+    {
+        Pause();
+        InitView();
+    }
+
+    public void InitView()
+    {
+        if (cityModel == null) return;
+        cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
+        var c = cityModel;
+        Show(textcityname, c.mingcheng);
+        Show(textyanse, CLConfig.GetChineseColorByYanSe(c.yanse));
+        Show(textbingli, GeneralTable.Num(c.bingli));
+        Show(textjiangling, GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(c)) + "名");
+        Show(textjibie, GeneralTable.Num(c.dengji));
+        Show(textnongye, GeneralTable.Num(c.nongye));
+        Show(textshangye, GeneralTable.Num(c.shangye));
+        Show(textchengfang, GeneralTable.Num(c.chengfang));
+        if (c.tansuo > SearchesPerMonth - 1 && btnTanSuo != null) btnTanSuo.Interactable = false;
+        if (c.baoshitansuo > SearchesPerMonth - 1 && btnBaoShiTanSuo != null) btnBaoShiTanSuo.Interactable = false;
+    }
+
+    static void Show(Text? label, string text) { if (label != null) label.Content = text; }
+
+    public void BtnNongYe() => Develop("BtnNongYe", c => c.nongye, (c, v) => c.nongye = v, MaxNongShang,
+        "当前城池农业已经最大，无需发展!", r => r.Range(3, 5), "农业：+");
+
+    public void BtnShangYe() => Develop("BtnShangYe", c => c.shangye, (c, v) => c.shangye = v, MaxNongShang,
+        "当前城池商业已经最大，无需发展!", r => r.Range(3, 5), "商业：+");
+
+    public void BtnChengFang() => Develop("BtnChengFang", c => c.chengfang, (c, v) => c.chengfang = v, MaxChengFang,
+        "当前城防已经最大，无需发展!", _ => 5, "城防：+");
+
+    void Develop(string button, Func<CLCityModel, int> get, Action<CLCityModel, int> set, int cap, string atMax,
+        Func<IGameRandom, int> gain, string rising)
+    {
+        MoneyClick();
+        SaveArmies();
+        if (cityModel == null) return;
+        if (get(cityModel) > cap - 1) { Tip(atMax); return; }
+        if (!PaySilver(DevelopCost)) return;
+        var g = gain(GameRandom.Create());
+        set(cityModel, Math.Min(get(cityModel) + g, cap));
+        CLCommMethod.SaveCurrentCity(cityModel);
+        RisingTip(button, rising + GeneralTable.Num(g));
+        InitView();
+    }
+
+    /// <summary>Pays silver or shows why not; the top bar shows the new balance at once.</summary>
+    bool PaySilver(int cost)
+    {
+        if ((CLCommMethod.GetCurrentRecord()?.yinliang ?? 0) < cost) { Tip($"您的银两不足{cost}!"); return false; }
+        var refused = CLCommMethod.YinLiangChange(-cost);
+        if (refused != "") { Tip(refused); return false; }
+        RefreshTop();
+        Map?.TopYinLiangShanShuo();
+        return true;
+    }
+
+    /// <summary>The gain rises from above the button that earned it.</summary>
+    void RisingTip(string button, string text)
+    {
+        var tip = CommManager.AddPrefab(GameSetup.MoveUpTipPath, Canvas);
+        tip.RequireComponent<MoveUpTipManager>().value = text;
+        if (GameObject.FindDeep(button) is { } b) tip.Transform.Position = b.Transform.Position + new System.Numerics.Vector3(0, 70, 0);
+    }
+
+    public void BtnJunShi() { Click(); Resume(); OpenForCity(JunShiPanelManager.PrefabPath, cityModel); }
+
+    public void BtnChuZheng() { Click(); Resume(); OpenForCity(Expedition.ChuZhengPanelManager.PrefabPath, cityModel); }
+
+    public void ClosePanel() { Click(); Resume(); GameObject.Destroy(); }
+
+    protected override Action? EscapeAction => ClosePanel;
+}

@@ -1,0 +1,42 @@
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Model;
+using Sanguo.Engine;
+
+namespace Sanguo.Game.Prefabs.MapPanels.Expedition;
+
+/// <summary>Both sides of the coming battle, read before a walk-over changes who stands where.</summary>
+public sealed partial class CLReadyBattlePanelManager
+{
+    /// <summary>The player's generals (left) and the enemy's (right), one line each.</summary>
+    public Text? textleft;
+    public Text? textright;
+    public Text? textleftsum;
+    public Text? textrightsum;
+
+    void ShowSides()
+    {
+        var (ours, theirs) = setinfo.battleleixing switch
+        {
+            "GongCheng" => (ArmyGenerals(setinfo.buduiid), CLCommMethod.GetJiangLingListByCityId(setinfo.enemycityid)),
+            "ShouCheng" => (CLCommMethod.GetJiangLingListByCityId(setinfo.cityid), ArmyGenerals(setinfo.enemybuduiid)),
+            _ => (ArmyGenerals(setinfo.buduiid), ArmyGenerals(setinfo.enemybuduiid)),
+        };
+        Side(textleft, textleftsum, ours);
+        Side(textright, textrightsum, theirs);
+    }
+
+    List<CLJiangLingModel> ArmyGenerals(string buduiid)
+    {
+        var army = CLCommMethod.GetChuZhengBuDuiById(buduiid)
+            ?? (buduimanager?.buduimodel is { } live && live.id == buduiid ? live : null);
+        return army == null ? new List<CLJiangLingModel>() : CLCommMethod.GetJiangLingListByIds(army.jianglingid);
+    }
+
+    static void Side(Text? list, Text? sum, List<CLJiangLingModel> generals)
+    {
+        if (list != null)
+            list.Content = generals.Count == 0 ? "无人防守"
+                : string.Join("<br>", generals.Select(j => $"{j.name}　{j.bingzhong}　兵力{GeneralTable.Num(j.bingli)}"));
+        if (sum != null) sum.Content = $"将领{generals.Count}名　总兵力{GeneralTable.Num(generals.Sum(j => j.bingli))}";
+    }
+}

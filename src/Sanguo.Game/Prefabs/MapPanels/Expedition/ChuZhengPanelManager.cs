@@ -1,0 +1,122 @@
+using System.Globalization;
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Model;
+using Sanguo.Engine;
+using Sanguo.Game.Config;
+using Sanguo.Game.Prefabs.MapPanels.CityCommands;
+
+namespace Sanguo.Game.Prefabs.MapPanels.Expedition;
+
+/// <summary>
+/// The expedition panel: the city's undistributed garrison is shared out among its generals by their sliders
+/// (the total never changes), one to five are chosen, and the grain the march costs — a fifth of the chosen
+/// troops — is shown before going on to pick the target. Nothing is paid here.
+/// </summary>
+public sealed partial class ChuZhengPanelManager : MapPanel, ICityPanel
+{
+    public const string PrefabPath = "Prefabs/CL/UI/ChuZhengPanel";
+    public const string GrainCaption = "出征所需粮食: ";
+    public const int MaxGenerals = 5;
+
+    public Text? textcityname;
+    public Text? textjiangling;
+    public Text? textyanse;
+    public Text? textbingli;
+    public Text? texttip;
+    public Text? textliangcaotip;
+    public CLCityModel? cityModel { get; set; }
+    public GameObject? content;
+    public GameObject? jinaglingitem;
+    public List<GameObject> jianglingitemlist = new();
+    public Slider? slider;
+    public Text? textzhaomubingli;
+    public Text? textzhaomuyinliang;
+    public Text? textzhaomuliangshi;
+    public List<string> chuzhengjianglingidlist = new();
+    public CLMainRecordModel? currentRecord;
+    bool _goneOn;
+
+    protected override void Start()
+    {
+        chuzhengjianglingidlist = new List<string>();
+        Pause();
+        currentRecord = CLCommMethod.GetCurrentRecord();
+        if (cityModel == null) return;
+        cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
+        if (textcityname != null) textcityname.Content = cityModel.mingcheng;
+        if (textyanse != null) textyanse.Content = CLConfig.GetChineseColorByYanSe(cityModel.yanse);
+        if (textbingli != null) textbingli.Content = GeneralTable.Num(cityModel.bingli);
+        if (textjiangling != null) textjiangling.Content = GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(cityModel));
+        if (textliangcaotip != null) textliangcaotip.Content = GrainCaption + "0";
+        BuildRows();
+    }
+
+    /// <summary>The grain the chosen generals' troops cost: their sum divided by 5, remainder dropped.</summary>
+    public int LiangCao()
+    {
+        var sum = 0L;
+        foreach (var row in jianglingitemlist)
+            if (Toggle(row).IsOn) sum += Troops(row);
+        var cost = (int)Math.Min(sum / 5, int.MaxValue);
+        if (textliangcaotip != null) textliangcaotip.Content = GrainCaption + GeneralTable.Num(cost);
+        return cost;
+    }
+
+    /// <summary>Stores the garrison left in the city and each general's share.</summary>
+    public void BtnSave()
+    {
+        MoneyClick();
+        SaveDistribution();
+    }
+
+    void SaveDistribution()
+    {
+        if (cityModel == null) return;
+        cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
+        cityModel.bingli = Garrison;
+        CLCommMethod.SaveCurrentCity(cityModel);
+        var generals = CLCommMethod.GetJiangLingListByCityMode(cityModel);
+        foreach (var row in jianglingitemlist)
+        {
+            var id = RowText(row, "TextId");
+            var troops = Troops(row);
+            foreach (var j in generals)
+                if (j.id == id) j.bingli = troops;
+        }
+        CLCommMethod.UpDataJiangLingList(generals);
+        SaveArmies();
+    }
+
+    /// <summary>Saves the distribution, then checks grain and the number chosen before the target panel opens.</summary>
+    public void BtnChuZheng()
+    {
+        if (_goneOn) return;
+        MoneyClick();
+        SaveDistribution();
+        var cost = LiangCao();
+        if ((CLCommMethod.GetCurrentRecord()?.liangshi ?? 0) < cost) { Tip("您的粮食不足，无法出征!"); return; }
+        var ids = jianglingitemlist.Where(r => Toggle(r).IsOn).Select(r => RowText(r, "TextId")).ToList();
+        if (ids.Count == 0) { Say("请至少选择一名将领!"); return; }
+        if (ids.Count > MaxGenerals) { Say("一次出征最多选择5名将领!"); return; }
+        _goneOn = true;
+        var go = CommManager.AddPrefab(CLSelectAttackCityPanelManager.PrefabPath, Canvas);
+        var target = go.RequireComponent<CLSelectAttackCityPanelManager>();
+        target.citymodel = cityModel;
+        target.jianglingids = ids;
+        target.chuzhengliangcao = cost;
+        GameObject.Destroy();
+    }
+
+    void Say(string message) { if (texttip != null) texttip.Content = message; }
+
+    public void BtnNeiZheng() { Click(); Resume(); OpenForCity(NeiZhengPanelManager.PrefabPath, cityModel); }
+
+    public void BtnJunShi() { Click(); Resume(); OpenForCity(JunShiPanelManager.PrefabPath, cityModel); }
+
+    public void ClosePanel() { Click(); Resume(); GameObject.Destroy(); }
+
+    protected override Action? EscapeAction => ClosePanel;
+    protected override Action? EnterAction => BtnChuZheng;
+
+    int Garrison => int.TryParse(textbingli?.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var b) ? b : 0;
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Sanguo.Engine;
+using Sanguo.Game.UiKit;
+
+namespace Sanguo.Game.Prefabs.MapPanels;
+
+/// <summary>
+/// A small paper note beside the pointer while it rests on a control: why a button is disabled, or what a paid
+/// action costs and may bring. It watches the frame's hit list itself, since the button under it already takes
+/// the enter and exit events. One note object per canvas, shared by all hints.
+/// </summary>
+public sealed class HoverHint : Behaviour
+{
+    const string NoteName = "HoverHintNote";
+    const float Delay = 0.25f;
+
+    /// <summary>The text to show now; null or empty shows nothing.</summary>
+    public Func<string?> text = () => null;
+    float _over;
+    bool _shown;
+
+    protected override void Update()
+    {
+        var hovering = IsUnderPointer();
+        _over = hovering ? _over + Time.UnscaledDeltaTime : 0;
+        var content = hovering && _over >= Delay ? text() : null;
+        if (string.IsNullOrEmpty(content)) { if (_shown) Hide(); return; }
+        Show(content);
+    }
+
+    bool IsUnderPointer()
+    {
+        if (!GameObject.ActiveInHierarchy) return false;
+        foreach (var hit in Runtime.Events.Hits)
+            if (hit.GameObject == GameObject || hit.GameObject.Transform.IsChildOf(Transform)) return true;
+        return false;
+    }
+
+    void Show(string content)
+    {
+        var canvas = GameObject.CanvasOf()?.GameObject;
+        if (canvas == null) return;
+        var note = canvas.Find(NoteName) ?? BuildNote(canvas);
+        note.SetActive(true);
+        note.Transform.SetAsLastSibling();
+        var label = note.Find("Text")!.GetComponent<Text>()!;
+        label.Content = content;
+        var p = GameObject.CanvasOf()!.ScreenToCanvas(Input.PointerPosition);
+        var half = canvas.Rect!.Size / 2;
+        var size = note.Rect!.Size;
+        // Above and right of the pointer, kept inside the window.
+        var x = Math.Clamp(p.X + size.X / 2 + 16, -half.X + size.X / 2, half.X - size.X / 2);
+        var y = Math.Clamp(p.Y + size.Y / 2 + 20, -half.Y + size.Y / 2, half.Y - size.Y / 2);
+        note.Transform.LocalPosition = new Vector3(x, y, 0);
+        _shown = true;
+    }
+
+    void Hide()
+    {
+        _shown = false;
+        if (GameObject.CanvasOf()?.GameObject.Find(NoteName) is { } note) note.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_shown) Hide();
+    }
+
+    static GameObject BuildNote(GameObject canvas)
+    {
+        var frame = Chrome.Frame(canvas, NoteName, new Vector2(500, 120), ArtPaths.PanelWood);
+        frame.RaycastTarget = false;
+        var t = Chrome.Body(frame.GameObject, "Text", "", new Vector2(440, 84), 22);
+        t.Color = Chrome.InkText;
+        return frame.GameObject;
+    }
+}

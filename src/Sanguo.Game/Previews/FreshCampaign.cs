@@ -1,0 +1,132 @@
+using System.Globalization;
+using Sanguo.Core;
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Storage;
+using Sanguo.Engine;
+
+namespace Sanguo.Game;
+
+/// <summary>
+/// A fresh campaign in a throw-away data folder, for `sanguo simulate`, `sanguo screenshot --new` and the
+/// battle previews: never the player's saves. <see cref="Create"/> makes the folder's store current and the new
+/// campaign current in it; <see cref="RunMonths"/> lets game months pass on the real map scene, headless, with the
+/// player's own battles settled by the auto-battle rules (there is nobody to fight them).
+/// </summary>
+public sealed class FreshCampaign : IDisposable
+{
+    const string DoneScene = "FreshCampaign/Done";
+
+    readonly string? _dataDirBefore;
+
+    FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec, string? dataDirBefore)
+    {
+        _dataDirBefore = dataDirBefore;
+        Folder = folder;
+        Store = store;
+        Spec = spec;
+    }
+
+    /// <summary>The throw-away data folder holding the campaign's store.</summary>
+    public string Folder { get; }
+    public SettingsStore Store { get; }
+    public FreshCampaignSpec Spec { get; }
+
+    /// <summary>
+    /// Creates the campaign "SCENARIO:COLOUR:DIFFICULTY" (e.g. "3:Red:3": the third scenario, red, hard) with all
+    /// random draws from <paramref name="seed"/>. Throws <see cref="FormatException"/> for a spec that names no
+    /// scenario, colour or difficulty, <see cref="InvalidOperationException"/> when the store refuses.
+    /// </summary>
+    public static FreshCampaign Create(string newSpec, int seed, string? folder = null)
+    {
+        var spec = FreshCampaignSpec.Parse(newSpec);
+        folder ??= Path.Combine(Path.GetTempPath(), "sanguo-fresh-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(folder);
+        // Anything that opens the default store from here on opens the throw-away one.
+        var before = Environment.GetEnvironmentVariable("SANGUO_DATA_DIR");
+        Environment.SetEnvironmentVariable("SANGUO_DATA_DIR", folder);
+        var store = SettingsStore.Open(Path.Combine(folder, DataDirectory.SettingsFileName));
+        SettingsStore.Current = store;
+        GameRandom.Seed(seed);
+        var map = CLConfig.CLMapList.Single(m => m.id == spec.MapId);
+        var error = CLDataManager.InitNewGameData(CLConfig.GetCityListByName(map.citylist), spec.Colour, map, spec.NanDu);
+        if (error.Length > 0)
+        {
+            store.Dispose();
+            throw new InvalidOperationException(error);
+        }
+        // As the selection screen does: the map opens over the player's first city.
+        if (CLCommMethod.GetCityListByYanSe(spec.Colour).FirstOrDefault() is { } first)
+            CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(first.position with { Z = -10 }));
+        return new FreshCampaign(folder, store, spec, before);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="months"/> game months on the map scene headless at a fixed step, then stores the
+    /// armies where they stand and leaves the map. Stops early when the campaign ends. Gives the months played.
+    /// <paramref name="onMonth"/> is told after each month end.
+    /// </summary>
+    public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null)
+    {
+        if (months <= 0) return 0;
+        var host = new HeadlessHost(rt =>
+        {
+            GameSetup.Configure(rt);
+            rt.RegisterScene(DoneScene, _ => { });
+        }, assets: null) { FrameTime = step };
+        var previous = CLGameMainMapSceneManager.AutoResolvePlayerBattles;
+        CLGameMainMapSceneManager.AutoResolvePlayerBattles = true;
+        try
+        {
+            host.Load(CLGameMainMapSceneManager.SceneName);
+            var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
+            var played = 0;
+            while (played < months && !map.campaignEnded)
+            {
+                host.Step();
+                if (map.monthsPassed > played)
+                {
+                    played = map.monthsPassed;
+                    onMonth?.Invoke(played);
+                }
+            }
+            map.SaveAllBuDui();
+            host.Runtime.LoadScene(DoneScene);
+            host.Step();
+            return played;
+        }
+        finally
+        {
+            CLGameMainMapSceneManager.AutoResolvePlayerBattles = previous;
+        }
+    }
+
+    public void Dispose()
+    {
+        // The disposed store stays current: a stray read fails loudly instead of opening the player's saves.
+        Store.Dispose();
+        Environment.SetEnvironmentVariable("SANGUO_DATA_DIR", _dataDirBefore);
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}
+
+/// <summary>"SCENARIO:COLOUR:DIFFICULTY": the scenario by its place in the list (1–3) or its id, a colour key
+/// the scenario offers (any case), the difficulty 1–3.</summary>
+public sealed record FreshCampaignSpec(int MapId, string Colour, string NanDu)
+{
+    public static FreshCampaignSpec Parse(string text)
+    {
+        var parts = text.Split(':');
+        if (parts.Length != 3) throw new FormatException($"--new wants SCENARIO:COLOUR:DIFFICULTY, not \"{text}\"");
+        var maps = CLConfig.CLMapList;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+            throw new FormatException($"scenario \"{parts[0]}\" is not a number");
+        var map = n >= 1 && n <= maps.Count ? maps[n - 1] : maps.FirstOrDefault(m => m.id == n)
+            ?? throw new FormatException($"no scenario {n}; there are 1 to {maps.Count}");
+        var colours = CLConfig.GetColorTypeByWave(map.citylist).Where(c => c != CLConfig.grey).ToList();
+        var colour = colours.FirstOrDefault(c => string.Equals(c, parts[1], StringComparison.OrdinalIgnoreCase))
+            ?? throw new FormatException($"scenario {n} has no colour \"{parts[1]}\"; it offers {string.Join(", ", colours)}");
+        if (parts[2] is not ("1" or "2" or "3")) throw new FormatException($"difficulty \"{parts[2]}\" is not 1, 2 or 3");
+        return new FreshCampaignSpec(map.id, colour, parts[2]);
+    }
+}
