@@ -61,7 +61,7 @@ public sealed partial class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, ID
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (anotherScrollRect == null) Start();
+        if (anotherScrollRect == null) Start(); // an item dragged in the frame it was made has not started yet
         anotherScrollRect?.OnBeginDrag(e);
         if (thisRaycast != null) thisRaycast.RaycastTarget = false;
         canParentDrag = true;
@@ -79,8 +79,8 @@ public sealed partial class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, ID
         if (rightbottomP?.Rect is { } edge)
         {
             // Leaving the list, downwards past its bottom edge or sideways past its right edge, ends the scrolling.
-            var bottom = edge.WorldRect.Center;
-            if (p.Y <= bottom.Y || p.X >= bottom.X) canParentDrag = false;
+            var corner = edge.WorldRect.Center;
+            if (p.Y <= corner.Y || p.X >= corner.X) canParentDrag = false;
         }
         if (canParentDrag) anotherScrollRect?.OnDrag(e);
         Hover(p);
