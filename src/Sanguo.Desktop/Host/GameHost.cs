@@ -74,7 +74,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log), fonts);
         // With --new the campaign is already made (and its months played); the battle is prepared on it.
-        BattleScreenshot.Prepare(_options, createCampaign: _options.NewCampaign == null);
+        BattleScreenshot.Prepare(_options);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
         PlaceWindowAsLastTime();
         ReturnStartupMemory();
