@@ -29,14 +29,19 @@ public sealed class RealNameWindow : Behaviour
     Func<string, string, Outcome>? _submit;
     Action? _close;
     bool _done, _answered;
+    /// <summary>The screen's big title, hidden while the window is up so it does not show above the title plate.</summary>
+    GameObject? _title;
 
     /// <summary>Opens the window over <paramref name="scene"/>; <paramref name="close"/> runs when the player closes it unanswered.</summary>
     public static RealNameWindow Show(Scene scene, Func<string, string, Outcome> submit, Action close)
     {
+        var title = scene.FindDeep("Title", activeOnly: true);
         var canvas = scene.CreateCanvas(CanvasName, sortingOrder: 100);
         var w = Build(canvas.GameObject);
         w._submit = submit;
         w._close = close;
+        w._title = title;
+        title?.SetActive(false);
         w.nameField!.Focus();
         return w;
     }
@@ -78,6 +83,7 @@ public sealed class RealNameWindow : Behaviour
         // Nothing typed outlives the window.
         if (nameField != null) nameField.Value = "";
         if (idField != null) idField.Value = "";
+        _title?.SetActive(true);
         (GameObject.Parent ?? GameObject).Destroy();
     }
 
