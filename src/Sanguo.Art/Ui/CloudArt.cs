@@ -19,7 +19,7 @@ internal static class CloudArt
         (200, 84, 3, 140),   // a small cloud, high
         (480, 118, 7, -50),  // a long bank, low behind the title
         (330, 156, 5, 70),   // a tall billow
-        (420, 64, 6, 170),   // a thin wisp, highest
+        (400, 86, 5, 165),   // a long thin cloud, highest
         (270, 112, 4, 10),   // a round cloud
     ];
 
