@@ -16,7 +16,7 @@ internal static class CloudArt
     /// picture's centre it floats, in pixels.</summary>
     static readonly (int W, int H, int Puffs, int Lift)[] Looks =
     [
-        (200, 84, 3, 140),   // a small cloud, high
+        (200, 84, 3, 120),   // a small cloud, high
         (480, 118, 7, -50),  // a long bank, low behind the title
         (330, 156, 5, 70),   // a tall billow
         (400, 86, 5, 165),   // a long thin cloud, highest
