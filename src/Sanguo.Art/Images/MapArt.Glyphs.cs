@@ -11,7 +11,7 @@ internal static partial class MapArt
     /// ridge, texture strokes down the shaded side and the paper left white on the lit summit.
     /// </summary>
     /// <summary>The land tone a mountain's foot fades into.</summary>
-    static readonly SKColor Land = Palette.Mix(Palette.Hills, Palette.Plains, 0.45f);
+    static readonly SKColor Land = Palette.Mix(Palette.Hills, Palette.Plains, 0.7f);
 
     static void Mountain(SKCanvas c, Glyph g, float px, bool detail)
     {

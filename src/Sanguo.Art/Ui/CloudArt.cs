@@ -16,11 +16,11 @@ internal static class CloudArt
     /// picture's centre it floats, in pixels.</summary>
     static readonly (int W, int H, int Puffs, int Lift)[] Looks =
     [
-        (200, 84, 3, 140),   // a small cloud, high
-        (480, 118, 7, -50),  // a long bank, low behind the title
-        (330, 156, 5, 70),   // a tall billow
-        (420, 64, 6, 170),   // a thin wisp, highest
-        (270, 112, 4, 10),   // a round cloud
+        (200, 84, 3, 135),   // a small cloud, highest, in the sky above the title
+        (480, 118, 7, -40),  // a long bank, low behind the title
+        (330, 156, 5, 65),   // a tall billow
+        (400, 86, 5, 22),    // a long thin cloud
+        (270, 112, 4, 100),  // a round cloud
     ];
 
     public static Image Draw(int k)
