@@ -42,7 +42,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         if (options.Seed is { } seed) Sanguo.Core.GameRandom.Seed(seed);
         using var fresh = NewCampaign.Open(options, Log);
         if (options.NewCampaign != null && fresh == null) return 2;
-        if (fresh != null) options = options with { Scene = options.Scene ?? CLGameMainMapSceneManager.SceneName };
+        if (fresh != null)
+            options = options with { Scene = options.Scene ?? (options.BattleKind != null ? CLBattleSetSceneManager.SceneName : CLGameMainMapSceneManager.SceneName) };
         using var game = new GameHost(options);
         game.Run();
         return game.ExitCode;
