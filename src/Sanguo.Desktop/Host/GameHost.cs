@@ -46,6 +46,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
             options = options with { Scene = options.Scene ?? (options.BattleKind != null ? CLBattleSetSceneManager.SceneName : CLGameMainMapSceneManager.SceneName) };
         using var game = new GameHost(options);
         game.Run();
+        // Closed on the map: its armies and camera are stored as the pause panel's quit would store them.
+        CLGameMainMapSceneManager.instance?.SaveForQuit();
         return game.ExitCode;
     }
 
