@@ -100,30 +100,39 @@ public partial class CLGameMainMapSceneManager
     /// <summary>The city whose command bar is open: it stays marked while the bar is up.</summary>
     internal CLCityManager? barCity;
 
+    BuDuiManager? _hoveredArmy;
+
+    // What is under the mouse: an army (as for clicks, armies come first) or a city, with its note; with a panel
+    // open only the city whose bar is up stays marked.
     void UpdateHover(bool panelOpen)
     {
         CLCityManager? now = null;
+        BuDuiManager? army = null;
         if (cityBottomPaenlList.Count == 0) barCity = null;
         if (panelOpen) now = barCity;
         else if (cam != null && Input.MouseInWindow && !Runtime.Events.PointerOverUI)
         {
             var p = cam.ScreenToWorld(Input.MousePosition);
-            foreach (var go in cityobjlist)
-            {
-                var pos = go.Transform.Position;
-                if (Vector2.DistanceSquared(p, new Vector2(pos.X, pos.Y)) <= CityClickRadius * CityClickRadius)
-                    now = go.GetComponent<CLCityManager>();
-            }
+            army = ArmyAt(p);
+            if (army == null)
+                foreach (var go in cityobjlist)
+                {
+                    var pos = go.Transform.Position;
+                    if (Vector2.DistanceSquared(p, new Vector2(pos.X, pos.Y)) <= CityClickRadius * CityClickRadius)
+                        now = go.GetComponent<CLCityManager>();
+                }
         }
-        if (now != _hovered)
+        if (now != _hovered || army != _hoveredArmy)
         {
             _hovered?.SetHighlight(false);
             now?.SetHighlight(true);
             _hovered = now;
-            if (now?.cityModel is { } city && !panelOpen) tooltip?.Show(city.mingcheng, CityTooltip(city));
+            _hoveredArmy = army;
+            if (army != null) tooltip?.Show(ArmyTitle(army.buduimodel), ArmyLine(army.buduimodel));
+            else if (now?.cityModel is { } city && !panelOpen) tooltip?.Show(city.mingcheng, CityTooltip(city));
             else tooltip?.Hide();
         }
-        if (now != null && !panelOpen) tooltip?.Follow(Input.MousePosition);
+        if ((now != null || army != null) && !panelOpen) tooltip?.Follow(Input.MousePosition);
     }
 
     /// <summary>The city's faction, and for the player's own cities their values.</summary>
@@ -145,6 +154,6 @@ public partial class CLGameMainMapSceneManager
     {
         var to = CLCommMethod.GetCityByCityId(bd.tocityid)?.mingcheng ?? "";
         var names = string.Join("、", CLCommMethod.GetJiangLingListByIds(bd.jianglingid).Select(j => j.name));
-        return to.Length > 0 ? $"{names}　→　{to}" : names;
+        return to.Length > 0 ? $"{names}<br>前往{to}" : names;
     }
 }

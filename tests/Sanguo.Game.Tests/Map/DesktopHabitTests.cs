@@ -79,6 +79,22 @@ public sealed class DesktopHabitTests : MapTestBase
         Assert.Equal(("寿春", "无主之城"), (MapMgr.tooltip.title.Content, MapMgr.tooltip.body.Content));
     }
 
+    [Fact]
+    public void A_hovered_army_names_its_generals_and_where_it_goes()
+    {
+        var at = City(20).position + new Vector3(0, 1.5f, 0);
+        Army("a", CLConfig.blue, 20, 21, at, Marching("b", CLConfig.blue, 500, 500));
+        MapView(at with { Z = -10 });
+        var host = OpenMap();
+        MapMgr.ZanTing(); // it stays under the mouse
+
+        host.MoveTo(ScreenOf(host, new Vector2(at.X, at.Y)));
+        host.Step();
+
+        Assert.Equal("蓝色军队", MapMgr.tooltip!.title!.Content);
+        Assert.Equal("b将0、b将1<br>前往建业", MapMgr.tooltip.body!.Content);
+    }
+
     static void MapView(Vector3 at) => CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(at));
 
     [Theory]
