@@ -38,7 +38,8 @@ public partial class CLGameMainMapSceneManager
     /// <summary>A panel, bar, dialog or end panel is open over the map.</summary>
     public bool AnyPanelOpen()
     {
-        if (cityBottomPaenlList.Count > 0 || campaignEnded) return true;
+        // A bar another panel replaced is destroyed but still listed until the next map click.
+        if (AnyBarOpen() || campaignEnded) return true;
         var children = Transform.Children; // indexed: this runs every frame and must not allocate
         for (var i = 0; i < children.Count; i++)
         {
@@ -71,9 +72,9 @@ public partial class CLGameMainMapSceneManager
             if (CloseButtonOf(top) is { } close) close.OnClick.Invoke();
             return;
         }
-        if (cityBottomPaenlList.Count > 0)
+        if (cityBottomPaenlList.LastOrDefault(b => !b.IsDestroyed) is { } bar)
         {
-            if (CloseButtonOf(cityBottomPaenlList[^1]) is { } close) close.OnClick.Invoke();
+            if (CloseButtonOf(bar) is { } close) close.OnClick.Invoke();
             else { CloseBottomBars(); HuiFu(); }
             return;
         }
@@ -108,7 +109,7 @@ public partial class CLGameMainMapSceneManager
     {
         CLCityManager? now = null;
         BuDuiManager? army = null;
-        if (cityBottomPaenlList.Count == 0) barCity = null;
+        if (!AnyBarOpen()) barCity = null;
         if (panelOpen) now = barCity;
         else if (cam != null && Input.MouseInWindow && !Runtime.Events.PointerOverUI)
         {
@@ -132,7 +133,15 @@ public partial class CLGameMainMapSceneManager
             else if (now?.cityModel is { } city && !panelOpen) tooltip?.Show(city.mingcheng, CityTooltip(city));
             else tooltip?.Hide();
         }
-        if ((now != null || army != null) && !panelOpen) tooltip?.Follow(Input.MousePosition);
+        if (panelOpen) tooltip?.Hide(); // whatever opened the panel, the note stays out of its way
+        else if (now != null || army != null) tooltip?.Follow(Input.MousePosition);
+    }
+
+    bool AnyBarOpen()
+    {
+        foreach (var bar in cityBottomPaenlList)
+            if (!bar.IsDestroyed) return true;
+        return false;
     }
 
     /// <summary>The city's faction, and for the player's own cities their values.</summary>

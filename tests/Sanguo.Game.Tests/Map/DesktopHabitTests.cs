@@ -31,6 +31,23 @@ public sealed class DesktopHabitTests : MapTestBase
     }
 
     [Fact]
+    public void A_bar_that_another_panel_replaced_no_longer_counts_as_open()
+    {
+        var jianye = City(21);
+        MapView(new Vector3(jianye.position.X, jianye.position.Y, -10));
+        var host = OpenMap();
+        host.ClickAt(ScreenOf(host, new Vector2(jianye.position.X, jianye.position.Y)));
+        host.Step();
+
+        MapMgr.cityBottomPaenlList[0].Destroy(); // as the bar does when it opens the next panel in its place
+        MapMgr.HuiFu();
+        host.Step();
+        host.PressKey(Key.Space);
+
+        Assert.True(MapMgr.isPause);
+    }
+
+    [Fact]
     public void Esc_closes_the_top_panel_by_its_close_button_keeps_panels_without_one_and_otherwise_opens_the_pause_panel()
     {
         var host = OpenMap();
