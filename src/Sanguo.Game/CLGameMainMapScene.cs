@@ -32,11 +32,9 @@ internal static class CLGameMainMapScene
 
     public static void Build(Scene scene)
     {
-        var camObject = scene.CreateObject("Main Camera");
-        var cam = camObject.AddComponent<Camera>();
-        cam.OrthographicSize = ViewHalfHeight;
+        var cam = SceneSetup.MainCamera(scene, ViewHalfHeight);
         cam.Background = Color.FromBytes(0xE2, 0xD2, 0xAC); // the sheet's own paper, for windows wider than 2:1
-        camObject.Transform.Position = new Vector3(0, 0, -10);
+        var camObject = cam.GameObject;
         var zoom = camObject.AddComponent<MapZoom>();
         zoom.baseHalfHeight = ViewHalfHeight;
 
@@ -49,8 +47,8 @@ internal static class CLGameMainMapScene
         var ads = scene.CreateObject(CLRewardADManager.ObjectName);
         ads.AddComponent<CLRewardADManager>();
 
-        var canvas = scene.CreateCanvas("GameCanvas", sortingOrder: 1).GameObject;
-        var mgr = canvas.AddComponent<CLGameMainMapSceneManager>();
+        var mgr = SceneSetup.GameCanvas<CLGameMainMapSceneManager>(scene, sortingOrder: 1);
+        var canvas = mgr.GameObject;
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         MapHud.Build(canvas, mgr);
     }

@@ -103,17 +103,7 @@ public partial class CLCityManager
         if (cityModel == null) return;
         var ids = CLCommMethod.SortJiangLingBySanWei(cityjianglinglist).Take(jingongcount).Select(j => j.id).ToList();
         var go = CommManager.AddPrefabAtPosition(CLGameMainMapSceneManager.BuDuiPath, cityModel.position);
-        var bd = new CLChuZhengBuDui
-        {
-            id = CLDataManager.NewId(),
-            tocityid = tocity.id,
-            fromcityid = cityModel.id,
-            toposition = tocity.position,
-            fromposition = cityModel.position,
-            currentposition = cityModel.position,
-            jianglingid = ids,
-            yanse = cityModel.yanse,
-        };
+        var bd = CLCommMethod.NewBuDui(cityModel, tocity, ids, cityModel.yanse);
         var marker = go.RequireComponent<BuDuiManager>();
         marker.buduimodel = bd;
         CLCommMethod.AddChuZhengBuDuiList(bd, 1, marker);
