@@ -178,5 +178,13 @@ public sealed class DesktopHabitTests : MapTestBase
         var after = cam.ScreenToWorld(at);
         Assert.Equal(before.X, after.X, 3);
         Assert.Equal(before.Y, after.Y, 3);
+
+        var zoomed = cam.ViewHalfHeight;
+        host.PressKey(Key.Minus);
+        Assert.True(cam.ViewHalfHeight > zoomed, "minus shows more");
+        for (var i = 0; i < 5; i++) host.PressKey(Key.Minus);
+        Assert.Equal(CLGameMainMapScene.ViewHalfHeight, cam.ViewHalfHeight, 3); // never wider than the sheet allows
+        host.PressKey(Key.Plus);
+        Assert.True(cam.ViewHalfHeight < CLGameMainMapScene.ViewHalfHeight);
     }
 }
