@@ -38,7 +38,8 @@ public partial class CLGameMainMapSceneManager
     /// <summary>A panel, bar, dialog or end panel is open over the map.</summary>
     public bool AnyPanelOpen()
     {
-        if (cityBottomPaenlList.Count > 0 || campaignEnded) return true;
+        // A bar another panel replaced is destroyed but still listed until the next map click.
+        if (AnyBarOpen() || campaignEnded) return true;
         var children = Transform.Children; // indexed: this runs every frame and must not allocate
         for (var i = 0; i < children.Count; i++)
         {
@@ -71,9 +72,9 @@ public partial class CLGameMainMapSceneManager
             if (CloseButtonOf(top) is { } close) close.OnClick.Invoke();
             return;
         }
-        if (cityBottomPaenlList.Count > 0)
+        if (cityBottomPaenlList.LastOrDefault(b => !b.IsDestroyed) is { } bar)
         {
-            if (CloseButtonOf(cityBottomPaenlList[^1]) is { } close) close.OnClick.Invoke();
+            if (CloseButtonOf(bar) is { } close) close.OnClick.Invoke();
             else { CloseBottomBars(); HuiFu(); }
             return;
         }
@@ -100,30 +101,47 @@ public partial class CLGameMainMapSceneManager
     /// <summary>The city whose command bar is open: it stays marked while the bar is up.</summary>
     internal CLCityManager? barCity;
 
+    BuDuiManager? _hoveredArmy;
+
+    // What is under the mouse: an army (as for clicks, armies come first) or a city, with its note; with a panel
+    // open only the city whose bar is up stays marked.
     void UpdateHover(bool panelOpen)
     {
         CLCityManager? now = null;
-        if (cityBottomPaenlList.Count == 0) barCity = null;
+        BuDuiManager? army = null;
+        if (!AnyBarOpen()) barCity = null;
         if (panelOpen) now = barCity;
         else if (cam != null && Input.MouseInWindow && !Runtime.Events.PointerOverUI)
         {
             var p = cam.ScreenToWorld(Input.MousePosition);
-            foreach (var go in cityobjlist)
-            {
-                var pos = go.Transform.Position;
-                if (Vector2.DistanceSquared(p, new Vector2(pos.X, pos.Y)) <= CityClickRadius * CityClickRadius)
-                    now = go.GetComponent<CLCityManager>();
-            }
+            army = ArmyAt(p);
+            if (army == null)
+                foreach (var go in cityobjlist)
+                {
+                    var pos = go.Transform.Position;
+                    if (Vector2.DistanceSquared(p, new Vector2(pos.X, pos.Y)) <= CityClickRadius * CityClickRadius)
+                        now = go.GetComponent<CLCityManager>();
+                }
         }
-        if (now != _hovered)
+        if (now != _hovered || army != _hoveredArmy)
         {
             _hovered?.SetHighlight(false);
             now?.SetHighlight(true);
             _hovered = now;
-            if (now?.cityModel is { } city && !panelOpen) tooltip?.Show(city.mingcheng, CityTooltip(city));
+            _hoveredArmy = army;
+            if (army != null) tooltip?.Show(ArmyTitle(army.buduimodel), ArmyLine(army.buduimodel));
+            else if (now?.cityModel is { } city && !panelOpen) tooltip?.Show(city.mingcheng, CityTooltip(city));
             else tooltip?.Hide();
         }
-        if (now != null && !panelOpen) tooltip?.Follow(Input.MousePosition);
+        if (panelOpen) tooltip?.Hide(); // whatever opened the panel, the note stays out of its way
+        else if (now != null || army != null) tooltip?.Follow(Input.MousePosition);
+    }
+
+    bool AnyBarOpen()
+    {
+        foreach (var bar in cityBottomPaenlList)
+            if (!bar.IsDestroyed) return true;
+        return false;
     }
 
     /// <summary>The city's faction, and for the player's own cities their values.</summary>
@@ -145,6 +163,6 @@ public partial class CLGameMainMapSceneManager
     {
         var to = CLCommMethod.GetCityByCityId(bd.tocityid)?.mingcheng ?? "";
         var names = string.Join("、", CLCommMethod.GetJiangLingListByIds(bd.jianglingid).Select(j => j.name));
-        return to.Length > 0 ? $"{names}　→　{to}" : names;
+        return to.Length > 0 ? $"{names}<br>前往{to}" : names;
     }
 }

@@ -45,6 +45,14 @@ public partial class CLGameMainMapSceneManager
         if (changedHands) marker.Pulse();
     }
 
+    /// <summary>The window is closing on the open map: the armies where they stand and the camera are stored,
+    /// as leaving by the pause panel would (everything else was stored when it changed).</summary>
+    public void SaveForQuit()
+    {
+        SaveAllBuDui();
+        SaveCurrentCamPosition();
+    }
+
     public GameObject? GetCityObjById(CLCityModel city) =>
         cityobjlist.FirstOrDefault(o => o.GetComponent<CLCityManager>()?.cityModel?.id == city.id);
 }

@@ -42,7 +42,7 @@ public partial class CLGameMainMapSceneManager
         var bar = CommManager.AddPrefabForDiBu(BuDuiPanelPath, GameObject);
         if (bar.GetComponent<BuDuiPanelManager>() is { } m)
             m.buduimodel = bd;
-        bar.GetComponent<PlaceholderPanel>()?.Describe(ArmyTitle(bd), ArmyLine(bd));
+        bar.GetComponent<PlaceholderPanel>()?.Describe(ArmyTitle(bd), ArmyLine(bd).Replace("<br>", "　"));
         return bar;
     }
 

@@ -43,9 +43,12 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         if (options.Seed is { } seed) Sanguo.Core.GameRandom.Seed(seed);
         using var fresh = NewCampaign.Open(options, Log);
         if (options.NewCampaign != null && fresh == null) return 2;
-        if (fresh != null) options = options with { Scene = options.Scene ?? CLGameMainMapSceneManager.SceneName };
+        if (fresh != null)
+            options = options with { Scene = options.Scene ?? (options.BattleKind != null ? CLBattleSetSceneManager.SceneName : CLGameMainMapSceneManager.SceneName) };
         using var game = new GameHost(options);
         game.Run();
+        // Closed on the map: its armies and camera are stored as the pause panel's quit would store them.
+        CLGameMainMapSceneManager.instance?.SaveForQuit();
         return game.ExitCode;
     }
 

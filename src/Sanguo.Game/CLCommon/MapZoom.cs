@@ -4,7 +4,7 @@ using Sanguo.Engine;
 namespace Sanguo.Game.CLCommon;
 
 /// <summary>
-/// The strategic map's camera control: drag to pan, wheel or pinch to zoom, arrow keys or WASD to pan, within
+/// The strategic map's camera control: drag to pan, wheel, pinch or +/− to zoom, arrow keys or WASD to pan, within
 /// hard bounds on the camera position. The camera object's x scale is the zoom factor (larger shows less map);
 /// <see cref="canzoom"/> off (the map paused under a panel) freezes all of it, bounds included.
 /// </summary>
@@ -50,6 +50,8 @@ public partial class MapZoom : Behaviour
         Drag(input);
         Pinch(input);
         if (input.Wheel != 0 && !Runtime.Events.PointerOverUI) ZoomAt(input.MousePosition, MathF.Pow(wheelStep, input.Wheel));
+        if (input.WasPressed(Key.Plus)) ZoomAt(Runtime.ScreenSize / 2, wheelStep);
+        if (input.WasPressed(Key.Minus)) ZoomAt(Runtime.ScreenSize / 2, 1 / wheelStep);
         Keys(input);
         ApplyBounds();
     }

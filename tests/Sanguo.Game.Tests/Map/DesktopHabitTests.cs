@@ -31,6 +31,23 @@ public sealed class DesktopHabitTests : MapTestBase
     }
 
     [Fact]
+    public void A_bar_that_another_panel_replaced_no_longer_counts_as_open()
+    {
+        var jianye = City(21);
+        MapView(new Vector3(jianye.position.X, jianye.position.Y, -10));
+        var host = OpenMap();
+        host.ClickAt(ScreenOf(host, new Vector2(jianye.position.X, jianye.position.Y)));
+        host.Step();
+
+        MapMgr.cityBottomPaenlList[0].Destroy(); // as the bar does when it opens the next panel in its place
+        MapMgr.HuiFu();
+        host.Step();
+        host.PressKey(Key.Space);
+
+        Assert.True(MapMgr.isPause);
+    }
+
+    [Fact]
     public void Esc_closes_the_top_panel_by_its_close_button_keeps_panels_without_one_and_otherwise_opens_the_pause_panel()
     {
         var host = OpenMap();
@@ -77,6 +94,22 @@ public sealed class DesktopHabitTests : MapTestBase
         host.MoveTo(ScreenOf(host, new Vector2(shouchun.position.X, shouchun.position.Y)));
         host.Step();
         Assert.Equal(("寿春", "无主之城"), (MapMgr.tooltip.title.Content, MapMgr.tooltip.body.Content));
+    }
+
+    [Fact]
+    public void A_hovered_army_names_its_generals_and_where_it_goes()
+    {
+        var at = City(20).position + new Vector3(0, 1.5f, 0);
+        Army("a", CLConfig.blue, 20, 21, at, Marching("b", CLConfig.blue, 500, 500));
+        MapView(at with { Z = -10 });
+        var host = OpenMap();
+        MapMgr.ZanTing(); // it stays under the mouse
+
+        host.MoveTo(ScreenOf(host, new Vector2(at.X, at.Y)));
+        host.Step();
+
+        Assert.Equal("蓝色军队", MapMgr.tooltip!.title!.Content);
+        Assert.Equal("b将0、b将1<br>前往建业", MapMgr.tooltip.body!.Content);
     }
 
     static void MapView(Vector3 at) => CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(at));
@@ -145,5 +178,13 @@ public sealed class DesktopHabitTests : MapTestBase
         var after = cam.ScreenToWorld(at);
         Assert.Equal(before.X, after.X, 3);
         Assert.Equal(before.Y, after.Y, 3);
+
+        var zoomed = cam.ViewHalfHeight;
+        host.PressKey(Key.Minus);
+        Assert.True(cam.ViewHalfHeight > zoomed, "minus shows more");
+        for (var i = 0; i < 5; i++) host.PressKey(Key.Minus);
+        Assert.Equal(CLGameMainMapScene.ViewHalfHeight, cam.ViewHalfHeight, 3); // never wider than the sheet allows
+        host.PressKey(Key.Plus);
+        Assert.True(cam.ViewHalfHeight < CLGameMainMapScene.ViewHalfHeight);
     }
 }

@@ -59,6 +59,21 @@ public sealed class PauseAndEndTests : MapTestBase
         Assert.True(again.buduimodel.isshibai, "still defeated: its 1.2 s had not run out");
     }
 
+    [Fact]
+    public void Closing_the_window_on_the_map_stores_the_armies_where_they_stand_and_the_camera()
+    {
+        Army("a", CLConfig.blue, 20, 21, City(20).position, Marching("b", CLConfig.blue, 700));
+        var host = OpenMap();
+        host.Run(2f);
+        MapMgr.cam!.Transform.Position = new Vector3(1.5f, 2.5f, -10);
+
+        MapMgr.SaveForQuit();
+
+        Assert.Equal(Marker("a").buduimodel.currentposition, CLCommMethod.GetChuZhengBuDuiById("a")!.currentposition);
+        Assert.NotEqual(City(20).position, CLCommMethod.GetChuZhengBuDuiById("a")!.currentposition);
+        Assert.Equal(new Vector3(1.5f, 2.5f, -10), CLCommMethod.GetCurrentMainGameCamPosition());
+    }
+
     [Theory]
     [InlineData(true, "GameEndPanel", "Music/gamewin")]
     [InlineData(false, "GameEndLostPanel", "Music/gamelost")]

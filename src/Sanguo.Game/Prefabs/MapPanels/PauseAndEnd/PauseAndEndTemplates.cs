@@ -13,7 +13,7 @@ internal static class PauseAndEndTemplates
     public const string PauseTitle = "游戏暂停";
     public const string ContinueLabel = "继续游戏";
     public const string QuitLabel = "返回主菜单";
-    public const string KeysHint = "拖动或方向键移动地图　滚轮缩放　Home 回到首城　空格 暂停";
+    public const string KeysHint = "拖动或方向键移动地图　滚轮或 +/− 缩放　Home 回到首城　空格 暂停";
     public const string WinTitle = "天下一统";
     public const string WinText = "四十一城尽归我方旗下，天下归于一统！<br>此战功业，必将名垂青史。";
     public const string LostTitle = "兵败如山";
