@@ -82,6 +82,22 @@ public sealed class KeyboardAndHintTests : PanelMapFixture
     }
 
     [Fact]
+    public void A_tip_over_the_panel_keeps_the_notes_of_the_controls_under_it_away()
+    {
+        EditCity(Home.id, c => c.tansuo = 3);
+        Open();
+        OpenBar(City(Home.id));
+        Host.ClickButton("BtnNeiZheng");
+        Host.Step();
+        var button = Panel<NeiZhengPanelManager>().btnTanSuo!.GameObject;
+        CommManager.AddPrefabGameTipPanel(Canvas, "游戏提示", "提示");
+        Host.Step();
+        Host.MoveTo(Host.ScreenPointOf(button));
+        Host.Run(0.5f);
+        Assert.False(Host.Render().ShowsText("本月在此城已探索3次，下个月再来吧"));
+    }
+
+    [Fact]
     public void Every_paid_command_shows_its_cost_before_it_is_pressed()
     {
         Open();

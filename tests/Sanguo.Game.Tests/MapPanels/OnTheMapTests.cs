@@ -64,6 +64,46 @@ public sealed class OnTheMapTests : PanelMapFixture
         Assert.False(MapPanel.AnyOpen(Host.Scene));
     }
 
+    [Fact]
+    public void With_the_pause_panel_over_a_bar_Esc_closes_the_pause_panel_and_leaves_the_bar()
+    {
+        Open();
+        LookAt(Home.position);
+        PressMap(Home.position);
+        Host.Step();
+        Host.ClickButton("BtnSetting");
+        Host.Step();
+        Assert.True(Has<CLPausePanelManager>());
+        Assert.True(Has<BottomPanelManager>());
+        Assert.False(MapPanel.AnyOpen(Host.Scene));
+
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        Assert.False(Has<CLPausePanelManager>());
+        Assert.True(Has<BottomPanelManager>());
+        Assert.True(MapPanel.AnyOpen(Host.Scene));
+    }
+
+    [Fact]
+    public void With_a_roster_over_a_bar_one_Esc_closes_the_roster_and_the_next_the_bar()
+    {
+        Open();
+        LookAt(Home.position);
+        PressMap(Home.position);
+        Host.Step();
+        CommManager.AddPrefab(Prefabs.MapPanels.Rosters.CLMyJianglingPanelManager.PrefabPath, Canvas);
+        Host.StepFrames(2);
+
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        Assert.False(Has<Prefabs.MapPanels.Rosters.CLMyJianglingPanelManager>());
+        Assert.True(Has<BottomPanelManager>());
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        Assert.False(Has<BottomPanelManager>());
+        Assert.False(Has<CLPausePanelManager>());
+    }
+
     [Theory]
     [InlineData(NeiZhengPanelManager.PrefabPath, "ClosePanel")]
     [InlineData(JunShiPanelManager.PrefabPath, "ClosePanel")]

@@ -30,10 +30,11 @@ public sealed class HoverHint : Behaviour
 
     bool IsUnderPointer()
     {
-        if (!GameObject.ActiveInHierarchy) return false;
-        foreach (var hit in Runtime.Events.Hits)
-            if (hit.GameObject == GameObject || hit.GameObject.Transform.IsChildOf(Transform)) return true;
-        return false;
+        // Only the top-most element counts: a control under a tip's veil is not being pointed at.
+        var hits = Runtime.Events.Hits;
+        if (!GameObject.ActiveInHierarchy || hits.Count == 0) return false;
+        var top = hits[0].GameObject;
+        return top == GameObject || top.Transform.IsChildOf(Transform);
     }
 
     /// <summary>The note lives in the panel that owns the hint (the child of the canvas it sits in), so it goes

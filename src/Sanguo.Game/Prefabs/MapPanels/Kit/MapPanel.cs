@@ -46,21 +46,45 @@ public abstract class MapPanel : Behaviour
 
     protected override void Update()
     {
+        var top = TopAtFrameStart();
         var esc = Input.WasPressed(Key.Escape);
         var enter = Input.WasPressed(Key.Enter);
-        if (!esc && !enter) return;
-        if (ModalStack.AnyOpen(Scene) || !IsTop()) return;
-        var action = esc ? EscapeAction : EnterAction;
-        action?.Invoke();
+        if ((esc || enter) && !ModalStack.AnyOpen(Scene) && top == GameObject)
+            (esc ? EscapeAction : EnterAction)?.Invoke();
+        _curTop = TopPanel(Scene);
     }
 
-    bool IsTop() => Open(Scene).LastOrDefault() == this;
+    // The map and the panels all read the same key in the same frame, the map first. Whoever acts changes what is
+    // on top at once, so each panel decides by what was on top when the frame began (as the last panel saw it
+    // at the end of the frame before): one key closes one panel.
+    static Scene? _scene;
+    static long _curFrame = -1, _prevFrame = -1;
+    static GameObject? _curTop, _prevTop;
 
-    static IEnumerable<MapPanel> Open(Scene scene) =>
-        scene.FindComponents<MapPanel>().Where(p => p.Enabled && p.GameObject.ActiveInHierarchy);
+    GameObject? TopAtFrameStart()
+    {
+        var frame = Time.FrameCount;
+        if (_scene != Scene) { _scene = Scene; _curFrame = _prevFrame = -1; _curTop = _prevTop = null; }
+        if (frame != _curFrame) { (_prevFrame, _prevTop) = (_curFrame, _curTop); _curFrame = frame; }
+        return _prevFrame == frame - 1 ? _prevTop : TopPanel(Scene);
+    }
 
-    /// <summary>True while a map panel or bar is open: the map leaves Esc to it (and keeps its pause panel shut).</summary>
-    public static bool AnyOpen(Scene scene) => Open(scene).Any();
+    /// <summary>The panel drawn over all others on the canvas: its last open child that is neither part of the
+    /// map's own interface nor a rising gain text.</summary>
+    static GameObject? TopPanel(Scene scene)
+    {
+        if (scene.Find(CanvasName) is not { } canvas) return null;
+        var hud = CLGameMainMapSceneManager.instance is { } m && m.Scene == scene ? m.hud : null;
+        GameObject? top = null;
+        foreach (var child in canvas.Children)
+            if (child.ActiveSelf && !child.IsDestroyed && hud?.Contains(child) != true && child.GetComponent<MoveUpTipManager>() == null)
+                top = child;
+        return top;
+    }
+
+    /// <summary>True while a map panel or bar is the top panel: the map leaves Esc to it. A panel of the map's
+    /// own (the pause panel) opened over a bar is on top, so Esc goes to the map for it.</summary>
+    public static bool AnyOpen(Scene scene) => TopPanel(scene)?.GetComponent<MapPanel>() is { Enabled: true };
 }
 
 /// <summary>A panel opened for one city; the opener sets the city right after creating it.</summary>
