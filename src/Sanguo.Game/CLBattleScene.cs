@@ -19,17 +19,14 @@ internal static partial class CLBattleScene
     {
         // Crowds of a hundred meet in the middle: more separation passes keep them from piling into one sprite.
         scene.BodyIterations = 4;
-        var cam = scene.CreateObject("Main Camera").AddComponent<Camera>();
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.OrthographicSize = 6.1875f;
-        cam.Background = Chrome.WoodDark;
+        var cam = SceneSetup.MainCamera(scene, 6.1875f);
         var field = scene.CreateObject("Field");
         var sr = field.AddComponent<SpriteRenderer>();
         sr.Sprite = scene.Runtime.Resources.LoadSprite(ArtCatalog.BattleField, 80);
         sr.SortingOrder = -100000;
 
-        var canvas = scene.CreateCanvas("GameCanvas", sortingOrder: 1).GameObject;
-        var mgr = canvas.AddComponent<CLBattleSceneManager>();
+        var mgr = SceneSetup.GameCanvas<CLBattleSceneManager>(scene, sortingOrder: 1);
+        var canvas = mgr.GameObject;
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         mgr.cam = cam;
         SidePanel(canvas, mgr, left: true);

@@ -74,8 +74,14 @@ internal static partial class CLBattleSetScene
         (mgr.btnzhenxing1, mgr.btnzhenxing2, mgr.btnzhenxing3, mgr.btnzhenxing4, mgr.btnzhenxing5) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
         (mgr.zhenxingpanel1, mgr.zhenxingpanel2, mgr.zhenxingpanel3, mgr.zhenxingpanel4, mgr.zhenxingpanel5) = (panels[0], panels[1], panels[2], panels[3], panels[4]);
 
-        var hint = Caption(canvas, "TextFieldHint", "后军　◀　　　　　　　　▶　前军（敌军在右方）", 24, new Vector3(138, -498, 0), 840);
-        hint.Color = Chrome.LightText;
+        // Column names over the cells: the rear on the left, the front facing the enemy on the right.
+        string[] columns = ["后军", "中军", "前军"];
+        for (var c = 0; c < 3; c++)
+        {
+            var name = Caption(area, "TextColumn" + c, columns[c], 22, new Vector3(CellAt(new Vector3(-7 + 2 * c, 0, 0)).X, 312, 0), 160);
+            name.Color = new Color(0.95f, 0.9f, 0.77f, 0.7f);
+        }
+        var hint = Caption(canvas, "TextFieldHint", "敌军在右方　▶", 24, new Vector3(138, -498, 0), 840);
         hint.Outline = new Color(0.1f, 0.05f, 0.03f, 0.8f);
     }
 

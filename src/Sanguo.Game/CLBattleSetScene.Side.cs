@@ -10,7 +10,7 @@ internal static partial class CLBattleSetScene
     public const string HelpText =
         "把左侧列表中的将领拖到阵型格子上，将领即上阵；拖到「主将」或「先锋」栏，即任命该职务。<br>" +
         "· 可出战的将领有五人或更多时，五个阵位都要有人；不足五人时，每位将领都要上阵。<br>" +
-        "· 主将必须在阵中。先锋可以不设；两军都有先锋时，开战先由先锋单挑。<br>" +
+        "· 主将必须在阵中。开战先由两军先锋单挑，败方士气大挫；不设先锋时，敌方先锋不战而胜。<br>" +
         "· 拖到已有将领的格子上，原来的将领退回列表，职务不变；两人不会互换。<br>" +
         "· 更换阵型会清空所有阵位，主将与先锋不变。<br>" +
         "· 「后方待命」：将领留在战场后方，由你下令出击；「随军出战」：将领开战起就跟在本部兵马之后。<br>" +
@@ -96,12 +96,12 @@ internal static partial class CLBattleSetScene
         var root = canvas.CreateUIChild("HelpPanel");
         root.Rect!.Stretch();
         Chrome.Veil(root);
-        var frame = Chrome.Frame(root, "Frame", new Vector2(1180, 800)).GameObject;
+        var frame = Chrome.Frame(root, "Frame", new Vector2(1220, 800)).GameObject;
         Chrome.TitlePlate(frame, "布阵说明");
-        var body = Chrome.Body(frame, "TextHelp", HelpText, new Vector2(1040, 560), 28, TextAlignment.UpperLeft);
-        body.Transform.LocalPosition = new Vector3(0, 20, 0);
+        var body = Chrome.Body(frame, "TextHelp", HelpText, new Vector2(1080, 560), 27, TextAlignment.UpperLeft);
+        body.Transform.LocalPosition = new Vector3(0, 24, 0);
         var ok = Chrome.PrimaryButton(frame, "BtnCloseShuoMing", "知道了", new Vector2(250, 80), 30);
-        ok.Transform.LocalPosition = new Vector3(0, -320, 0);
+        ok.Transform.LocalPosition = new Vector3(0, -318, 0);
         ok.OnClick.Add(mgr.BtnCloseShuoMing);
         root.SetActive(false);
         return root;

@@ -119,6 +119,6 @@ public sealed partial class CLBattleSetSceneManager
     void Leave(string scene, AudioClip? click)
     {
         if (click == null) Runtime.LoadScene(scene);
-        else Sequence().Wait(click.Length).Then(() => Runtime.LoadScene(scene));
+        else Sequence(unscaled: true).Wait(click.Length).Then(() => Runtime.LoadScene(scene));
     }
 }

@@ -4,6 +4,7 @@ using Sanguo.Engine;
 using Sanguo.Game.Config;
 using Sanguo.Game.Prefabs.BattleResult;
 using Sanguo.Game.Tests.Support;
+using Sanguo.TestSupport;
 
 namespace Sanguo.Game.Tests.BattleResult;
 
@@ -49,5 +50,8 @@ public abstract class ResultTestBase : GameTestBase
 
     protected static string Player => CLCommMethod.GetCurrentYansSe();
 
-    protected void AssertOnTheMap() => Assert.True(Host_.Render().ShowsText(BattleSettlement.MapScene));
+    protected void AssertOnTheMap() => Assert.Equal(BattleSettlement.MapScene, Host_.Scene.Name);
+
+    /// <summary>Once the panels' own draws are checked, the map that opens next draws what it likes.</summary>
+    protected static void MapDrawsFreely(ScriptedRandom random) => random.WhenEmpty = (min, _) => min;
 }

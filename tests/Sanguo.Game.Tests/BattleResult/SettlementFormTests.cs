@@ -47,7 +47,7 @@ public sealed class SettlementFormTests : ResultTestBase
         else
         {
             var captives = outcome == "captives";
-            random.Then(captives ? [0, 0, 0] : [0, 0, 0]);
+            random.Then(0, 0, 0);
             WinPanel(captives ? 100 : 0, 100);
             Host_.ClickButton("BtnOk");
             if (captives)
@@ -59,8 +59,8 @@ public sealed class SettlementFormTests : ResultTestBase
                 Host_.ClickButton("BtnShiFang");   // the third goes free
             }
         }
-        var killedCopy = CopyFilesNow();
-        Host_.Run(2f);
+        var key = CLStoreKeys.JiangLingList + CLCommMethod.GetCurrentBiaoShi();
+        var (killedCopy, settled) = (CopyFilesNow(), Store.GetString(key));
         random.AssertUsedUp();
 
         var player = Player;
@@ -107,12 +107,14 @@ public sealed class SettlementFormTests : ResultTestBase
             Assert.Null(Stored(own[1]));
             Assert.Equal(player, Stored(own[2])!.yanse);
         }
+        // The map opens on the settled campaign (it then marches on, so the checks above come first).
+        MapDrawsFreely(random);
+        Host_.Run(2f);
         AssertOnTheMap();
 
         // As if the game were killed the moment the settlement returned: the files as they are then, opened afresh.
-        var key = CLStoreKeys.JiangLingList + CLCommMethod.GetCurrentBiaoShi();
         using (var afterKill = SettingsStore.Open(killedCopy))
-            Assert.Equal(Store.GetString(key), afterKill.GetString(key));
+            Assert.Equal(settled, afterKill.GetString(key));
         Directory.Delete(Path.GetDirectoryName(killedCopy)!, recursive: true);
     }
 }

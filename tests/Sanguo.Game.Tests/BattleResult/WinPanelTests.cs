@@ -65,6 +65,7 @@ public sealed class WinPanelTests : ResultTestBase
         Assert.Equal(Player, Stored(b)!.yanse);
         Assert.Null(Stored(c));
         Assert.Equal(Made.EnemyYanse, Stored(a)!.yanse);
+        MapDrawsFreely(random);
         Host_.Run(CLEndWinChuLiPanelManager.LastResultSeconds + 0.1f);
         AssertOnTheMap();
     }

@@ -40,7 +40,7 @@ public sealed class SetupLeaveTests : SetupTestBase
             Assert.Equal(storedBefore, Store.GetString(CLStoreKeys.BattleJiangLing + CLCommMethod.GetCurrentBiaoShi()));
         }
         else
-            Assert.True(host.Render().ShowsText(CLBattleSetSceneManager.BattleScene)); // not built here: the engine says so
+            Assert.Equal(CLBattleSetSceneManager.BattleScene, host.Scene.Name);
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public sealed class SetupLeaveTests : SetupTestBase
         Assert.Equal(new[] { 0, 1, 2, 4, 5 }.Select(i => listed[i]), stored.Select(j => j.id));
         Assert.Equal(["3", "1", "5", "2", "4"], stored.Select(j => j.zhenxingweizhi));
         Assert.Equal(["", "", "", "ZhuShuai", ""], stored.Select(j => j.zhenxingzhiwu));
-        Assert.True(host.Render().ShowsText(CLBattleSetSceneManager.BattleScene));
+        Assert.Equal(CLBattleSetSceneManager.BattleScene, host.Scene.Name);
     }
 
     static List<string> Setup_List(SetupPendingBattle.Made made, string kind) =>
@@ -100,18 +100,20 @@ public sealed class SetupLeaveTests : SetupTestBase
         var host = Open(kind, 3, out var made);
         var army = CLCommMethod.GetChuZhengBuDuiById(made.Battle.buduiid)!;
         using var random = ScriptedRandom.Install(70, 89, 80);
+        random.WhenEmpty = (min, _) => min; // the map that opens afterwards draws freely
 
         host.ClickButton("BtnCheTui");
         host.ClickButton("BtnYes");
         host.Run(0.3f);
 
         random.AssertUsedUp();
+        Assert.Equal([(70, 89), (70, 89), (70, 89)], random.Log.Take(3).Select(d => (d.Min, d.Max))); // one per general, first
         var after = CLCommMethod.GetJiangLingListByIds(army.jianglingid);
         Assert.Equal(made.Own.Zip([70, 89, 80], (j, p) => CLCommMethod.GetCheTuiBingLi(p, j.bingli)), after.Select(j => j.bingli));
         var back = CLCommMethod.GetChuZhengBuDuiById(army.id)!;
         Assert.True(back.isshibai);
         Assert.Equal(army.fromcityid, back.tocityid);
-        Assert.True(host.Render().ShowsText(CLBattleSetSceneManager.MapScene));
+        Assert.Equal(CLBattleSetSceneManager.MapScene, host.Scene.Name);
     }
 
     [Fact]
@@ -119,8 +121,6 @@ public sealed class SetupLeaveTests : SetupTestBase
     {
         var host = Open("ShouCheng", 7, out var made);
         var garrison = CLCommMethod.GetJiangLingListByCityId(made.Battle.cityid).Select(j => j.id).ToList();
-        using var random = ScriptedRandom.Install();
-
         host.ClickButton("BtnCheTui");
         host.ClickButton("BtnYes");
         host.Run(0.3f);
@@ -132,7 +132,7 @@ public sealed class SetupLeaveTests : SetupTestBase
         Assert.Equal(garrison.Order(), leaving.SelectMany(b => b.jianglingid).Order());
         Assert.All(leaving, b => Assert.True(b.jianglingid.Count <= 5));
         Assert.Null(CLCommMethod.GetChuZhengBuDuiById(made.Battle.enemybuduiid));
-        Assert.True(host.Render().ShowsText(CLBattleSetSceneManager.MapScene));
+        Assert.Equal(CLBattleSetSceneManager.MapScene, host.Scene.Name);
     }
 }
 

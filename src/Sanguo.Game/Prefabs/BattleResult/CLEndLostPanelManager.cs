@@ -56,7 +56,12 @@ public partial class CLEndLostPanelManager : Behaviour
                 text.Append(j.name).Append(": 成功撤退!<br><br>");
         if (textResult != null) textResult.Content = text.ToString();
         if (textBingLi != null)
-            textBingLi.Content = $"敌军尚存兵力 {(float.IsNaN(r) ? 0 : Math.Clamp(r, 0, 100)):0}%　·　我军出战将领 {lefcurrentJiangLing.Count} 人，兵马尽失";
+        {
+            // The troops the fighters had before the battle (still as stored) are all lost.
+            var lost = Sanguo.Core.CLCommon.CLCommMethod.GetJiangLingListByIds(lefcurrentJiangLing.Select(j => j.id).ToList()).Sum(j => j.bingli);
+            var left = float.IsNaN(r) ? 0 : Math.Clamp(r, 0, 100);
+            textBingLi.Content = $"敌军尚存兵力 {left:0}%　·　我军 {lefcurrentJiangLing.Count} 将出战，折损兵力 {lost}";
+        }
     }
 
     public void BtnOK()

@@ -7,7 +7,8 @@ namespace Sanguo.Game.Prefabs.BattleResult;
 /// <summary>
 /// Leaving the battle after the settlement: to the map once the click is heard out (or after
 /// <c>atLeast</c> seconds, for a last result worth reading). A settlement that could not be saved is said
-/// first; the map opens when the player closes that message.
+/// first; the map opens when the player closes that message. Waits run on real time: the battle's game speed
+/// or pause must not hold the player on a finished battle.
 /// </summary>
 public sealed class ResultExit : Behaviour
 {
@@ -24,7 +25,7 @@ public sealed class ResultExit : Behaviour
         }
         var wait = MathF.Max(click?.Length ?? 0, atLeast);
         if (wait <= 0) owner.Runtime.LoadScene(BattleSettlement.MapScene);
-        else owner.Sequence().Wait(wait).Then(() => owner.Runtime.LoadScene(BattleSettlement.MapScene));
+        else owner.Sequence(unscaled: true).Wait(wait).Then(() => owner.Runtime.LoadScene(BattleSettlement.MapScene));
     }
 
     protected override void Update()

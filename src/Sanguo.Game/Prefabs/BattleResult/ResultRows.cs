@@ -33,6 +33,13 @@ public sealed class ResultRows : Behaviour
     public void ShowCaptives(List<CLJiangLingModel> captives)
     {
         Clear();
+        if (captives.Count == 0)
+        {
+            var none = Chrome.Body(GameObject, "TextNone", "此战未能俘获敌将", new Vector2(width, 40), 24);
+            none.Color = Chrome.SoftInk;
+            none.GameObject.Rect!.AnchorMin = none.GameObject.Rect.AnchorMax = new Vector2(0.5f, 1);
+            none.Transform.LocalPosition = new Vector3(0, -40, 0);
+        }
         for (var i = 0; i < captives.Count; i++)
             Row(i, captives[i].name + " - " + captives[i].bingzhong, Values(captives[i]));
     }
