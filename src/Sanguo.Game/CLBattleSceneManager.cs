@@ -132,9 +132,6 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
         SetText(textrightshiqi, ShiQiText(rightshiqi));
     }
 
-    static readonly string?[] ShiQiTexts = new string?[MaxShiQi + 1];
-    static string ShiQiText(int n) => n >= 0 && n <= MaxShiQi ? ShiQiTexts[n] ??= "士气：" + n : "士气：" + n;
-
     /// <summary>Recounts both sides' strength from the living units; a side named in <paramref name="zhenying"/>
     /// first has its bar's maximum raised by <paramref name="addmax"/> (units summoned by a skill).</summary>
     public void UpDateBingLiStatusPanel(string zhenying, int addmax)
@@ -148,11 +145,6 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
         SetText(textleftbingli, BingLiText(leftbingli));
         SetText(textrightbingli, BingLiText(rightbingli));
     }
-
-    static readonly string?[] BingLiTexts = new string?[8192];
-    // Strength changes on every blow: each label text is made once and kept.
-    static string BingLiText(int n) =>
-        n >= 0 && n < BingLiTexts.Length ? BingLiTexts[n] ??= "兵力：" + n : "兵力：" + n;
 
     // Dying units no longer count, even if a heal reached them on the way down.
     static int LivingStrength(List<ShiBingManager> units)
@@ -173,14 +165,8 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
 
     public void RightJiangLingChuJi() => isrightjianglingchuji = true;
 
-    public void PlaySoundByPath(string path) { if (soundPlay != null) CommManager.PlayMusicByPath(soundPlay, path); }
-    public void PlaySoundByPathAndYinLiang(string path, float yinliang) { if (soundPlay != null) CommManager.PlayMusicByPathAndYinLiang(soundPlay, path, yinliang); }
+    public void PlaySoundByPath(string path) { if (soundPlay != null) CommManager.PlayClip(soundPlay, Clip(path), null); }
+    public void PlaySoundByPathAndYinLiang(string path, float yinliang) { if (soundPlay != null) CommManager.PlayClip(soundPlay, Clip(path), yinliang); }
     public void BtnSound() { if (soundPlay != null) CommManager.PlayButtonMusic(soundPlay); }
     public void BtnSoundII() { if (soundPlay != null) CommManager.PlayButtonMusicII(soundPlay); }
-
-    static readonly string[] SmallNumbers = Enumerable.Range(0, 3600).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-    // The clock ticks every second of the melee: its texts are made once.
-    static string ClockText(int seconds) => seconds < SmallNumbers.Length ? SmallNumbers[seconds] : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    static void SetText(Text? t, string content) { if (t != null && t.Content != content) t.Content = content; }
 }

@@ -29,11 +29,21 @@ public static partial class CommManager
     public static AudioClip? PlayBgmMusic(AudioSource soundPlay, string musicName, float yinliang) =>
         Play(soundPlay, "Music/" + musicName, yinliang);
 
+    /// <summary>An already loaded clip, for sounds played many times a second (the battle's blows); null when the
+    /// player switched sound off.</summary>
+    public static AudioClip? PlayClip(AudioSource soundPlay, AudioClip? clip, float? yinliang) =>
+        SoundOn && clip != null ? Play(soundPlay, clip, yinliang) : null;
+
     static AudioClip? Play(AudioSource source, string path, float? volume)
     {
         if (!SoundOn) return null;
         var clip = source.Runtime.Resources.LoadClip(path);
         if (clip == null) return null; // the resources have already logged the missing clip
+        return Play(source, clip, volume);
+    }
+
+    static AudioClip Play(AudioSource source, AudioClip clip, float? volume)
+    {
         source.Clip = clip;
         if (volume is { } v) source.Volume = v;
         source.PlayOneShot(clip);

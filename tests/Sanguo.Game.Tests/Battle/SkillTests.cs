@@ -92,6 +92,7 @@ public sealed class SkillTests : BattleTestBase, IDisposable
         Assert.Equal(before + 5, Director.rightshiqi);
         Assert.NotEmpty(_host.Scene.FindComponents<CLSkill004Manager>());
         Assert.InRange(theirs.overlay!.FillAmount, 0.98f, 1f);
+        Assert.Single(_host.Scene.FindComponents<SkillCallout>()); // the cast is called out over its caster
         _host.ClickButton(mine.GameObject.Name);
         Assert.False(mine.isCanShiFang);
     }

@@ -95,6 +95,7 @@ public partial class CLSkillManager : Behaviour
         isCanShiFang = false;
         cdTime = 0;
         ShowCharge(1);
+        if (parentShiBing != null && skillModel != null) SkillCallout.Show(parentShiBing, skillModel.mingcheng);
         Launch(skillCode);
     }
 

@@ -10,15 +10,26 @@ public static class BannerLabel
 {
     static readonly Color Outline = Color.FromBytes(0x1A, 0x12, 0x0C);
 
+    static readonly Vector3 Above = new(0, 1.5f, 0);
+
     public static void Attach(ShiBingManager unit)
     {
-        if (unit.isjiangling && unit.jianglingname.Length > 0) Attach(unit.GameObject, unit.jianglingname, unit.yanse);
+        if (unit.isjiangling && unit.jianglingname.Length > 0) unit.banner = Attach(unit.GameObject, unit.jianglingname, unit.yanse);
     }
 
-    public static void Attach(GameObject owner, string name, string yanse)
+    /// <summary>Generals waiting for their sortie stand in a file at the rear edge, too close for names over their
+    /// heads: there the name goes beside the unit, towards the edge; once they march, back over the head.</summary>
+    public static void Place(ShiBingManager unit, bool waiting)
+    {
+        if (unit.banner == null) return;
+        var at = waiting ? new Vector3(unit.IsLeft ? -0.95f : 0.95f, 0.6f, 0) : Above;
+        if (unit.banner.Transform.LocalPosition != at) unit.banner.Transform.LocalPosition = at;
+    }
+
+    public static GameObject Attach(GameObject owner, string name, string yanse)
     {
         var go = owner.CreateChild("Banner");
-        go.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+        go.Transform.LocalPosition = Above;
         var t = go.AddComponent<Text>();
         t.Content = name;
         t.FontSize = 26;
@@ -28,5 +39,6 @@ public static class BannerLabel
         t.Color = Color.FromBytes(c.r, c.g, c.b);
         t.Outline = Outline;
         t.SortingOrder = 30000;
+        return go;
     }
 }

@@ -14,7 +14,10 @@ public partial class ShiBingManager
     protected override void Update()
     {
         var director = CLBattleSceneManager.instance;
-        if (director == null || director.battlejieduan != 2) return;
+        if (director == null) return;
+        if (banner != null)
+            BannerLabel.Place(this, !(IsLeft ? director.isjianglingchuji : director.isrightjianglingchuji) && MathF.Abs(Transform.Position.X) > 8.5f);
+        if (director.battlejieduan != 2) return;
         cdAttackTime += Time.DeltaTime;
         if (!isDead) Fight(director);
         TickFreeze();

@@ -45,6 +45,8 @@ public partial class ShiBingManager : Behaviour, IAnimationEventReceiver
     /// <summary>The bar's maximum: the hit points the unit started with.</summary>
     public int maxHp;
     public SpriteRenderer? sprite;
+    /// <summary>The general's name over (or beside) his unit.</summary>
+    public GameObject? banner;
 
     public const float FreezeSeconds = 3.5f;
     public const float FrozenSpeed = 0.1f;
