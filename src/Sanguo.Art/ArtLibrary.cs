@@ -8,7 +8,7 @@ namespace Sanguo.Art;
 /// set or a clip, made on first request and kept. Everything is drawn from seeded noise and fixed shapes,
 /// so the same path gives the same bytes on every run. Unknown paths give null, so the engine can fall back.
 /// </summary>
-public sealed class ArtLibrary : IAssetSource
+public sealed class ArtLibrary : IAssetSource, IPixelSource
 {
     /// <summary>Bump when any generator changes its output; it keys the disk cache.</summary>
     public const string ContentVersion = "2";
@@ -61,6 +61,10 @@ public sealed class ArtLibrary : IAssetSource
         if (!ArtRegistry.Images.TryGet(path, out var make)) return null;
         return images.GetOrAdd(path, p => new Lazy<Image>(() => diskCache?.GetOrMake(p, () => Made(make)) ?? Made(make))).Value;
     }
+
+    /// <summary>A picture's pixels again (read back from the disk cache, else drawn anew), for an uploaded picture that let them go.</summary>
+    public byte[]? LoadPixels(string path) =>
+        ArtRegistry.Images.TryGet(path, out var make) ? (diskCache?.GetOrMake(path, () => Made(make)) ?? Made(make)).Rgba : null;
 
     public AnimationSet? LoadAnimation(string path)
     {

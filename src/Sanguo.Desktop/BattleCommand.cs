@@ -33,7 +33,9 @@ internal static class BattleCommand
                 Console.Error.WriteLine("sanguo battle: " + why);
                 return 1;
             }
+            var loop = Stopwatch.StartNew();
             var (outcome, frames) = Play();
+            var played = loop.Elapsed.TotalSeconds;
             if (outcome == null)
             {
                 Console.Error.WriteLine($"sanguo battle: no end after {GiveUpAfter} s of battle");
@@ -42,7 +44,7 @@ internal static class BattleCommand
             Console.Out.Write(Report(command, outcome));
             var wall = clock.Elapsed.TotalSeconds;
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"sanguo battle: {frames} frames in {wall:F2} s wall time ({outcome.Seconds / wall:F0}x real time); data folder {campaign.Folder}"));
+                $"sanguo battle: {frames} frames in {played:F2} s ({outcome.Seconds / played:F0}x real time), {wall:F2} s with the campaign made; data folder {campaign.Folder}"));
         }
         return 0;
     }
@@ -56,7 +58,8 @@ internal static class BattleCommand
         return string.Create(CultureInfo.InvariantCulture, $"{scenario}:{colour}:2");
     }
 
-    /// <summary>Runs the battle scene until it ends; the player's sortie is pressed as soon as it is offered.</summary>
+    /// <summary>Runs the battle scene until it ends; the player's side plays as the enemy does: its sortie is pressed
+    /// as soon as it is offered and its skills as soon as they are charged.</summary>
     internal static (BattleOutcome? Outcome, int Frames) Play()
     {
         var host = new HeadlessHost(GameSetup.Configure, assets: new BattleMomentArt()) { FrameTime = Frame };
@@ -69,7 +72,7 @@ internal static class BattleCommand
             var director = CLBattleSceneManager.instance;
             if (director == null) continue;
             if (director.outcome != null) return (director.outcome, frames);
-            if (director.btnJiangLingChuJi is { ActiveSelf: true }) director.BtnJiangLingChuJi();
+            HeadlessPlayer.Act(director);
         }
         return (null, frames);
     }
@@ -94,14 +97,14 @@ internal static class BattleScreenshot
 {
     static FreshCampaign? _campaign;
 
-    /// <summary>Does nothing without <c>--battle</c>. With <paramref name="createCampaign"/> false the campaign
-    /// is the one already made current by the <c>--new</c> handling.</summary>
-    public static void Prepare(CommandLine.Play options, bool createCampaign = true)
+    /// <summary>Does nothing without <c>--battle</c>. With <c>--new</c> the campaign is the one its handling has
+    /// already made current; without, a default fresh one is made here.</summary>
+    public static void Prepare(CommandLine.Play options)
     {
         if (options.BattleKind == null) return;
-        if (createCampaign)
+        if (options.NewCampaign == null)
         {
-            _campaign = FreshCampaign.Create(options.NewCampaign ?? "1:Red:2", options.Seed ?? 1);
+            _campaign = FreshCampaign.Create("1:Red:2", options.Seed ?? 1);
             AppDomain.CurrentDomain.ProcessExit += (_, _) => _campaign?.Dispose();
         }
         var why = PendingBattle.Prepare(options.BattleKind, GameRandom.Create());

@@ -30,7 +30,7 @@ internal static class SimulateCommand
     internal static int Simulate(FreshCampaign fresh, CommandLine.Simulate command, TextWriter output)
     {
         var record = CLCommMethod.GetCurrentRecord()!;
-        output.WriteLine($"simulate: {record.mapname}, player {fresh.Spec.Colour}, difficulty {fresh.Spec.NanDu}, seed {command.Seed}, {command.Months} months at a step of 1/30 s");
+        output.WriteLine($"simulate: {record.mapname}, player {fresh.Choice.Colour}, difficulty {fresh.Choice.NanDu}, seed {command.Seed}, {command.Months} months at a step of 1/30 s");
         output.WriteLine("simulate: the player's own battles are settled by the auto-battle rules, as the computer's are");
         var audit = new CampaignAudit();
         audit.Check("at the start");

@@ -9,6 +9,7 @@ internal static partial class CLBattleScene
     {
         e.RegisterScene(CLBattleSceneManager.SceneName, Build);
         Prefabs.Battle.BattleTemplates.Register(e);
+        Prefabs.CLSkill.SkillTemplates.Register(e);
         BattlePreviews.Register(e);
     }
 }

@@ -17,17 +17,16 @@ internal static partial class CLBattleScene
 
     public static void Build(Scene scene)
     {
-        var cam = scene.CreateObject("Main Camera").AddComponent<Camera>();
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.OrthographicSize = 6.1875f;
-        cam.Background = Chrome.WoodDark;
+        // Crowds of a hundred meet in the middle: more separation passes keep them from piling into one sprite.
+        scene.BodyIterations = 4;
+        var cam = SceneSetup.MainCamera(scene, 6.1875f);
         var field = scene.CreateObject("Field");
         var sr = field.AddComponent<SpriteRenderer>();
         sr.Sprite = scene.Runtime.Resources.LoadSprite(ArtCatalog.BattleField, 80);
         sr.SortingOrder = -100000;
 
-        var canvas = scene.CreateCanvas("GameCanvas", sortingOrder: 1).GameObject;
-        var mgr = canvas.AddComponent<CLBattleSceneManager>();
+        var mgr = SceneSetup.GameCanvas<CLBattleSceneManager>(scene, sortingOrder: 1);
+        var canvas = mgr.GameObject;
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         mgr.cam = cam;
         SidePanel(canvas, mgr, left: true);
@@ -99,10 +98,10 @@ internal static partial class CLBattleScene
         var size = new Vector2(220, 140);
         var frame = Chrome.Frame(canvas, "ClockPanel", size);
         frame.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 1), new Vector2(0, -12), size);
-        var caption = Line(frame.GameObject, "TextCaption", new Vector2(0, 32), new Vector2(180, 34), 22, TextAlignment.Center);
+        var caption = Line(frame.GameObject, "TextCaption", new Vector2(0, 24), new Vector2(180, 32), 22, TextAlignment.Center);
         caption.Content = "交战时间";
         caption.Color = Chrome.SoftInk;
-        var time = Line(frame.GameObject, "TextBattleTime", new Vector2(0, -16), new Vector2(180, 56), 46, TextAlignment.Center);
+        var time = Line(frame.GameObject, "TextBattleTime", new Vector2(0, -20), new Vector2(180, 56), 46, TextAlignment.Center);
         time.Content = "0";
         time.Face = FontFace.Serif;
         time.Color = Chrome.Lacquer;
@@ -112,8 +111,9 @@ internal static partial class CLBattleScene
     static void SkillBar(GameObject canvas, string name, bool left)
     {
         var bar = canvas.CreateUIChild(name);
-        var size = new Vector2(760, 150);
+        var size = new Vector2(760, 170);
         bar.Rect!.AnchorAt(new Vector2(left ? 0 : 1, 0), new Vector2(left ? 16 : -16, 12), size);
+        bar.AddComponent<Prefabs.CLSkill.SkillBarLayout>().fromLeft = left;
     }
 
     static void Announcement(GameObject canvas, CLBattleSceneManager mgr)
@@ -138,5 +138,5 @@ internal static partial class CLBattleScene
 
     public static IEnumerable<string> Texts =>
         ["第一阶段", "第二阶段", "先锋对战", "全军对战", "双方皆无先锋", "获得胜利!", "VS", SortieLabel, "交战时间", "士气：", "兵力：",
-         "防御加成: +", "战力: ", "势力: ", "战斗胜利", "战斗失败", "返回地图", "交战时长：", "我军损失兵力：", "敌军损失兵力：", "0123456789"];
+         "防御加成: +", "战力: ", "势力: ", "战斗胜利", "战斗失败", "返回地图", "战斗时长：", "秒（交战", "秒）", "我军损失兵力：", "敌军损失兵力：", "0123456789"];
 }

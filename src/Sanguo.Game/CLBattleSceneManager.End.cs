@@ -26,6 +26,7 @@ public partial class CLBattleSceneManager
     {
         if (battlejieduan == 3) return;
         battlejieduan = 3;
+        StandDown();
         PlaySoundByPath("battlewin");
         var before = Before();
         var lef = CLCommMethod.GetCurrentBattleJiangLingInfo();
@@ -48,6 +49,7 @@ public partial class CLBattleSceneManager
     {
         if (battlejieduan == 3) return;
         battlejieduan = 3;
+        StandDown();
         PlaySoundByPath("battlelost");
         var before = Before();
         var lef = CLCommMethod.GetCurrentBattleJiangLingInfo();
@@ -64,6 +66,14 @@ public partial class CLBattleSceneManager
             panel.rightmaxbingli = rightmaxbingli;
         }
         else BattleEndStandIn.Show(GameObject, outcome);
+    }
+
+    /// <summary>The fighting is over: the living stop where they are and stand at ease instead of walking on the spot.</summary>
+    void StandDown()
+    {
+        foreach (var side in new[] { leftShiBingList, rightShiBingList })
+            foreach (var u in side)
+                if (!u.isDead && u.animator?.Set?.States.ContainsKey("Idle") == true) u.animator.Play("Idle", restart: false);
     }
 
     /// <summary>A general's troops after the battle: his living soldiers' hit points (not his own unit, not

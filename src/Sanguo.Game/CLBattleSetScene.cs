@@ -23,13 +23,11 @@ internal static partial class CLBattleSetScene
 
     public static void Build(Scene scene)
     {
-        var cam = scene.CreateObject("Main Camera").AddComponent<Camera>();
-        cam.OrthographicSize = 5.4f;
-        cam.Background = Chrome.WoodDark;
+        SceneSetup.MainCamera(scene);
         Backdrop.Create(scene, ArtCatalog.BattleField, new Color(0.55f, 0.55f, 0.55f, 1));
 
-        var canvas = scene.CreateCanvas("GameCanvas").GameObject;
-        var mgr = canvas.AddComponent<CLBattleSetSceneManager>();
+        var mgr = SceneSetup.GameCanvas<CLBattleSetSceneManager>(scene);
+        var canvas = mgr.GameObject;
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
 
         var title = UIFactory.Label(canvas, "TextTitle", Title, 54, new Vector2(700, 80));

@@ -15,8 +15,10 @@ namespace Sanguo.Game;
 /// </summary>
 internal static class CLGameMainMapScene
 {
-    /// <summary>The camera's view half-height at zoom 1, world units.</summary>
-    public const float ViewHalfHeight = 5.4f;
+    /// <summary>The camera's view half-height at zoom 1, world units: the painted sheet reaches 5 units beyond the
+    /// camera's vertical bounds (10 horizontally), so at this size no window up to twice as wide as high ever sees
+    /// past its edge; the map therefore zooms in from here, never out.</summary>
+    public const float ViewHalfHeight = 5f;
 
     public static void Register(EngineRuntime e)
     {
@@ -30,11 +32,9 @@ internal static class CLGameMainMapScene
 
     public static void Build(Scene scene)
     {
-        var camObject = scene.CreateObject("Main Camera");
-        var cam = camObject.AddComponent<Camera>();
-        cam.OrthographicSize = ViewHalfHeight;
-        cam.Background = Chrome.WoodDark;
-        camObject.Transform.Position = new Vector3(0, 0, -10);
+        var cam = SceneSetup.MainCamera(scene, ViewHalfHeight);
+        cam.Background = Color.FromBytes(0xE2, 0xD2, 0xAC); // the sheet's own paper, for windows wider than 2:1
+        var camObject = cam.GameObject;
         var zoom = camObject.AddComponent<MapZoom>();
         zoom.baseHalfHeight = ViewHalfHeight;
 
@@ -47,11 +47,12 @@ internal static class CLGameMainMapScene
         var ads = scene.CreateObject(CLRewardADManager.ObjectName);
         ads.AddComponent<CLRewardADManager>();
 
-        var canvas = scene.CreateCanvas("GameCanvas", sortingOrder: 1).GameObject;
-        var mgr = canvas.AddComponent<CLGameMainMapSceneManager>();
+        var mgr = SceneSetup.GameCanvas<CLGameMainMapSceneManager>(scene, sortingOrder: 1);
+        var canvas = mgr.GameObject;
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         MapHud.Build(canvas, mgr);
     }
 
-    public static IEnumerable<string> Texts => MapHud.Texts.Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts);
+    public static IEnumerable<string> Texts =>
+        MapHud.Texts.Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sanguo.Core.CLCommon;
 using Sanguo.Core.Model;
 using Sanguo.Engine;
+using Sanguo.Game.CLCommon;
 using Sanguo.Game.CommWidget;
 using Sanguo.Game.Config;
 using Sanguo.Game.Prefabs.Map;
@@ -68,6 +69,7 @@ public partial class CLGameMainMapSceneManager
             BtnSound();
             CloseBottomBars();
             cityBottomPaenlList.Add(OpenCityBar(city));
+            barCity = GetCityObjById(city)?.GetComponent<CLCityManager>();
         }
         else if (!blocked)
         {

@@ -39,24 +39,30 @@ public partial class CLGameMainMapSceneManager
     public bool AnyPanelOpen()
     {
         if (cityBottomPaenlList.Count > 0 || campaignEnded) return true;
-        foreach (var child in GameObject.Children)
+        var children = Transform.Children; // indexed: this runs every frame and must not allocate
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
             if (child.ActiveSelf && !child.IsDestroyed && !hud.Contains(child)) return true;
+        }
         return false;
     }
 
     /// <summary>Space stops and restarts the map, but only with nothing open: it must never resume the map under a
-    /// panel, since one resume undoes every pause.</summary>
+    /// panel, since one resume undoes every pause. A player who pauses to look around keeps the camera.</summary>
     public void TogglePauseBySpace()
     {
         if (AnyPanelOpen()) return;
-        if (isPause) HuiFu(); else ZanTing();
+        if (isPause) HuiFu(); else isPause = true;
     }
 
-    /// <summary>Esc: dialogs answer it themselves; else the top panel's close or back button is pressed (panels
-    /// without one stay); bottom bars close as a click on empty ground would; with nothing open, the pause panel.</summary>
+    /// <summary>Esc: dialogs and map panels answer it themselves; for any other panel (pause, video, stand-ins)
+    /// its close or back button is pressed, if it has one; bottom bars without one close as a click on empty
+    /// ground would; with nothing open, the pause panel opens.</summary>
     public void Escape()
     {
-        if (ModalStack.AnyOpen(Scene) || campaignEnded) return;
+        // Dialogs and the map's own panels answer Esc themselves (each knows whether it has a way back).
+        if (ModalStack.AnyOpen(Scene) || campaignEnded || Prefabs.MapPanels.MapPanel.AnyOpen(Scene)) return;
         GameObject? top = null;
         foreach (var child in GameObject.Children)
             if (child.ActiveSelf && !child.IsDestroyed && !hud.Contains(child) && !cityBottomPaenlList.Contains(child)) top = child;
@@ -91,11 +97,15 @@ public partial class CLGameMainMapSceneManager
     }
 
     CLCityManager? _hovered;
+    /// <summary>The city whose command bar is open: it stays marked while the bar is up.</summary>
+    internal CLCityManager? barCity;
 
     void UpdateHover(bool panelOpen)
     {
         CLCityManager? now = null;
-        if (!panelOpen && cam != null && Input.MouseInWindow && !Runtime.Events.PointerOverUI)
+        if (cityBottomPaenlList.Count == 0) barCity = null;
+        if (panelOpen) now = barCity;
+        else if (cam != null && Input.MouseInWindow && !Runtime.Events.PointerOverUI)
         {
             var p = cam.ScreenToWorld(Input.MousePosition);
             foreach (var go in cityobjlist)
@@ -110,10 +120,10 @@ public partial class CLGameMainMapSceneManager
             _hovered?.SetHighlight(false);
             now?.SetHighlight(true);
             _hovered = now;
-            if (now?.cityModel is { } city) tooltip?.Show(city.mingcheng, CityTooltip(city));
+            if (now?.cityModel is { } city && !panelOpen) tooltip?.Show(city.mingcheng, CityTooltip(city));
             else tooltip?.Hide();
         }
-        if (now != null) tooltip?.Follow(Input.MousePosition);
+        if (now != null && !panelOpen) tooltip?.Follow(Input.MousePosition);
     }
 
     /// <summary>The city's faction, and for the player's own cities their values.</summary>

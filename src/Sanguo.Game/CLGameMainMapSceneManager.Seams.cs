@@ -24,7 +24,7 @@ public partial class CLGameMainMapSceneManager
     public string readyBattleCityTip = "";
 
     /// <summary>The city command bar in the bottom strip (it pauses the map itself).</summary>
-    GameObject OpenCityBar(CLCityModel city)
+    internal GameObject OpenCityBar(CLCityModel city)
     {
         var bar = CommManager.AddPrefabForDiBu(BottomPanelPath, GameObject);
         if (bar.GetComponent<BottomPanelManager>() is { } m)

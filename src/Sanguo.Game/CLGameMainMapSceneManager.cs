@@ -39,6 +39,8 @@ public partial class CLGameMainMapSceneManager : SceneController<CLGameMainMapSc
     public List<GameObject> cityobjlist = new();
     public GameObject? btnADShenJiang;
     public Slider? shijianSlider;
+    /// <summary>What the month slider shows: its value as a fill fraction.</summary>
+    public UIImage? shijianFill;
     public GameObject? mapname;
 
     /// <summary>The month clock; it lives and dies with the scene, so a month restarts on every visit.</summary>
@@ -115,7 +117,13 @@ public partial class CLGameMainMapSceneManager : SceneController<CLGameMainMapSc
     {
         var ended = monthClock.UpdateRiQi(Time.DeltaTime);
         riqijishi = monthClock.riqijishi;
-        if (shijianSlider != null) shijianSlider.SetValueWithoutNotify(monthClock.shijianSliderValue);
+        if (shijianSlider != null)
+        {
+            shijianSlider.SetValueWithoutNotify(monthClock.shijianSliderValue);
+            // A fill fraction, not the slider's own fill rectangle: moving a rectangle every frame would lay the
+            // whole canvas out again each frame, which costs more than the rest of the map's frame together.
+            if (shijianFill != null) shijianFill.FillAmount = shijianSlider.NormalizedValue;
+        }
         if (ended) monthsPassed++;
     }
 
@@ -132,42 +140,6 @@ public partial class CLGameMainMapSceneManager : SceneController<CLGameMainMapSc
         isPause = false;
         if (cam?.GetComponent<MapZoom>() is { } zoom) zoom.canzoom = true;
     }
-
-    public IReadOnlyList<IArmyMarker> ArmyMarkers =>
-        buduiobjlist.Where(o => !o.IsDestroyed).Select(o => (IArmyMarker)o.GetComponent<BuDuiManager>()!).ToList();
-
-    public void AddArmyMarker(IArmyMarker marker) => buduiobjlist.Add(((BuDuiManager)marker).GameObject);
-
-    public void RemoveBuDui(IArmyMarker marker) => RemoveBuDui(((BuDuiManager)marker).GameObject);
-
-    /// <summary>Drops the marker from the list and removes it from the scene.</summary>
-    public void RemoveBuDui(GameObject budui)
-    {
-        buduiobjlist.Remove(budui);
-        if (!budui.IsDestroyed) budui.Destroy();
-    }
-
-    /// <summary>Stores all armies from the markers still present, in marker order.</summary>
-    public void SaveAllBuDui() =>
-        CLCommMethod.SaveAllChuZhengBuDui(buduiobjlist.Where(o => !o.IsDestroyed).Select(o => o.GetComponent<BuDuiManager>()!.buduimodel));
-
-    /// <summary>A new army (retreating defenders) at the city: a marker, registered and stored.</summary>
-    public void AddBuDui(CLChuZhengBuDui bd, CLCityModel city)
-    {
-        var go = CreateBuDuiMarker(bd, city.position);
-        CLCommMethod.AddChuZhengBuDuiList(bd, 1, go.GetComponent<BuDuiManager>());
-    }
-
-    /// <summary>The city's marker takes the new record and redraws itself in its owner's colour.</summary>
-    public void UpDateCityObjYanseById(CLCityModel city)
-    {
-        if (GetCityObjById(city)?.GetComponent<CLCityManager>() is not { } marker) return;
-        marker.cityModel = city;
-        marker.InitCity();
-    }
-
-    public GameObject? GetCityObjById(CLCityModel city) =>
-        cityobjlist.FirstOrDefault(o => o.GetComponent<CLCityManager>()?.cityModel?.id == city.id);
 
     public Vector3 GetCurrentCamPosition() => cam?.Transform.Position ?? new Vector3(0, 0, -10);
 

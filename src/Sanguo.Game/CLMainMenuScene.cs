@@ -38,7 +38,7 @@ internal static class CLMainMenuScene
         mgr.transCloudStart = start;
         mgr.transCloudEnd = end;
 
-        TitleBlock(canvas);
+        (mgr.title, mgr.subtitle) = TitleBlock(canvas);
         MenuButtons(canvas, mgr);
         mgr.CurrentVersion = UIFactory.Label(canvas, "CurrentVersion", "", 24, new Vector2(420, 40), TextAlignment.LowerRight);
         mgr.CurrentVersion.GameObject.Rect!.AnchorAt(new Vector2(1, 0), new Vector2(-28, 20), new Vector2(420, 40));
@@ -63,7 +63,7 @@ internal static class CLMainMenuScene
         return go;
     }
 
-    static void TitleBlock(GameObject canvas)
+    static (GameObject Title, GameObject Subtitle) TitleBlock(GameObject canvas)
     {
         var title = UIFactory.Label(canvas, "Title", Title, 170, new Vector2(900, 220));
         title.Transform.LocalPosition = new Vector3(24, 300, 0); // spacing trails the last character
@@ -76,6 +76,7 @@ internal static class CLMainMenuScene
         sub.Face = FontFace.Serif;
         sub.LetterSpacing = 10;
         sub.Color = Chrome.InkText;
+        return (title.GameObject, sub.GameObject);
     }
 
     static void MenuButtons(GameObject canvas, CLMainMenuSceneManager mgr)

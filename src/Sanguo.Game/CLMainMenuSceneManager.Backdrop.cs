@@ -9,6 +9,25 @@ namespace Sanguo.Game;
 // The living backdrop: clouds across the sky and the skeleton on the path.
 public sealed partial class CLMainMenuSceneManager
 {
+    /// <summary>How much room the skeleton needs beyond the ends of its walk (half its figure and a margin).</summary>
+    const float KuLouRoom = 0.8f;
+
+    /// <summary>
+    /// On a window narrower than the painting the view slides left (never the path), so the whole walk from
+    /// <see cref="kuLouVstart"/> to <see cref="kuLouVend"/> stays on screen; wide windows keep the centred view.
+    /// </summary>
+    void KeepWalkInView()
+    {
+        var cam = Scene.MainCamera;
+        if (cam == null) return;
+        var screen = Runtime.ScreenSize;
+        var halfWidth = cam.ViewHalfHeight * screen.X / MathF.Max(1, screen.Y);
+        var left = MathF.Min(kuLouVstart.X, kuLouVend.X) - KuLouRoom;
+        var x = MathF.Min(0, left + halfWidth);
+        var p = cam.Transform.Position;
+        if (p.X != x) cam.Transform.Position = new System.Numerics.Vector3(x, p.Y, p.Z);
+    }
+
     public const string CloudPanelPath = "Prefabs/UI/CloudPanel";
     const float CloudInterval = 3.5f, SecondCloudDelay = 1.5f, KuLouSpeed = 0.5f;
 

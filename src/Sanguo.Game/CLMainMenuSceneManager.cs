@@ -34,6 +34,9 @@ public sealed partial class CLMainMenuSceneManager : ScreenController<CLMainMenu
     public Vector3 kuLouVend;
     public GameObject? helpPanel;
     public float cloudTime;
+    /// <summary>The title and its subtitle: hidden while a panel or dialog is open, so they never show above it.</summary>
+    public GameObject? title;
+    public GameObject? subtitle;
 
     /// <summary>The version shown on the title screen: the executable's, else this assembly's.</summary>
     public static string VersionText
@@ -55,6 +58,15 @@ public sealed partial class CLMainMenuSceneManager : ScreenController<CLMainMenu
         kuLouVend = new Vector3(-5, -2.8f, 0);
         kuLouTargetPoint = new Vector3(-5, -2.8f, 0);
         if (CurrentVersion != null) CurrentVersion.Content = "当前版本: V" + VersionText;
+        KeepWalkInView();
+        UpdateTitle();
+    }
+
+    void UpdateTitle()
+    {
+        var covered = settingPanel is { ActiveSelf: true } || helpPanel is { ActiveSelf: true } || ModalStack.AnyOpen(Scene);
+        if (title != null && title.ActiveSelf == covered) title.SetActive(!covered);
+        if (subtitle != null && subtitle.ActiveSelf == covered) subtitle.SetActive(!covered);
     }
 
     public void BtnStart() => GoTo(SelectScene);
@@ -135,8 +147,10 @@ public sealed partial class CLMainMenuSceneManager : ScreenController<CLMainMenu
 
     protected override void Update()
     {
+        KeepWalkInView();
         UpdateClouds();
         UpdateKuLou();
+        UpdateTitle();
         if (Input.WasPressed(Key.Escape) && !ModalStack.AnyOpen(Scene))
         {
             if (helpPanel is { ActiveSelf: true }) BtnCloseHowToPlay();

@@ -83,14 +83,9 @@ public sealed partial class CLRecordSceneManager : ScreenController<CLRecordScen
 
     public void ConfirmBackEvent(string result)
     {
-        try
-        {
-            CLDataManager.DeleteRecordByBiaoShi(SettingsStore.Current.GetString(CLStoreKeys.CurrentBiaoShi));
-        }
-        catch (StoredDataException e)
-        {
-            CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", ListUnreadable + e.Message);
-        }
+        // A delete the store cannot complete changes nothing and says why.
+        var problem = CLDataManager.DeleteRecordByBiaoShi(SettingsStore.Current.GetString(CLStoreKeys.CurrentBiaoShi));
+        if (problem.Length > 0) CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", problem);
         InitRecordList();
     }
 

@@ -48,9 +48,12 @@ public sealed partial class CLSelectSceneManager : ScreenController<CLSelectScen
         InitMapList();
     }
 
+    /// <summary>Esc goes home, Enter starts, as the two buttons do; neither while a tip is open.</summary>
     protected override void Update()
     {
-        if (Input.WasPressed(Key.Escape) && !ModalStack.AnyOpen(Scene)) BtnHome();
+        if (ModalStack.AnyOpen(Scene)) return;
+        if (Input.WasPressed(Key.Escape)) BtnHome();
+        else if (Input.WasPressed(Key.Enter)) BtnStart();
     }
 
     /// <summary>Rebuilds the scenario entries from the table and chooses the first one without a sound.</summary>

@@ -18,7 +18,7 @@ public sealed partial class ShiMingSceneManager
     int _retries;
 
     /// <summary>Shows <paramref name="problem"/> (none: hides the panel); true when the gate must wait for it.</summary>
-    bool ShowStoreProblem(StoreProblem? problem)
+    internal bool ShowStoreProblem(StoreProblem? problem)
     {
         storePanel?.SetActive(problem != null);
         if (problem == null) return false;

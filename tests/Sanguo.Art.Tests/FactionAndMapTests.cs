@@ -110,3 +110,72 @@ public class FactionAndMapTests
         Assert.Equal(new Vector2(x, y), StrategicMap.ToWorld(new Vector2(px, py)));
     }
 }
+
+public class MapGeographyTests
+{
+    public static TheoryData<int> Rivers => new(Enumerable.Range(0, Images.MapGeography.Rivers.Length));
+
+    /// <summary>Water runs from the hills to the sea: each river rises in a range or a lake and ends in the sea or
+    /// in a larger river.</summary>
+    [Theory]
+    [MemberData(nameof(Rivers))]
+    public void A_river_rises_in_the_hills_and_runs_to_the_sea(int r)
+    {
+        var (width, course) = Images.MapGeography.Rivers[r];
+        var (sx, sy) = course[0];
+        var inLake = Images.MapGeography.Lakes.Any(l => Sq((sx - l.X) / l.Rx) + Sq((sy - l.Y) / l.Ry) <= 1.2f);
+        Assert.True(inLake || Images.MapArt.MountainDensity(sx, sy) >= 0.35f,
+            $"river {r} rises in open land at ({sx}, {sy}), mountain density {Images.MapArt.MountainDensity(sx, sy):0.00}");
+        var (mx, my) = course[^1];
+        using var sea = Images.MapArt.SeaPath();
+        var intoRiver = Images.MapGeography.Rivers.Where((_, i) => i != r && Images.MapGeography.Rivers[i].Width > width)
+            .Any(o => o.Course.Zip(o.Course.Skip(1)).Any(s => Near(mx, my, s.First, s.Second, 0.5f)));
+        var intoLake = Images.MapGeography.Lakes.Any(l => Sq((mx - l.X) / l.Rx) + Sq((my - l.Y) / l.Ry) <= 1.5f);
+        Assert.True(sea.Contains(mx, my) || Near(mx, my, sea) || intoRiver || intoLake, $"river {r} ends in open land at ({mx}, {my})");
+    }
+
+    static float Sq(float v) => v * v;
+
+    static bool Near(float x, float y, (float X, float Y) a, (float X, float Y) b, float within)
+    {
+        float dx = b.X - a.X, dy = b.Y - a.Y, len = dx * dx + dy * dy;
+        var t = len == 0 ? 0 : Math.Clamp(((x - a.X) * dx + (y - a.Y) * dy) / len, 0, 1);
+        return MathF.Sqrt(Sq(a.X + t * dx - x) + Sq(a.Y + t * dy - y)) <= within;
+    }
+
+    static bool Near(float x, float y, SkiaSharp.SKPath sea)
+    {
+        for (var a = 0; a < 16; a++)
+            if (sea.Contains(x + 0.6f * MathF.Cos(a * MathF.PI / 8), y + 0.6f * MathF.Sin(a * MathF.PI / 8))) return true;
+        return false;
+    }
+}
+
+public class CityTests
+{
+    static (int Solid, int Keyed) Measure(int level, string key)
+    {
+        var city = SharedLibrary.Instance.LoadImage(ArtCatalog.City(level, key))!;
+        var grey = SharedLibrary.Instance.LoadImage(ArtCatalog.City(level, "Grey"))!;
+        int solid = 0, keyed = 0;
+        for (var i = 0; i < city.Rgba.Length; i += 4)
+        {
+            if (city.Rgba[i + 3] < 200) continue;
+            solid++;
+            if (Math.Abs(city.Rgba[i] - grey.Rgba[i]) + Math.Abs(city.Rgba[i + 1] - grey.Rgba[i + 1]) + Math.Abs(city.Rgba[i + 2] - grey.Rgba[i + 2]) > 60) keyed++;
+        }
+        return (solid, keyed);
+    }
+
+    /// <summary>A village, a town and a city are told apart at a glance: each level covers clearly more ground,
+    /// and the faction colour (roofs, banners) is a real part of every one.</summary>
+    [Theory]
+    [InlineData("Red"), InlineData("Blue"), InlineData("CuiLv")]
+    public void The_three_levels_grow_clearly_and_carry_the_faction_colour(string key)
+    {
+        var (one, two, three) = (Measure(1, key), Measure(2, key), Measure(3, key));
+        Assert.True(two.Solid > one.Solid * 1.35f && three.Solid > two.Solid * 1.35f, $"footprints {one.Solid}, {two.Solid}, {three.Solid}");
+        foreach (var (solid, keyed) in new[] { one, two, three })
+            Assert.True(keyed > solid / 12, $"{key}: only {keyed} of {solid} pixels carry the colour");
+    }
+}

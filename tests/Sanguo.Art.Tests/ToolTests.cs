@@ -31,4 +31,17 @@ public sealed class ToolTests : IDisposable
         ContactSheet.Write(sheet, SharedLibrary.Instance);
         Assert.True(new FileInfo(sheet).Length > 100_000);
     }
+
+    [Fact]
+    public void The_battle_sheet_is_one_png_a_row_per_kind()
+    {
+        var sheet = Path.Combine(folder, "battle.png");
+        BattleSheet.Write(sheet, SharedLibrary.Instance);
+        var png = File.ReadAllBytes(sheet);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        // Width and height from the IHDR chunk: the screen's width, and at least a row of figures per kind.
+        int W(int at) => (png[at] << 24) | (png[at + 1] << 16) | (png[at + 2] << 8) | png[at + 3];
+        Assert.Equal(1280, W(16));
+        Assert.True(W(20) >= BattleSheet.Kinds.Count * 70);
+    }
 }

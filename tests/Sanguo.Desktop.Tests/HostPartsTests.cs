@@ -141,3 +141,47 @@ public class OggTests(Xunit.Abstractions.ITestOutputHelper output)
         finally { File.Delete(file); }
     }
 }
+
+public class WindowSettingsTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "sanguo-window-" + Guid.NewGuid().ToString("N"));
+    readonly List<string> _log = [];
+    string FilePath => Path.Combine(_dir, WindowSettings.FileName);
+
+    public void Dispose() { if (Directory.Exists(_dir)) Directory.Delete(_dir, true); }
+
+    [Fact]
+    public void The_window_comes_back_as_it_was_and_a_missing_or_broken_file_gives_the_default()
+    {
+        Assert.Equal(WindowSettings.Default, WindowSettings.Load(FilePath, _log.Add)); // first run: no file
+        var kept = new WindowSettings(new PixelRect(100, 50, 1000, 600), FullScreen: true);
+        kept.Save(FilePath, _log.Add);
+        Assert.Equal(kept, WindowSettings.Load(FilePath, _log.Add));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Empty(_log);
+
+        foreach (var broken in new[] { "", "{ \"x\": 1 }", "not json", "{ \"x\": 0, \"y\": 0, \"width\": -5, \"height\": 10, \"fullScreen\": false }" })
+        {
+            File.WriteAllText(FilePath, broken);
+            Assert.Equal(WindowSettings.Default, WindowSettings.Load(FilePath, _log.Add));
+        }
+        Assert.Equal(4, _log.Count);
+        Assert.All(_log, l => Assert.Contains("default size", l));
+    }
+
+    [Fact]
+    public void A_remembered_window_is_fitted_to_the_display_it_opens_on()
+    {
+        var display = new PixelRect(0, 0, 1920, 1080);
+        var cases = new (PixelRect Wanted, PixelRect Expected)[]
+        {
+            (new(100, 50, 1000, 600), new(100, 50, 1000, 600)),                 // fits: kept as it was
+            (new(WindowSettings.Centred, WindowSettings.Centred, 1280, 720), new(320, 180, 1280, 720)), // first run: centred
+            (new(1500, 900, 1000, 600), new(920, 480, 1000, 600)),              // off the right and bottom: moved on
+            (new(-300, -40, 800, 600), new(0, 0, 800, 600)),                    // off the left and top
+            (new(0, 0, 2560, 1440), new(0, 0, 1920, 1080)),                     // from a bigger display: shrunk to this one
+            (new(10, 10, 50, 20), new(10, 10, 320, 180)),                       // too small to use
+        };
+        foreach (var (wanted, expected) in cases) Assert.Equal(expected, WindowSettings.Fit(wanted, display));
+    }
+}

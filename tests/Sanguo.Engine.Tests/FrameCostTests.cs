@@ -232,4 +232,47 @@ public class BodyIterationTests
         host.Step();
         Assert.True(a.Transform.Position.X < 0, "the new scene separates its bodies");
     }
+
+    sealed class Drift : Behaviour
+    {
+        public int Seed;
+        protected override void Update()
+        {
+            // A fixed, uneven walk: some bodies overtake others along x, so the sort order changes over time.
+            var t = Time.FrameCount + Seed;
+            Transform.LocalPosition += new Vector3(MathF.Sin(t * 0.37f + Seed) * 0.2f, MathF.Cos(t * 0.11f * Seed) * 0.05f, 0);
+        }
+    }
+
+    static HeadlessHost Crowd(int iterations)
+    {
+        var host = TestKit.Host(s =>
+        {
+            s.BodyIterations = iterations;
+            for (var i = 0; i < 60; i++)
+            {
+                var go = s.CreateObject("B" + i);
+                go.Transform.LocalPosition = new Vector3(i * 0.618f % 4, i * 0.37f % 2, 0);
+                go.AddComponent<Body2D>().Radius = 0.2f + i % 3 * 0.1f;
+                go.AddComponent(new Drift { Seed = i });
+            }
+        });
+        return host;
+    }
+
+    [Fact]
+    public void Separation_that_reuses_the_last_order_gives_the_very_positions_of_a_fresh_sort()
+    {
+        var kept = Crowd(2);      // the scene's own solver, carrying its order from pass to pass
+        var fresh = Crowd(0);     // separated by hand below, with a new solver (a full sort) every frame
+        for (var frame = 0; frame < 120; frame++)
+        {
+            kept.Step();
+            fresh.Step();
+            new BodySolver().Run(fresh.Scene.Bodies, 2);
+            var a = kept.Scene.Bodies.Select(b => b.Transform.Position).ToList();
+            var b = fresh.Scene.Bodies.Select(b => b.Transform.Position).ToList();
+            Assert.Equal(b, a);
+        }
+    }
 }

@@ -20,6 +20,15 @@ public sealed class ResourceAndAudioTests : IDisposable
         public AnimationSet? LoadAnimation(string path) => null;
     }
 
+    sealed class CachingLibrary : IAssetSource, IPixelSource
+    {
+        public int Reads;
+        public Image? LoadImage(string path) => new Image(1, 1, [9, 8, 7, 255]);
+        public AudioClip? LoadClip(string path) => null;
+        public AnimationSet? LoadAnimation(string path) => null;
+        public byte[]? LoadPixels(string path) { Reads++; return [9, 8, 7, 255]; }
+    }
+
     HeadlessHost Host(IAssetSource? lib) => new(rt => rt.RegisterScene("S", s => s.CreateObject("o")), assets: lib, contentDirectory: _content);
 
     void Write(string rel, byte[] data)
@@ -42,6 +51,35 @@ public sealed class ResourceAndAudioTests : IDisposable
         Assert.Equal(2, res.LoadImage("Images/UI/others/cloud2")!.Width); // no file: the library's
         Assert.Equal(1, lib.Asked);
         Assert.Null(res.LoadImage("../outside"));
+    }
+
+    [Fact]
+    public void An_uploaded_picture_lets_go_of_its_pixels_only_when_it_can_get_them_back_and_nothing_keeps_them()
+    {
+        byte[] pixels = [255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 0];
+        Write("Images/UI/others/cloud1.png", Png.Rgba(3, 1, pixels));
+        var res = Host(new Library()).Runtime.Resources;
+        var file = res.LoadImage("Images/UI/others/cloud1")!;
+        Assert.True(file.ReleasePixels());
+        Assert.False(file.HasPixels);
+        Assert.Equal(pixels, file.Rgba); // decoded again from the file
+        Assert.True(file.HasPixels);
+
+        file.KeepPixels = true; // a hit test reads them
+        Assert.False(file.ReleasePixels());
+        var made = res.LoadImage("Images/UI/others/cloud2")!; // made by the library: no way back
+        Assert.False(made.ReleasePixels());
+        Assert.True(made.HasPixels);
+
+        var cache = new CachingLibrary(); // a library that can read its pictures again lets them go too
+        var cached = Host(cache).Runtime.Resources.LoadImage("Images/Map/land")!;
+        Assert.True(cached.ReleasePixels());
+        Assert.Equal<byte>([9, 8, 7, 255], cached.Rgba);
+        Assert.Equal(1, cache.Reads);
+
+        var wrong = new Assets.Image(2, 1, new byte[8]) { Reloader = () => new byte[4] };
+        wrong.ReleasePixels();
+        Assert.Throws<InvalidDataException>(() => wrong.Rgba); // a changed source is an error, not a torn picture
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public sealed class AgeVerificationTests : GameTestBase
 
         Assert.Equal(ShiMingSceneManager.SceneName, host.Scene.Name);
         Assert.Equal("未成年玩家当前无法进行游戏", ShiMingSceneManager.instance!.textResult!.Content);
-        Assert.True(host.Render().ShowsText("每周五、周六、周日 20:00 至 21:00"));
+        Assert.True(host.Render().ShowsText("每周五、周六、周日 20:00—21:00"));
         Assert.DoesNotContain("BtnSubmit", host.VisibleButtons());
         host.ClickButton("BtnClose");
         host.Step();

@@ -40,6 +40,9 @@ public sealed class SelectSceneTests : GameTestBase
         Assert.True(host.Render().ShowsText("请选择难度和玩家颜色"));
         Assert.Empty(CLDataManager.GetRecordMain());
         Assert.Equal(CLSelectSceneManager.SceneName, host.Scene.Name);
+        host.PressKey(Key.Enter); // Enter is the tip's OK then, not a second start with a second tip
+        host.Step();
+        Assert.Empty(host.Scene.FindComponents<CommWidget.GameTipManager>());
     }
 
     [Fact]
@@ -74,7 +77,8 @@ public sealed class SelectSceneTests : GameTestBase
         host.ClickButton(entry);
         host.ClickButton("YanSe" + yanse);
         host.ClickButton(nanduButton);
-        host.ClickButton("BtnStart");
+        if (soundOff) host.PressKey(Key.Enter); // the keyboard's start
+        else host.ClickButton("BtnStart");
         if (!soundOff)
         {
             host.ClickButton("BtnStart"); // a second press while the click plays creates nothing more

@@ -118,7 +118,8 @@ public sealed class StoreScreenTests : GameTestBase
 
         Assert.Equal("存档已损坏", Shown(host, "Title"));
         var moved = Directory.GetFiles(_data, "settings.db.unreadable-*").Single();
-        Assert.Contains(moved, Shown(host, "TextStoreMessage"));
+        Assert.Contains(Path.GetFileName(moved), Shown(host, "TextStoreMessage"));
+        Assert.Contains(_data, Shown(host, "TextStoreMessage"));
         Assert.Equal(new string('x', 5000), File.ReadAllText(moved));
         Assert.Equal(["BtnStoreNoticeOk"], host.VisibleButtons());
         host.Run(0.5f);
@@ -144,7 +145,8 @@ public sealed class StoreScreenTests : GameTestBase
             Assert.Throws<SettingsStoreException>(Store.Flush);
             host.StepFrames(30);
             Assert.True(banner.ActiveInHierarchy);
-            Assert.True(host.Render().ShowsText("磁盘空间已满：进度暂时无法写入存档。"));
+            Assert.True(host.Render().ShowsText("磁盘空间已满"));
+            Assert.True(host.Render().ShowsText("进度暂时无法写入存档。已做的操作都保留着"));
         }
         Store.Flush();
         host.Step();
@@ -204,6 +206,30 @@ public sealed class StoreScreenTests : GameTestBase
         Assert.Null(host.Scene.FindDeep("ConfirmDialogPanel"));
         Assert.True(host.Render().ShowsText(shown));
         Assert.False(host.Render().ShowsText(CLMainMenuSceneManager.ResetDone));
+        Assert.Equal(before, StoreFaults.Contents(Store));
+        Store.Flush();
+        Store.Dispose();
+        using var reopened = SettingsStore.Open(Store.FilePath);
+        Assert.Equal(before, StoreFaults.Contents(reopened));
+    }
+
+    [Fact]
+    public void A_delete_on_the_save_slot_screen_that_cannot_be_written_says_so_and_keeps_the_campaign()
+    {
+        var a = Support.CampaignScreens.NewCampaign(0, "Red", "1");
+        var b = Support.CampaignScreens.NewCampaign(1, "Blue", "2");
+        Store.Flush();
+        var host = Host(CLRecordSceneManager.SceneName);
+        host.Step();
+        host.ClickButton("GameCanvas/RecordPanel/RecordList/RecordItem1/BtnDelete");
+        var before = StoreFaults.Contents(Store);
+        using (StoreFaults.DiskFull(Store))
+            host.ClickButton("BtnYes");
+        host.Step();
+
+        Assert.True(host.Render().ShowsText("磁盘空间已满，删除战役没有完成。"));
+        Assert.Equal([a, b], CLDataManager.GetRecordMain().Select(r => r.biaoshiid));
+        Assert.Equal(2, CLRecordSceneManager.instance!.reacorditemlist.Count);
         Assert.Equal(before, StoreFaults.Contents(Store));
         Store.Flush();
         Store.Dispose();

@@ -42,7 +42,7 @@ public class BattleFrameBench
                           $"missiles {_host.Scene.FindComponents<Sanguo.Game.Prefabs.Battle.Projectiles.Projectile>().Count()}");
     }
 
-    static void StoreBattle()
+    internal static void StoreBattle()
     {
         SettingsStore.Current.SetString("CLCurrentBiaoShi", "bench");
         string[] types = ["弓箭", "术士", "重甲", "弓箭", "轻甲"];
@@ -88,8 +88,48 @@ public class WholeBattleBench
         while (CLBattleSceneManager.instance?.outcome == null)
         {
             host.Step();
-            if (CLBattleSceneManager.instance is { btnJiangLingChuJi.ActiveSelf: true } d) d.BtnJiangLingChuJi();
+            if (CLBattleSceneManager.instance is { } d) HeadlessPlayer.Act(d);
         }
         return CLBattleSceneManager.instance.outcome.Seconds;
+    }
+}
+
+/// <summary>Opening the battle scene on a stored battle of ten generals with the art already made: from the
+/// switch to the first frame with both armies on the field.</summary>
+[MemoryDiagnoser, MedianColumn]
+public class BattleSceneSwitchBench
+{
+    HeadlessHost _host = null!;
+    string _dir = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dir = Path.Combine(Path.GetTempPath(), "sanguo-bench-switch-" + Guid.NewGuid().ToString("N"));
+        SettingsStore.Current = SettingsStore.Open(Path.Combine(_dir, "settings.db"));
+        Sanguo.Core.GameRandom.Seed(7);
+        BattleFrameBench.StoreBattle();
+        _host = new HeadlessHost(GameSetup.Configure, GameSetup.CreateAssetSource(), new Vector2(1280, 720));
+        _host.Runtime.RegisterScene("Bench/Empty", _ => { });
+        _host.Load(CLBattleSceneManager.SceneName);
+        _host.StepFrames(3); // the art cache is warm from here on
+    }
+
+    [Benchmark]
+    public int SwitchToBattle()
+    {
+        _host.Runtime.LoadScene("Bench/Empty");
+        _host.Step();
+        _host.Runtime.LoadScene(CLBattleSceneManager.SceneName);
+        _host.Step();
+        _host.Step();
+        return _host.Render().Count;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        SettingsStore.Current.Dispose();
+        Directory.Delete(_dir, true);
     }
 }

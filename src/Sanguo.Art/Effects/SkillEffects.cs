@@ -104,18 +104,26 @@ internal static class SkillEffects
             return;
         }
         var r = cell * 0.11f;
-        using (var puff = Ink.Soft(Palette.Alpha(new SKColor(0x9A, 0x90, 0x88), 0.5f), r * 0.4f))
-            for (var i = 1; i <= 3; i++) c.DrawCircle(at.X - r * (1.2f + i * 0.7f), at.Y + MathF.Sin(frame + i) * 2, r * (0.35f + i * 0.12f), puff);
+        // A trail of powder smoke in ink wash, thinning behind the shot.
+        using (var trail = Ink.Soft(Palette.Alpha(new SKColor(0x8A, 0x82, 0x78), 0.45f), r * 0.35f))
+            for (var i = 1; i <= 4; i++)
+                c.DrawCircle(at.X - r * (0.9f + i * 0.75f), at.Y + MathF.Sin(frame * 1.3f + i) * r * 0.12f, r * (0.62f - i * 0.1f), trail);
+        // An iron shot bound in hemp cord (a thunder-crash pot), lit from the upper left.
         using (var ball = new SKPath())
         {
             ball.AddCircle(at.X, at.Y, r);
-            using var iron = Ink.Radial(new SKPoint(at.X - r * 0.3f, at.Y - r * 0.35f), r * 1.4f, new SKColor(0x8A, 0x86, 0x80), new SKColor(0x1E, 0x1C, 0x1C));
+            using var iron = Ink.Radial(new SKPoint(at.X - r * 0.35f, at.Y - r * 0.4f), r * 1.5f, new SKColor(0x8C, 0x86, 0x7C), new SKColor(0x3A, 0x34, 0x30));
             Shapes.Inked(c, ball, iron, 1.6f);
         }
-        var fuse = new SKPoint(at.X - r * 0.6f, at.Y - r * 0.9f);
-        using (var cord = Ink.Line(Palette.Ink, 1.6f)) c.DrawLine(at.X - r * 0.4f, at.Y - r * 0.7f, fuse.X, fuse.Y, cord);
-        Fx.Glow(c, fuse, r * (0.6f + 0.2f * (frame % 2)), Fx.Fire, 0.95f);
-        Fx.Glow(c, fuse, r * 0.25f, Fx.FireCore, 1f);
+        using (var cord = Ink.Line(Palette.Alpha(new SKColor(0xC8, 0xB0, 0x80), 0.9f), 1.3f))
+        {
+            c.DrawArc(new SKRect(at.X - r * 0.45f, at.Y - r, at.X + r * 0.45f, at.Y + r), 0, 360, false, cord);
+            c.DrawLine(at.X - r, at.Y + r * 0.1f, at.X + r, at.Y + r * 0.1f, cord);
+        }
+        var fuse = new SKPoint(at.X - r * 0.55f, at.Y - r * 1.05f);
+        using (var wick = Ink.Line(Palette.Ink, 1.4f)) c.DrawLine(at.X - r * 0.3f, at.Y - r * 0.85f, fuse.X, fuse.Y, wick);
+        Fx.Glow(c, fuse, r * (0.4f + 0.12f * (frame % 2)), Fx.Fire, 0.8f);
+        Fx.Glow(c, fuse, r * 0.16f, Fx.FireCore, 1f);
     }
 
     /// <summary>巨弩: a heavy bolt pointing right, iron-headed, with speed streaks.</summary>

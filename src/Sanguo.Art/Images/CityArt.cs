@@ -5,8 +5,10 @@ using SkiaSharp;
 namespace Sanguo.Art.Images;
 
 /// <summary>
-/// Walled towns seen from a high three-quarter view: a walled village (1), a town with a gate tower (2), a city
-/// with corner towers and a palace (3). The faction colour is on every roof and banner.
+/// Walled towns seen from a high three-quarter view (the enclosure turned a third of the way round, both its
+/// front and its right-hand walls showing): a walled village behind an earth rampart and palisade (1), a
+/// stone-walled town with a gate tower (2), a city with corner towers, a gate tower and a palace hall with a
+/// double roof (3). The faction colour is on every roof and banner; a dark rim makes the town read on any ground.
 /// </summary>
 internal static partial class CityArt
 {
@@ -24,9 +26,9 @@ internal static partial class CityArt
     {
         var colour = Factions.Colour(key);
         Fields(c, level);
-        using (var shadow = Ink.Soft(Palette.Alpha(Palette.Ink, 0.35f), 4f))
-            c.DrawOval(new SKRect(10, 78, 118, 106), shadow);
-        Layers.Outlined(c, 2.2f, Palette.Ink, () =>
+        using (var shadow = Ink.Soft(Palette.Alpha(Palette.Ink, 0.3f), 4f))
+            c.DrawOval(new SKRect(64 - 22 - level * 9, 84, 64 + 22 + level * 9, 106), shadow);
+        Layers.Outlined(c, 2f, Palette.Ink, () =>
         {
             switch (level)
             {
@@ -41,72 +43,80 @@ internal static partial class CityArt
     static void Fields(SKCanvas c, int level)
     {
         var spread = 44 + level * 6f;
-        var rect = new SKRect(64 - spread, 86 - spread * 0.42f, 64 + spread, 86 + spread * 0.32f);
         using (var ground = new SKPaint
         {
             IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(64, 86), spread, [Palette.Alpha(new SKColor(0xC9, 0xB9, 0x8C), 0.75f), new SKColor(0xC9, 0xB9, 0x8C, 0)], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateRadialGradient(new SKPoint(64, 84), spread, [Palette.Alpha(new SKColor(0xC9, 0xB9, 0x8C), 0.75f), new SKColor(0xC9, 0xB9, 0x8C, 0)], SKShaderTileMode.Clamp),
         })
         {
             c.Save();
-            c.Scale(1, 0.42f, 64, 86);
-            c.DrawCircle(64, 86, spread, ground);
+            c.Scale(1, 0.42f, 64, 84);
+            c.DrawCircle(64, 84, spread, ground);
             c.Restore();
         }
-        using var furrow = Ink.Line(Palette.Alpha(Palette.Forest, 0.35f), 1.2f);
+        // Furrows turned with the town, so the fields share its view.
+        using var furrow = Ink.Line(Palette.Alpha(Palette.Forest, 0.35f), 1.1f);
         var rng = Rng.For("city fields " + level);
         for (var i = 0; i < 10; i++)
         {
             var side = i % 2 == 0 ? -1 : 1;
-            float x = 64 + side * rng.Range(spread * 0.55f, spread * 0.9f), y = 86 + rng.Range(-10, 14), len = rng.Range(8, 14);
-            c.DrawLine(x - len / 2, y, x + len / 2, y - 1.5f, furrow);
-            c.DrawLine(x - len / 2 + 1, y + 3, x + len / 2 + 1, y + 1.5f, furrow);
+            float x = 64 + side * rng.Range(spread * 0.55f, spread * 0.9f), y = 86 + rng.Range(-8, 14), len = rng.Range(8, 14);
+            c.DrawLine(x - len / 2, y - len * 0.25f, x + len / 2, y + len * 0.25f, furrow);
+            c.DrawLine(x - len / 2 + 2, y + 3 - len * 0.25f, x + len / 2 + 2, y + 3 + len * 0.25f, furrow);
         }
     }
 
     static void Village(SKCanvas c, SKColor colour)
     {
-        // An earthen rampart with a timber palisade around three houses.
-        Enclosure(c, new SKRect(24, 54, 104, 98), 9f, Earth, Palette.Darken(Earth, 0.2f), palisade: true);
-        House(c, 46, 70, 24, 10, colour);
-        House(c, 80, 68, 22, 10, colour);
-        House(c, 63, 84, 26, 11, colour);
-        Gate(c, 64, 98, 12, 9);
-        Shapes.DrawBanner(c, 34, 78, 34, 15, 10, colour, 1.6f, 0.2f);
+        var v = new View(64, 74, 1.4f);
+        const float ru = 22, rv = 16;
+        Floor(c, v, ru, rv, Earth);
+        Rampart(c, v, ru, rv, back: true);
+        House(c, v, -9, -7, 11, 7, colour);
+        House(c, v, 10, -6, 9, 7, colour);
+        House(c, v, 0, 6, 12, 7, colour);
+        Rampart(c, v, ru, rv, back: false);
+        Gate(c, v, 0, rv, 5, 5.5f);
+        Banner(c, v, -ru + 3, rv - 2, 26, colour, 0.2f);
     }
 
     static void Town(SKCanvas c, SKColor colour)
     {
-        Enclosure(c, new SKRect(16, 48, 112, 100), 11f, StoneTop, Stone, palisade: false);
-        House(c, 38, 64, 22, 10, colour);
-        House(c, 90, 62, 22, 10, colour);
-        House(c, 62, 60, 26, 11, colour);
-        House(c, 44, 80, 22, 10, colour);
-        House(c, 84, 80, 22, 10, colour);
-        Gate(c, 64, 100, 14, 11);
-        Tower(c, 64, 89, 30, 14, 12, colour);
-        Shapes.DrawBanner(c, 22, 76, 36, 16, 11, colour, 1.6f, 0.1f);
-        Shapes.DrawBanner(c, 106, 74, 36, 16, 11, colour, 1.6f, 0.5f);
+        var v = new View(64, 72, 1.36f);
+        const float ru = 26, rv = 19;
+        Floor(c, v, ru, rv, Earth);
+        Walls(c, v, ru, rv, 7, back: true);
+        House(c, v, -13, -10, 10, 7, colour);
+        House(c, v, 2, -11, 12, 7, colour);
+        House(c, v, 15, -7, 9, 7, colour);
+        House(c, v, -12, 5, 10, 7, colour);
+        House(c, v, 12, 6, 10, 7, colour);
+        Walls(c, v, ru, rv, 7, back: false);
+        Gate(c, v, 0, rv, 5.5f, 6.5f);
+        Tower(c, v, 0, rv - 2, 11, 6, 7, 6, colour, storeys: 2);
+        Banner(c, v, -ru + 2, rv - 1, 30, colour, 0.1f);
+        Banner(c, v, ru - 1, -rv + 3, 30, colour, 0.5f);
     }
 
     static void Capital(SKCanvas c, SKColor colour)
     {
-        Enclosure(c, new SKRect(8, 42, 120, 102), 12f, StoneTop, Stone, palisade: false);
-        // The palace: a raised terrace with a double-eaved hall.
-        using (var terrace = Shapes.Polygon(new(44, 70), new(84, 70), new(88, 78), new(40, 78)))
-            Shapes.Inked(c, terrace, Plaster, 1.2f);
-        Hall(c, 64, 70, 40, colour);
-        House(c, 24, 66, 18, 9, colour);
-        House(c, 104, 66, 18, 9, colour);
-        House(c, 30, 84, 20, 9, colour);
-        House(c, 98, 84, 20, 9, colour);
-        Tower(c, 14, 62, 14, 12, 9, colour);
-        Tower(c, 114, 62, 14, 12, 9, colour);
-        Gate(c, 64, 102, 16, 12);
-        Tower(c, 64, 90, 34, 15, 13, colour);
-        Tower(c, 14, 96, 16, 13, 10, colour);
-        Tower(c, 114, 96, 16, 13, 10, colour);
-        Shapes.DrawBanner(c, 44, 62, 40, 17, 11, colour, 1.7f, 0.3f);
-        Shapes.DrawBanner(c, 86, 62, 40, 17, 11, colour, 1.7f, 0.7f);
+        var v = new View(64, 70, 1.38f);
+        const float ru = 30, rv = 22;
+        Floor(c, v, ru, rv, Earth);
+        Walls(c, v, ru, rv, 9, back: true);
+        Tower(c, v, -ru + 2, -rv + 2, 6, 6, 9, 7, colour);
+        Tower(c, v, ru - 2, -rv + 2, 6, 6, 9, 7, colour);
+        House(c, v, -18, -12, 9, 7, colour);
+        House(c, v, 18, -12, 9, 7, colour);
+        Palace(c, v, 0, -3, colour);
+        House(c, v, -17, 9, 10, 7, colour);
+        House(c, v, 17, 9, 10, 7, colour);
+        Walls(c, v, ru, rv, 9, back: false);
+        Tower(c, v, -ru + 2, rv - 2, 6, 6, 9, 7, colour);
+        Tower(c, v, ru - 2, rv - 2, 6, 6, 9, 7, colour);
+        Gate(c, v, 0, rv, 6, 7.5f);
+        Tower(c, v, 0, rv - 2, 13, 7, 9, 7, colour, storeys: 2);
+        Banner(c, v, -9, -4, 40, colour, 0.3f);
+        Banner(c, v, 9, -4, 40, colour, 0.7f);
     }
 }

@@ -5,100 +5,96 @@ namespace Sanguo.Art.Images;
 
 internal static partial class MapArt
 {
+    /// <summary>
+    /// One peak of a range in ink and wash (y is up): a ridge of one to three summits with uneven slopes, laid in
+    /// with a wash that is darkest under the ridge and fades to paper at the foot, a tapering brush line along the
+    /// ridge, texture strokes down the shaded side and the paper left white on the lit summit.
+    /// </summary>
+    /// <summary>The land tone a mountain's foot fades into.</summary>
+    static readonly SKColor Land = Palette.Mix(Palette.Hills, Palette.Plains, 0.45f);
+
     static void Mountain(SKCanvas c, Glyph g, float px, bool detail)
     {
         var rng = new Rng(g.Seed);
-        float w = g.Size * 0.95f, h = g.Size * rng.Range(0.55f, 0.8f);
+        float w = g.Size * rng.Range(0.85f, 1.25f), h = g.Size * rng.Range(0.5f, 0.85f);
         float x = g.X, y = g.Y;
-        var peakX = x + w * rng.Range(-0.12f, 0.08f);
-        // Three shapes so a range does not read as a row of teeth: a single peak, twin summits, a rounded crown.
-        var shape = (int)(g.Seed % 3);
-        if (shape == 2) { h *= 0.6f; w *= 1.2f; }
-        using var body = new SKPath();
-        body.MoveTo(x - w / 2, y);
-        switch (shape)
+        var summits = 1 + (int)(g.Seed % 3);
+        if (summits == 3) { w *= 1.25f; h *= 0.8f; }
+        // The ridge, left foot to right foot, through its summits and saddles.
+        var ridge = new List<SKPoint> { new(x - w / 2, y) };
+        var main = rng.Int(0, summits);
+        for (var k = 0; k < summits; k++)
         {
-            case 1:
-                body.QuadTo(x - w * 0.32f, y + h * 0.5f, x - w * 0.18f, y + h * 0.82f);
-                body.QuadTo(x - w * 0.08f, y + h * 0.62f, peakX + w * 0.06f, y + h);
-                body.QuadTo(peakX + w * 0.16f, y + h * 0.8f, x + w * 0.2f, y + h * 0.62f);
-                body.QuadTo(x + w * 0.34f, y + h * 0.35f, x + w / 2, y);
-                break;
-            case 2:
-                body.CubicTo(x - w * 0.36f, y + h * 0.55f, peakX - w * 0.16f, y + h, peakX, y + h);
-                body.CubicTo(peakX + w * 0.14f, y + h * 0.98f, x + w * 0.34f, y + h * 0.45f, x + w / 2, y);
-                break;
-            default:
-                body.QuadTo(x - w * 0.22f, y + h * 0.42f, peakX, y + h);
-                body.QuadTo(peakX + w * 0.1f, y + h * 0.82f, x + w * 0.16f, y + h * 0.7f);
-                body.QuadTo(x + w * 0.32f, y + h * 0.4f, x + w / 2, y);
-                break;
+            var sx = x - w / 2 + w * (k + rng.Range(0.35f, 0.65f)) / summits;
+            var sh = h * (k == main ? 1f : rng.Range(0.6f, 0.85f));
+            if (k > 0) ridge.Add(new SKPoint(sx - w / summits * 0.5f, y + sh * rng.Range(0.45f, 0.65f)));
+            ridge.Add(new SKPoint(sx - w * 0.06f, y + sh * 0.88f));
+            ridge.Add(new SKPoint(sx, y + sh));
+            ridge.Add(new SKPoint(sx + w * 0.05f, y + sh * rng.Range(0.82f, 0.92f)));
         }
-        body.Close();
-        using (var wash = Ink.Fill(Palette.Alpha(Palette.Ink, 0.12f)))
-            c.DrawOval(new SKRect(x - w * 0.55f, y - h * 0.12f, x + w * 0.6f, y + h * 0.1f), wash);
-        var dark = Palette.Darken(Palette.Mountain, 0.1f + g.Shade * 0.15f);
-        using (var fill = new SKPaint
+        ridge.Add(new SKPoint(x + w / 2, y));
+        var line = Curves.Sample(ridge, 2);
+        using var body = new SKPath();
+        body.AddPoly(line.ToArray(), close: true);
+        var peak = ridge.MaxBy(p => p.Y);
+        var tone = Palette.Mix(Palette.Mountain, Palette.InkSoft, 0.15f + g.Shade * 0.25f);
+        using (var wash = new SKPaint
         {
             IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(x - w / 2, y + h), new SKPoint(x + w / 2, y),
-                [Palette.Lighten(Palette.Mountain, 0.5f), Palette.Mountain, dark], [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, y + h), new SKPoint(0, y),
+                // Opaque enough to hide the ranges behind, fading only at the very foot into the land.
+                [Palette.Alpha(tone, 0.97f), Palette.Alpha(Palette.Mix(tone, Land, 0.55f), 0.95f), Palette.Alpha(Land, 0.9f), Palette.Alpha(Land, 0f)],
+                [0f, 0.45f, 0.85f, 1f], SKShaderTileMode.Clamp),
         })
-            c.DrawPath(body, fill);
-        // The paper-white peak.
-        var summit = shape == 1 ? peakX + w * 0.06f : peakX;
-        if (shape != 2)
-        using (var snow = new SKPath())
+            c.DrawPath(body, wash);
+        // The lit flank: paper showing through on the left of each summit.
+        using (var lit = new SKPaint
         {
-            snow.MoveTo(summit - w * 0.14f, y + h * 0.74f);
-            snow.QuadTo(summit - w * 0.05f, y + h * 0.9f, summit, y + h);
-            snow.QuadTo(summit + w * 0.06f, y + h * 0.86f, summit + w * 0.13f, y + h * 0.76f);
-            snow.QuadTo(summit + w * 0.02f, y + h * 0.8f, summit - w * 0.14f, y + h * 0.74f);
-            using var paper = Ink.Fill(Palette.Alpha(Palette.PaperLight, 0.9f));
-            c.DrawPath(snow, paper);
-        }
-        // Ink: the silhouette, stronger on the lit side.
-        using (var ridge = Ink.Line(Palette.Alpha(Palette.Ink, 0.7f), 2.2f * px))
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(peak.X - w * 0.3f, 0), new SKPoint(peak.X + w * 0.05f, 0),
+                [Palette.Alpha(Palette.PaperLight, 0.25f), Palette.Alpha(Palette.PaperLight, 0)], SKShaderTileMode.Clamp),
+        })
         {
             c.Save();
-            c.ClipRect(new SKRect(x - w, y + h * 0.02f, peakX + w * 0.25f, y + h * 1.1f));
-            c.DrawPath(body, ridge);
+            c.ClipPath(body, antialias: true);
+            c.DrawRect(new SKRect(x - w, y + h * 0.35f, peak.X + w * 0.05f, y + h * 1.1f), lit);
             c.Restore();
         }
-        using (var soft = Ink.Line(Palette.Alpha(Palette.Ink, 0.35f), 1.6f * px))
+        using (var brush = Ink.Fill(Palette.Alpha(Palette.Ink, 0.68f)))
         {
-            c.Save();
-            c.ClipRect(new SKRect(peakX + w * 0.25f, y + h * 0.02f, x + w, y + h * 1.1f));
-            c.DrawPath(body, soft);
-            c.Restore();
+            // The brush lifts before the feet, so ranges run together instead of each peak being boxed in.
+            var from = line.Count / 8;
+            Brush.Stroke(c, line.GetRange(from, line.Count - 2 * from), 2.6f * px * (0.7f + 0.5f * g.Size), brush, 0.45f);
         }
         if (!detail) return;
-        using var cun = Ink.Line(Palette.Alpha(Palette.Ink, 0.35f), 1.5f * px);
-        for (var k = 0; k < 3; k++)
+        // Texture strokes down the shaded side, following the slope.
+        using var cun = Ink.Fill(Palette.Alpha(Palette.Ink, 0.32f));
+        for (var k = 0; k < 3 + summits; k++)
         {
-            var t = 0.25f + k * 0.2f;
-            float sx = peakX + w * 0.05f + w * 0.28f * t, sy = y + h * (0.85f - t * 0.8f);
-            c.DrawLine(sx, sy, sx + w * 0.06f, sy - h * 0.22f, cun);
+            var t = rng.Range(0.1f, 0.9f);
+            var top = line[(int)(line.Count * t)];
+            if (top.Y < y + h * 0.35f) continue;
+            var len = (top.Y - y) * rng.Range(0.35f, 0.6f);
+            Brush.Stroke(c, [top + new SKPoint(w * 0.01f, -h * 0.06f), top + new SKPoint(w * 0.06f, -len * 0.5f), top + new SKPoint(w * 0.04f, -len)], 1.8f * px, cun, 0.25f);
         }
-        using var foot = Ink.Line(Palette.Alpha(Palette.Ink, 0.2f), 1.5f * px);
-        c.DrawLine(x - w * 0.45f, y, x + w * 0.5f, y, foot);
     }
 
+    /// <summary>A low hill: a pale wash under one tapering brush stroke, lifted at one end.</summary>
     static void Hill(SKCanvas c, Glyph g, float px)
     {
-        float w = g.Size, h = g.Size * 0.3f, x = g.X, y = g.Y;
-        using var dome = new SKPath();
-        dome.MoveTo(x - w / 2, y);
-        dome.CubicTo(x - w * 0.3f, y + h, x + w * 0.2f, y + h * 1.05f, x + w / 2, y);
-        dome.Close();
-        using (var fill = Ink.Vertical(Palette.Alpha(Palette.Lighten(Palette.Hills, 0.1f), 0.85f),
-                   Palette.Alpha(Palette.Hills, 0.0f), y + h, y))
+        var rng = new Rng(g.Seed);
+        float w = g.Size * rng.Range(0.8f, 1.2f), h = g.Size * rng.Range(0.22f, 0.34f), x = g.X, y = g.Y;
+        var top = x + w * rng.Range(-0.2f, 0.15f);
+        SKPoint[] ridge = [new(x - w / 2, y), new(top - w * 0.2f, y + h * 0.8f), new(top, y + h), new(top + w * 0.22f, y + h * 0.75f), new(x + w / 2, y + h * 0.05f)];
+        var line = Curves.Sample(ridge, 3);
+        using (var dome = new SKPath())
+        {
+            dome.AddPoly(line.ToArray(), close: true);
+            using var fill = Ink.Vertical(Palette.Alpha(Palette.Mix(Palette.Hills, Palette.InkSoft, 0.15f), 0.55f), Palette.Alpha(Palette.Hills, 0f), y + h, y);
             c.DrawPath(dome, fill);
-        using var top = Ink.Line(Palette.Alpha(Palette.InkSoft, 0.45f), 1.6f * px);
-        using var arc = new SKPath();
-        arc.MoveTo(x - w / 2, y);
-        arc.CubicTo(x - w * 0.3f, y + h, x + w * 0.2f, y + h * 1.05f, x + w / 2, y);
-        c.DrawPath(arc, top);
+        }
+        using var brush = Ink.Fill(Palette.Alpha(Palette.InkSoft, 0.5f));
+        Brush.Stroke(c, line, 2.2f * px, brush, rng.Range(0.3f, 0.6f));
     }
 
     static void Tree(SKCanvas c, Glyph g, float px)

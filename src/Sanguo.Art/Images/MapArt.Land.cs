@@ -59,7 +59,8 @@ internal static partial class MapArt
                 var n = Noise(x * 0.45f, y * 0.45f) * 0.6f + Noise(x * 1.3f + 17, y * 1.3f) * 0.4f;
                 var col = Palette.Mix(south, north, Math.Clamp((y + 5f) / 9f + (n - 0.5f) * 0.6f, 0, 1));
                 var m = MountainDensity(x, y);
-                if (m > 0) col = Palette.Mix(col, Palette.Mix(Palette.Hills, Palette.Mountain, m), Math.Clamp(m * 1.1f, 0, 0.85f));
+                // Only a light upland tone: the peaks carry their own wash, a dark field under them reads as a smudge.
+                if (m > 0) col = Palette.Mix(col, Palette.Mix(Palette.Hills, Palette.Mountain, m * 0.25f), Math.Clamp(m * 0.5f, 0, 0.35f));
                 var hill = HillDensity(x, y);
                 if (hill > 0) col = Palette.Mix(col, Palette.Hills, hill * 0.55f);
                 col = Palette.Mix(col, Palette.PaperLight, Math.Clamp((n - 0.5f) * 1.2f, 0, 0.4f));

@@ -63,7 +63,7 @@ internal static partial class MapArt
 
     static float Dist(float ax, float ay, float bx, float by) => MathF.Sqrt((ax - bx) * (ax - bx) + (ay - by) * (ay - by));
 
-    static float MountainDensity(float x, float y) => BeltDensity(Ranges, x, y);
+    internal static float MountainDensity(float x, float y) => BeltDensity(Ranges, x, y);
 
     static float WoodDensity(float x, float y)
     {

@@ -41,7 +41,7 @@ internal static partial class MapArt
 
     static SKPoint P((float X, float Y) p) => new(p.X, p.Y);
 
-    static SKPath SeaPath() => Curves.Through(MapGeography.Sea.Select(P).ToList(), closed: true);
+    internal static SKPath SeaPath() => Curves.Through(MapGeography.Sea.Select(P).ToList(), closed: true);
 
     static void PaintSea(SKCanvas c, float px)
     {

@@ -44,7 +44,8 @@ internal static class MapGeography
         (0.4f, -12.3f), (-1.8f, -11.8f), (-3.6f, -12.9f), (-6.0f, -14.6f), (-7.0f, -18), (30, -18),
     ];
 
-    /// <summary>River courses from source to mouth, with their widths in world units at the mouth.</summary>
+    /// <summary>River courses from source to mouth, with their widths in world units at the mouth. Every river
+    /// rises in a range or a lake and ends in the sea or in a larger river.</summary>
     public static readonly (float Width, (float X, float Y)[] Course)[] Rivers =
     [
         // The great river: out of the western mountains, past 江州, 江陵, 江夏, 柴桑 and 建业 to the sea.
@@ -53,21 +54,21 @@ internal static class MapGeography
             (6.0f, -4.45f), (7.1f, -4.45f), (8.4f, -3.75f), (10.0f, -2.9f), (11.7f, -2.35f), (13.2f, -2.25f),
             (14.6f, -1.3f), (16.6f, -0.9f)]),
         // The Han, from 汉中 past 襄阳 to join the great river at 江夏.
-        (0.2f, [(-9.2f, 0.2f), (-7.8f, -0.15f), (-5.6f, -1.3f), (-3.6f, -1.9f), (-1.6f, -2.2f), (0.4f, -3.55f),
+        (0.2f, [(-10.3f, 0.55f), (-9.2f, 0.2f), (-7.8f, -0.15f), (-5.6f, -1.3f), (-3.6f, -1.9f), (-1.6f, -2.2f), (0.4f, -3.55f),
             (2.2f, -3.9f), (3.6f, -3.8f), (4.6f, -4.1f)]),
         // The Xiang, north from the southern hills past 长沙 into the great river.
-        (0.16f, [(1.6f, -10.6f), (2.2f, -9.6f), (2.9f, -8.0f), (3.05f, -6.8f), (2.6f, -5.7f), (2.3f, -5.05f)]),
+        (0.16f, [(1.3f, -11.05f), (1.6f, -10.6f), (2.2f, -9.6f), (2.9f, -8.0f), (3.05f, -6.8f), (2.6f, -5.7f), (2.3f, -5.05f)]),
         // The Gan, past 柴桑 from the south.
         (0.16f, [(6.0f, -10.4f), (6.6f, -8.6f), (7.6f, -6.9f), (7.3f, -5.8f), (7.2f, -4.5f)]),
         // The Huai, from the central plain past 寿春 to the sea.
-        (0.2f, [(0.6f, 0.2f), (2.2f, -0.5f), (3.9f, -0.9f), (5.4f, -1.3f), (7.6f, -1.1f), (9.2f, -0.6f), (11.1f, -0.3f), (12.6f, 0.1f),
+        (0.2f, [(-1.9f, 0.5f), (-0.9f, 0.55f), (0.6f, 0.2f), (2.2f, -0.5f), (3.9f, -0.9f), (5.4f, -1.3f), (7.6f, -1.1f), (9.2f, -0.6f), (11.1f, -0.3f), (12.6f, 0.1f),
             (14.0f, 0.5f), (15.2f, 0.6f)]),
         // The yellow river: the great northern loop, past 长安 and 洛阳, across the plain into the gulf.
-        (0.36f, [(-17.5f, 7.4f), (-14.2f, 6.9f), (-11.8f, 7.6f), (-10.2f, 9.8f), (-7.6f, 11.2f), (-5.4f, 10.6f),
+        (0.36f, [(-18.6f, 8.9f), (-17.5f, 7.6f), (-14.2f, 6.9f), (-11.8f, 7.6f), (-10.2f, 9.8f), (-7.6f, 11.2f), (-5.4f, 10.6f),
             (-4.6f, 8.2f), (-4.3f, 5.2f), (-3.6f, 3.0f), (-1.6f, 2.75f), (0.6f, 3.05f), (2.6f, 3.3f), (4.6f, 3.75f),
             (6.8f, 4.3f), (8.4f, 4.55f), (9.6f, 5.5f), (10.6f, 6.6f), (11.9f, 7.6f)]),
         // The Wei, past 天水 and 长安 into the yellow river.
-        (0.16f, [(-14.6f, 2.0f), (-12.0f, 1.9f), (-9.4f, 2.4f), (-6.8f, 2.05f), (-5.0f, 1.7f), (-3.9f, 2.35f),
+        (0.16f, [(-16.0f, 1.1f), (-14.6f, 2.0f), (-12.0f, 1.9f), (-9.4f, 2.4f), (-6.8f, 2.05f), (-5.0f, 1.7f), (-3.9f, 2.35f),
             (-3.6f, 3.0f)]),
     ];
 
@@ -75,5 +76,7 @@ internal static class MapGeography
     public static readonly (float X, float Y, float Rx, float Ry)[] Lakes =
     [
         (2.7f, -5.75f, 0.75f, 0.4f), (7.9f, -5.8f, 0.45f, 0.6f), (13.9f, -3.0f, 0.45f, 0.35f), (10.3f, 0.35f, 0.35f, 0.25f),
+        // The marsh the Huai rises in.
+        (-2.15f, 0.55f, 0.4f, 0.25f),
     ];
 }

@@ -80,7 +80,8 @@ internal static class SkillIconArt
                 break;
             case 6:
                 Cannon(c);
-                At(c, 70, 30, 0.5f, 0, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Attack", 1, 6, 128); });
+                At(c, 72, 26, 0.42f, 0, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Attack", 2, 6, 128); });
+                At(c, 60, 40, 0.55f, -30, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Move", 0, 4, 128); });
                 break;
             case 7:
                 At(c, 48, 88, 0.9f, 0, () => { c.Translate(-64, -115); UnitPainter.Paint(c, "Skeleton", Factions.Colour("Grey"), new UnitPainter.Frame("Attack", 3, 6), 128); });
@@ -120,21 +121,42 @@ internal static class SkillIconArt
         c.DrawPath(cloud, fill);
     }
 
+    /// <summary>A bronze cannon on a wooden carriage, drawn in ink like the rest of the house.</summary>
     static void Cannon(SKCanvas c)
     {
+        // The carriage: a low timber sled with a spoked wheel.
+        using (var sled = Shapes.Polygon(new(12, 76), new(58, 70), new(60, 76), new(14, 82)))
+            Shapes.Inked(c, sled, Palette.WoodMid, 1.6f);
         c.Save();
-        c.RotateDegrees(-30, 34, 66);
-        using var barrel = new SKPath();
-        barrel.AddRoundRect(new SKRect(14, 58, 66, 74), 6, 6);
-        using var bronze = Ink.Vertical(new SKColor(0xE0, 0xB0, 0x60), new SKColor(0x6A, 0x44, 0x1C), 58, 74);
-        Shapes.Inked(c, barrel, bronze, 1.8f);
-        using var band = Ink.Line(Palette.GoldShadow, 2.5f);
-        c.DrawLine(28, 58, 28, 74, band);
-        c.DrawLine(50, 58, 50, 74, band);
+        c.RotateDegrees(-28, 36, 66);
+        using (var barrel = new SKPath())
+        {
+            // Flared muzzle, straight chase, swelling breech.
+            barrel.MoveTo(14, 60);
+            barrel.QuadTo(10, 67, 14, 74);
+            barrel.LineTo(58, 71.5f);
+            barrel.LineTo(64, 73.5f);
+            barrel.LineTo(64, 60.5f);
+            barrel.LineTo(58, 62.5f);
+            barrel.Close();
+            using var bronze = Ink.Vertical(new SKColor(0xB8, 0x8E, 0x4E), new SKColor(0x5A, 0x3E, 0x22), 60, 74);
+            Shapes.Inked(c, barrel, bronze, 1.8f);
+        }
+        using (var band = Ink.Line(Palette.GoldShadow, 2.4f))
+            foreach (var x in new[] { 24f, 38f, 52f }) c.DrawLine(x, 61.5f, x, 72.8f, band);
+        using (var sheen = Ink.Line(Palette.Alpha(Palette.GoldHighlight, 0.6f), 1.4f)) c.DrawLine(18, 63, 56, 64, sheen);
         c.Restore();
-        using var wheel = Ink.Line(Palette.Ink, 3.5f);
-        c.DrawCircle(32, 78, 9, wheel);
-        using var wood = Ink.Line(Palette.WoodLight, 2f);
-        c.DrawCircle(32, 78, 9, wood);
+        using (var rim = Ink.Line(Palette.Ink, 4f)) c.DrawCircle(30, 80, 8, rim);
+        using (var wood = Ink.Line(Palette.WoodLight, 2.2f)) c.DrawCircle(30, 80, 8, wood);
+        using (var spokes = Ink.Line(Palette.WoodDark, 1.2f))
+            for (var k = 0; k < 4; k++)
+            {
+                var a = k * MathF.PI / 4;
+                c.DrawLine(30 - MathF.Cos(a) * 7, 80 - MathF.Sin(a) * 7, 30 + MathF.Cos(a) * 7, 80 + MathF.Sin(a) * 7, spokes);
+            }
+        // Powder smoke at the muzzle in ink wash.
+        using var smoke = Ink.Soft(Palette.Alpha(Palette.PaperMid, 0.55f), 3f);
+        c.DrawCircle(62, 42, 7, smoke);
+        c.DrawCircle(56, 38, 5, smoke);
     }
 }

@@ -70,25 +70,42 @@ internal static class IconArt
         c.DrawLine(38, 40, 28, 48, mark);
     });
 
-    /// <summary>A cut gem, ruby-red, with bright facets.</summary>
+    /// <summary>Gems: a cut carnelian with a jade bead beside it, in flat lacquer tones with ink facets and a
+    /// gold girdle, rather than a glassy sparkle.</summary>
     public static Image Gems() => Icon(c =>
     {
-        SKPoint[] outline = [new(14, 22), new(24, 12), new(40, 12), new(50, 22), new(32, 52)];
-        using (var gem = Shapes.Polygon(outline))
-        using (var fill = Ink.Vertical(new SKColor(0xF0, 0x5A, 0x6E), new SKColor(0x7A, 0x0E, 0x2A), 12, 52)) c.DrawPath(gem, fill);
-        using var facet = Ink.Line(Palette.Alpha(new SKColor(0x5A, 0x08, 0x1C), 0.8f), 1.1f);
-        c.DrawLine(14, 22, 50, 22, facet);
-        c.DrawLine(24, 12, 28, 22, facet);
-        c.DrawLine(40, 12, 36, 22, facet);
-        c.DrawLine(28, 22, 32, 52, facet);
-        c.DrawLine(36, 22, 32, 52, facet);
-        using (var top = Shapes.Polygon(new(24, 12), new(40, 12), new(36, 22), new(28, 22)))
-        using (var light = Ink.Fill(new SKColor(0xFF, 0xB0, 0xBC, 200))) c.DrawPath(top, light);
-        using (var edge = Shapes.Polygon(outline))
-        using (var line = Ink.Line(Palette.Ink, 1.3f)) c.DrawPath(edge, line);
-        using var spark = Ink.Line(SKColors.White, 1.6f);
-        c.DrawLine(46, 8, 46, 16, spark);
-        c.DrawLine(42, 12, 50, 12, spark);
+        // The jade bead behind, lower left.
+        using (var jade = Ink.Radial(new SKPoint(15, 40), 11, Palette.JadeLight, Palette.Darken(Palette.Jade, 0.25f)))
+            c.DrawCircle(17, 43, 9, jade);
+        using (var line = Ink.Line(Palette.Ink, 1.3f)) c.DrawCircle(17, 43, 9, line);
+        using (var hole = Ink.Fill(Palette.Alpha(Palette.Ink, 0.7f))) c.DrawOval(new SKRect(15.5f, 41.5f, 18.5f, 44.5f), hole);
+        using (var cloud = Ink.Line(Palette.Alpha(Palette.PaperLight, 0.5f), 1.1f)) c.DrawArc(new SKRect(11, 37, 21, 47), 200, 70, false, cloud);
+        // The carnelian: crown and pavilion facets laid flat in three tones of lacquer, a gold girdle band.
+        SKPoint tl = new(28, 10), tr = new(46, 10), r = new(54, 21), b = new(40, 50), l = new(20, 21);
+        SKPoint itl = new(32, 21), itr = new(42, 21);
+        void Facet(SKColor colour, params SKPoint[] p)
+        {
+            using var f = Shapes.Polygon(p);
+            using var fill = Ink.Fill(colour);
+            c.DrawPath(f, fill);
+        }
+        Facet(Palette.Lighten(Palette.Lacquer, 0.3f), tl, tr, r, l);
+        Facet(Palette.Lacquer, l, itl, b);
+        Facet(Palette.Mix(Palette.Lacquer, Palette.LacquerDeep, 0.5f), itl, itr, b);
+        Facet(Palette.LacquerDeep, itr, r, b);
+        using (var facets = Ink.Line(Palette.Alpha(Palette.LacquerPressed, 0.9f), 1f))
+        {
+            c.DrawLine(itl, b, facets);
+            c.DrawLine(itr, b, facets);
+            c.DrawLine(tl, itl, facets);
+            c.DrawLine(tr, itr, facets);
+        }
+        using (var girdle = Ink.Line(Palette.Gold, 2.2f)) c.DrawLine(l, r, girdle);
+        using (var stone = Shapes.Polygon(tl, tr, r, b, l))
+        using (var line = Ink.Line(Palette.Ink, 1.4f))
+            c.DrawPath(stone, line);
+        using var glint = Ink.Line(Palette.Alpha(Palette.PaperLight, 0.7f), 1.6f);
+        c.DrawLine(31, 14, 38, 14, glint);
     });
 
     /// <summary>Troops: two crossed spears behind a round shield.</summary>

@@ -13,14 +13,7 @@ internal static partial class UnitPainter
         var rim = Rim(faction);
         Cape(c, s, Palette.Mix(faction, Palette.Ink, 0.35f), f);
         Tools.BackBanners(c, s, k, faction, Wave(f), rim);
-        BackArm(c, s, faction, Palette.Skin, 6.5f, rim);
-        BackLeg(c, s, robe, Palette.WoodDark);
-        FrontLeg(c, s, robe, Palette.WoodDark);
-        Body.Torso(c, s, 15 * k, 14 * k, faction, 0, rim);
-        Skirt(c, s, faction, 31, 20, robe, rim);
-        using (var collar = Ink.Line(robe, 3f * k))
-            c.DrawLine(s.Neck + new SKPoint(3 * k, 1 * k), Body.Along(s.Neck, s.Hip, 0.7f), collar);
-        Belt(c, s, Palette.Gold, 15);
+        Robe(c, s, faction, robe, 6.5f, (15, 14), (31, 20), 3f);
         Body.Head(c, s, HeadR * k, Palette.Skin);
         Heads.Beard(c, s, HeadR * k, 1.3f);
         Heads.TallHat(c, s, HeadR * k, 0.9f, Palette.Gold);

@@ -153,20 +153,29 @@ internal static partial class UnitPainter
     static void Sorcerer(SKCanvas c, Skeleton s, Pose p, SKColor faction, Frame f)
     {
         var k = s.Scale;
-        var trim = new SKColor(0xDA, 0xD0, 0xB6);
         var rim = Rim(faction);
-        BackArm(c, s, faction, Palette.Skin, 6f, rim);
-        BackLeg(c, s, trim, Palette.WoodDark);
-        FrontLeg(c, s, trim, Palette.WoodDark);
-        Body.Torso(c, s, 14 * k, 13 * k, faction, 0, rim);
-        Skirt(c, s, faction, 30, 18, trim, rim);
-        using (var collar = Ink.Line(trim, 2.4f * k))
-            c.DrawLine(s.Neck + new SKPoint(3 * k, 1 * k), Body.Along(s.Neck, s.Hip, 0.6f) + new SKPoint(-1 * k, 0), collar);
-        Belt(c, s, Palette.Gold, 13);
+        Robe(c, s, faction, new SKColor(0xDA, 0xD0, 0xB6), 6f, (14, 13), (30, 18), 2.4f);
         Body.Head(c, s, (HeadR - 0.3f) * k, Palette.Skin);
         Heads.Beard(c, s, (HeadR - 0.3f) * k, 0.9f);
         Heads.TallHat(c, s, (HeadR - 0.3f) * k, 1.3f, Palette.Gold);
         Tools.Staff(c, s.HandF, f.State == "Attack" ? 180 - 40 * MathF.Max(0, p.Tool) : 172, k, p.Glow, faction);
         FrontArm(c, s, faction, Palette.Skin, 6f, rim);
+    }
+
+    /// <summary>A long robe in the faction colour (back sleeve, trousers, body, skirt with a pale hem, collar,
+    /// gold belt): the shared costume of sorcerers and scholars.</summary>
+    static void Robe(SKCanvas c, Skeleton s, SKColor faction, SKColor trim, float arm, (float Top, float Bottom) torso,
+        (float Length, float Width) skirt, float collarWidth)
+    {
+        var k = s.Scale;
+        var rim = Rim(faction);
+        BackArm(c, s, faction, Palette.Skin, arm, rim);
+        BackLeg(c, s, trim, Palette.WoodDark);
+        FrontLeg(c, s, trim, Palette.WoodDark);
+        Body.Torso(c, s, torso.Top * k, torso.Bottom * k, faction, 0, rim);
+        Skirt(c, s, faction, skirt.Length, skirt.Width, trim, rim);
+        using (var collar = Ink.Line(trim, collarWidth * k))
+            c.DrawLine(s.Neck + new SKPoint(3 * k, 1 * k), Body.Along(s.Neck, s.Hip, 0.65f), collar);
+        Belt(c, s, Palette.Gold, torso.Top);
     }
 }

@@ -3,12 +3,12 @@ using Microsoft.Data.Sqlite;
 namespace Sanguo.Core.Storage;
 
 /// <summary>Turns what SQLite or the file system said into a <see cref="StoreProblem"/> the player can act on.</summary>
-internal static class StoreProblems
+public static class StoreProblems
 {
     private const int Busy = 5, Locked = 6, ReadOnlyDb = 8, Corrupt = 11, Full = 13, CantOpen = 14, Auth = 23, NotADb = 26;
     private const int Enospc = 28, Erofs = 30, Eacces = 13, WinDiskFull = 112, WinHandleDiskFull = 39;
 
-    public static StoreProblemKind KindOf(Exception e) => e switch
+    internal static StoreProblemKind KindOf(Exception e) => e switch
     {
         SqliteException s => (s.SqliteErrorCode & 0xFF) switch
         {
@@ -30,7 +30,7 @@ internal static class StoreProblems
 
     /// <summary>Like <see cref="KindOf"/>, but when SQLite's answer says nothing useful (a bare I/O error, a
     /// table it could not create) the folder itself is asked by writing a tiny file there and removing it.</summary>
-    public static StoreProblemKind Diagnose(Exception e, string path)
+    internal static StoreProblemKind Diagnose(Exception e, string path)
     {
         var kind = KindOf(e);
         if (kind != StoreProblemKind.Unavailable)
@@ -57,7 +57,7 @@ internal static class StoreProblems
         }
     }
 
-    public static bool IsDamage(Exception e) => e is SqliteException s && (s.SqliteErrorCode & 0xFF) is Corrupt or NotADb;
+    internal static bool IsDamage(Exception e) => e is SqliteException s && (s.SqliteErrorCode & 0xFF) is Corrupt or NotADb;
 
     /// <summary>Why the store could not be opened at start; nothing in the file was changed.</summary>
     public static StoreProblem AtOpen(StoreProblemKind kind, string path, Exception? e)
@@ -80,7 +80,8 @@ internal static class StoreProblems
     }
 
     public static StoreProblem MovedAside(string path, string movedTo, Exception? e) => new(StoreProblemKind.MovedAside, "存档已损坏",
-        $"存档文件无法读取，已原样保留并改名为：<br>{movedTo}<br>原文件没有被删除，可以备份或用于恢复。<br>游戏将以新的空白存档开始，之前的战役暂时不会显示。",
+        $"存档文件无法读取，已原样保留并改名为：<br><size=26>{Path.GetFileName(movedTo)}</size><br><size=24>（位于 {Path.GetDirectoryName(movedTo)}）</size><br>" +
+        "原文件没有被删除，可以备份或用于恢复。<br>游戏将以新的空白存档开始，之前的战役暂时不会显示。",
         Describe(path, e), movedTo);
 
     /// <summary>Why changes made during play are not reaching the file; they are kept and retried.</summary>
@@ -98,5 +99,5 @@ internal static class StoreProblems
         return new StoreProblem(kind, title, message, Describe(path, e));
     }
 
-    public static string Describe(string path, Exception? e) => e == null ? path : $"{path}: {e.GetType().Name}: {e.Message}";
+    internal static string Describe(string path, Exception? e) => e == null ? path : $"{path}: {e.GetType().Name}: {e.Message}";
 }

@@ -6,10 +6,7 @@ internal sealed partial class StoreWriter
 {
     private void Run()
     {
-        using var upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO kv(key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-        var upsertKey = upsert.Parameters.Add("$k", SqliteType.Text);
-        var upsertValue = upsert.Parameters.Add("$v", SqliteType.Text);
+        using var upsert = new RawUpsert(connection);
         using var delete = connection.CreateCommand();
         delete.CommandText = "DELETE FROM kv WHERE key = $k";
         var deleteKey = delete.Parameters.Add("$k", SqliteType.Text);
@@ -76,7 +73,6 @@ internal sealed partial class StoreWriter
             }
 
             using var tx = connection.BeginTransaction();
-            upsert.Transaction = tx;
             delete.Transaction = tx;
             foreach (var (key, value) in last)
             {
@@ -86,12 +82,7 @@ internal sealed partial class StoreWriter
                     delete.ExecuteNonQuery();
                 }
                 else
-                {
-                    upsertKey.Value = key;
-                    upsertValue.SqliteType = value is int ? SqliteType.Integer : SqliteType.Text;
-                    upsertValue.Value = value is DeferredText deferred ? deferred.Value : value;
-                    upsert.ExecuteNonQuery();
-                }
+                    upsert.Run(key, value);
             }
             tx.Commit();
         }

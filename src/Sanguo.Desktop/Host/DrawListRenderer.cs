@@ -14,6 +14,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureCache textu
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     RectF? _clip;
 
+    /// <summary>Once per shown frame (not per screenshot pass): lets textures of a left scene go.</summary>
+    public void BeginFrame(long sceneLoads) => textures.BeginFrame(sceneLoads);
+
     public void Draw(DrawFrame frame)
     {
         _clip = null;

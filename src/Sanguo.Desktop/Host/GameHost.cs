@@ -8,7 +8,7 @@ using Sanguo.Game;
 namespace Sanguo.Desktop;
 
 /// <summary>The MonoGame window: ticks the engine each update, draws its list, takes screenshots on request.</summary>
-internal sealed class GameHost : Microsoft.Xna.Framework.Game
+internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
 {
     readonly GraphicsDeviceManager _graphics;
     readonly CommandLine.Play _options;
@@ -16,7 +16,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     InputMapper? _input;
     DrawListRenderer? _renderer;
     int _framesDrawn;
-    bool _firstFrameLogged;
+    bool _firstFrameLogged, _mayExit;
+    Scene? _sceneLogged;
+    long? _switchStarted;
 
     internal int ExitCode { get; private set; }
 
@@ -33,6 +35,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1 / 60.0);
+        OpenWindowAsLastTime();
     }
 
     internal static int Run(CommandLine.Play options)
@@ -69,9 +72,11 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         if (!_input.WatchingButtons) Log("mouse buttons are polled only: clicks shorter than a frame may be missed");
         _input.FullScreenToggled += ToggleFullScreen;
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
-        _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice), fonts);
+        _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log), fonts);
+        // With --new the campaign is already made (and its months played); the battle is prepared on it.
         BattleScreenshot.Prepare(_options);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
+        PlaceWindowAsLastTime();
         ReturnStartupMemory();
     }
 
@@ -81,14 +86,6 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-    }
-
-    void ToggleFullScreen()
-    {
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        _graphics.ApplyChanges();
-        FitBackBufferToWindow();
-        Log($"full screen {(_graphics.IsFullScreen ? "on" : "off")}: {BackBufferSize().X}x{BackBufferSize().Y}");
     }
 
     // The window manager decides the real window size (or refuses full screen); the picture follows the window.
@@ -115,29 +112,67 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         // A stall (a window drag, a slow disk) is not played back as one huge step.
         var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25);
         _runtime.ScreenSize = BackBufferSize();
+        var tickStart = Stopwatch.GetTimestamp();
         _runtime.Tick(dt, _input.Frame);
+        RememberWindowNowAndThen();
         _input.Frame.EndFrame();
-        if (_runtime.QuitRequested) Exit();
+        if (_runtime.ActiveScene is { } active && !ReferenceEquals(active, _sceneLogged))
+        {
+            _sceneLogged = active;
+            _switchStarted = tickStart;
+            Log("scene " + active.Name);
+        }
+        // Quitting waits for the save store (the game shows "正在保存…" meanwhile).
+        if (_runtime.QuitRequested && QuitGuard.MayClose(_runtime)) { _mayExit = true; Exit(); }
         base.Update(gameTime);
+    }
+
+    // Closing the window takes the same road as the game's own quit buttons.
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_mayExit && _runtime != null && !QuitGuard.MayClose(_runtime))
+        {
+            args.Cancel = true;
+            _runtime.Quit();
+            return;
+        }
+        base.OnExiting(sender, args);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (_runtime == null || _renderer == null) return;
         var list = _runtime.RenderFrame();
+        _renderer.BeginFrame(_runtime.SceneLoads);
         var background = _runtime.ActiveScene?.MainCamera?.Background ?? new Engine.Color(0.09f, 0.08f, 0.07f);
         _framesDrawn++;
-        if (Environment.GetEnvironmentVariable("SANGUO_DIAG") == "1" && _framesDrawn % 120 == 0) { var gi = GC.GetGCMemoryInfo(); Log($"DIAG managed {GC.GetTotalMemory(false) / 1048576} MiB heap {gi.HeapSizeBytes / 1048576} committed {gi.TotalCommittedBytes / 1048576} rss {Environment.WorkingSet / 1048576}"); }
+        if (_memoryLog && _framesDrawn % 600 == 0) LogMemory();
         if (_options.ScreenshotFile is { } file && _framesDrawn >= _options.Frames) { SaveScreenshot(list, background, file); Exit(); }
         GraphicsDevice.Clear(ToXna(background));
         _renderer.Draw(list);
         base.Draw(gameTime);
+        if (_switchStarted is { } switched)
+        {
+            // From the tick that built the scene to its first picture (pictures are uploaded on their first draw).
+            _switchStarted = null;
+            Log($"scene {_sceneLogged?.Name} drawn {Stopwatch.GetElapsedTime(switched).TotalMilliseconds:F0} ms after its switch");
+        }
         if (!_firstFrameLogged)
         {
             _firstFrameLogged = true;
             var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             Log($"first frame after {ms:F0} ms");
         }
+    }
+
+    // SANGUO_MEMORY_LOG=1: every 600 drawn frames, what the process holds and how often the collector ran.
+    readonly bool _memoryLog = Environment.GetEnvironmentVariable("SANGUO_MEMORY_LOG") == "1";
+
+    void LogMemory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        Log($"memory: {Environment.WorkingSet / 1048576} MiB resident, managed {GC.GetTotalMemory(false) / 1048576} MiB " +
+            $"(heap {gc.HeapSizeBytes / 1048576} MiB), collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, scene {_runtime!.ActiveScene?.Name}");
     }
 
     void SaveScreenshot(DrawFrame list, Engine.Color background, string file)

@@ -8,13 +8,13 @@ internal static class NewCampaign
 {
     internal static FreshCampaign? Open(CommandLine.Play options, Action<string> log)
     {
-        if (options.NewCampaign is not { } spec) return null;
+        if (options.NewCampaign is not { } choice) return null;
         FreshCampaign? fresh = null;
         try
         {
-            fresh = FreshCampaign.Create(spec, options.Seed ?? 1);
+            fresh = FreshCampaign.Create(choice, options.Seed ?? 1);
             var played = FreshCampaign.RunMonths(options.Months);
-            log($"fresh campaign {spec} (seed {options.Seed ?? 1}) in {fresh.Folder}, {played} months played");
+            log($"fresh campaign {choice} (seed {options.Seed ?? 1}) in {fresh.Folder}, {played} months played");
             return fresh;
         }
         catch (Exception e) when (e is FormatException or InvalidOperationException)

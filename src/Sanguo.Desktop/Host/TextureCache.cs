@@ -1,32 +1,101 @@
-using System.Runtime.CompilerServices;
+using System.Buffers;
 using Microsoft.Xna.Framework.Graphics;
 using EngineImage = Sanguo.Engine.Assets.Image;
 
 namespace Sanguo.Desktop;
 
-/// <summary>One texture per engine image, uploaded on first use (premultiplied, as SpriteBatch blends).</summary>
-internal sealed class TextureCache(GraphicsDevice device)
+/// <summary>
+/// One texture per engine image, uploaded on first use (premultiplied, as SpriteBatch blends). After upload
+/// the image may let go of its pixels; a texture no frame has drawn since the last scene change is freed once
+/// the new scene is on screen, and uploaded again if it is ever drawn again.
+/// </summary>
+internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
 {
-    readonly ConditionalWeakTable<EngineImage, Texture2D> _textures = new();
+    sealed class Entry(Texture2D texture) { public readonly Texture2D Texture = texture; public long LastUsed; }
+
+    readonly Dictionary<EngineImage, Entry> _textures = new(ReferenceEqualityComparer.Instance);
+    readonly List<EngineImage> _stale = [];
+    long _frame, _switchFrame = -1, _sceneLoads, _released;
+    const int RowsPerBand = 64;
 
     public int Uploads { get; private set; }
+    public int Count => _textures.Count;
 
     public Texture2D White { get; } = MakeWhite(device);
 
+    /// <summary>Call once per drawn frame with the engine's scene-switch count.</summary>
+    public void BeginFrame(long sceneLoads)
+    {
+        _frame++;
+        // A steady frame makes no garbage, so nothing would ever collect pixels let go after an upload:
+        // after a big one, collect and compact once (a few milliseconds, next to the upload itself).
+        if (_released >= 4 << 20)
+        {
+            _released = 0;
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
+        if (sceneLoads != _sceneLoads) { _sceneLoads = sceneLoads; _switchFrame = _frame; }
+        // The new scene has drawn a frame: what it did not draw belonged to the old one.
+        else if (_switchFrame > 0 && _frame == _switchFrame + 2) FreeUnusedSince(_switchFrame);
+    }
+
+    void FreeUnusedSince(long frame)
+    {
+        foreach (var (image, e) in _textures) if (e.LastUsed < frame) _stale.Add(image);
+        foreach (var image in _stale)
+        {
+            _textures[image].Texture.Dispose();
+            _textures.Remove(image);
+        }
+        _stale.Clear();
+    }
+
     public Texture2D Get(EngineImage image)
     {
-        if (_textures.TryGetValue(image, out var t)) return t;
-        t = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-        var src = image.Rgba;
-        var data = new byte[src.Length];
-        for (var i = 0; i < src.Length; i += 4)
+        if (_textures.TryGetValue(image, out var e)) { e.LastUsed = _frame; return e.Texture; }
+        Texture2D t;
+        try { t = Upload(image); }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            var a = src[i + 3];
-            data[i] = (byte)(src[i] * a / 255); data[i + 1] = (byte)(src[i + 1] * a / 255); data[i + 2] = (byte)(src[i + 2] * a / 255); data[i + 3] = a;
+            log($"a {image.Width}x{image.Height} picture could not be read again ({ex.Message}); drawn blank");
+            return White;
         }
-        t.SetData(data);
-        _textures.Add(image, t);
+        _textures[image] = new Entry(t) { LastUsed = _frame };
         Uploads++;
+        if (image.ReleasePixels()) _released += (long)image.Width * image.Height * 4; // the texture holds them now
+        return t;
+    }
+
+    // Premultiplied in bands through one pooled buffer: no full-size copy of a big picture is ever made.
+    Texture2D Upload(EngineImage image)
+    {
+        var src = image.Rgba;
+        var t = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
+        var rowBytes = image.Width * 4;
+        var band = ArrayPool<byte>.Shared.Rent(rowBytes * Math.Min(RowsPerBand, image.Height));
+        try
+        {
+            for (var y0 = 0; y0 < image.Height; y0 += RowsPerBand)
+            {
+                var rows = Math.Min(RowsPerBand, image.Height - y0);
+                var n = rows * rowBytes;
+                var from = y0 * rowBytes;
+                for (var i = 0; i < n; i += 4)
+                {
+                    var a = src[from + i + 3];
+                    band[i] = (byte)(src[from + i] * a / 255); band[i + 1] = (byte)(src[from + i + 1] * a / 255);
+                    band[i + 2] = (byte)(src[from + i + 2] * a / 255); band[i + 3] = a;
+                }
+                t.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y0, image.Width, rows), band, 0, n);
+            }
+        }
+        catch
+        {
+            t.Dispose();
+            throw;
+        }
+        finally { ArrayPool<byte>.Shared.Return(band); }
         return t;
     }
 

@@ -10,3 +10,12 @@ public interface IAssetSource
     AudioClip? LoadClip(string path);
     AnimationSet? LoadAnimation(string path);
 }
+
+/// <summary>
+/// A source that can give a picture's pixels again (from a disk cache, by drawing it anew), so an uploaded
+/// picture need not keep them in memory. The bytes must equal the first ones.
+/// </summary>
+public interface IPixelSource
+{
+    byte[]? LoadPixels(string path);
+}

@@ -11,6 +11,7 @@ public sealed partial class EngineRuntime
     {
         var name = _pendingScene!;
         _pendingScene = null;
+        SceneLoads++;
         var old = ActiveScene;
         if (old != null)
         {

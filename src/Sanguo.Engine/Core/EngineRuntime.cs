@@ -44,6 +44,7 @@ public sealed partial class EngineRuntime
 
     /// <summary>The runtime running on this thread (the last one created or ticked here).</summary>
     public static EngineRuntime Current => _current ?? throw new InvalidOperationException("no engine runtime on this thread");
+    internal static EngineRuntime? CurrentOrNull => _current;
 
     public Time Time { get; } = new();
     public InputSnapshot Input { get; } = new();
@@ -59,6 +60,8 @@ public sealed partial class EngineRuntime
     public Scene? ActiveScene { get; private set; }
     public string? PreviousSceneName { get; private set; }
     public bool QuitRequested { get; private set; }
+    /// <summary>Counts scene switches, so a host can let go of what the previous scene alone used (textures).</summary>
+    public long SceneLoads { get; private set; }
 
     public void RegisterScene(string name, Action<Scene> builder) => _scenes[name] = builder;
     public bool HasScene(string name) => _scenes.ContainsKey(name);

@@ -22,8 +22,8 @@ public sealed class Body2D : Component
     /// </summary>
     public static int Iterations
     {
-        get => EngineRuntime.Current.ActiveScene?.BodyIterations ?? 2;
-        set { if (EngineRuntime.Current.ActiveScene is { } s) s.BodyIterations = value; }
+        get => EngineRuntime.CurrentOrNull?.ActiveScene?.BodyIterations ?? 2;
+        set { if (EngineRuntime.CurrentOrNull?.ActiveScene is { } s) s.BodyIterations = value; }
     }
 
     internal static void Separate(Scene scene) => scene.BodySolver.Run(scene.Bodies, scene.BodyIterations);
@@ -56,12 +56,34 @@ internal sealed class BodySolver
     int[] _order = [];
     float[] _keys = [];
     long[] _sorted = [];
+    int _sortedCount; // bodies in _order from the last pass: its order is the next pass's best first guess
 
     // A float's bits as an int that orders like the float (negative zero counts as zero).
     static int Sortable(float f)
     {
         var bits = BitConverter.SingleToInt32Bits(f + 0f);
         return bits >= 0 ? bits : bits ^ 0x7FFFFFFF;
+    }
+
+    // Bodies move little between passes: insertion sort of the last order is near linear. Gives up (false)
+    // when the crowd was shuffled (a jump, new bodies), leaving the full sort to do it.
+    bool Resort(int n)
+    {
+        var budget = 8 * n;
+        for (var s = 1; s < n; s++)
+        {
+            var i = _order[s];
+            var key = _sorted[i];
+            var t = s;
+            while (t > 0 && _sorted[_order[t - 1]] > key)
+            {
+                _order[t] = _order[t - 1];
+                t--;
+                if (--budget < 0) return false;
+            }
+            _order[t] = i;
+        }
+        return true;
     }
 
     internal void Run(List<Body2D> all, int iterations)
@@ -80,8 +102,12 @@ internal sealed class BodySolver
         {
             // Left edge then creation order, packed into one number each: sorting plain numbers needs no comparer.
             for (var i = 0; i < n; i++) { _keys[i] = _pos[i].X - _bodies[i].Radius; _sorted[i] = ((long)Sortable(_keys[i]) << 32) | (uint)i; }
-            Array.Sort(_sorted, 0, n);
-            for (var i = 0; i < n; i++) _order[i] = (int)(_sorted[i] & 0xFFFFFFFF);
+            if (_sortedCount != n || !Resort(n))
+            {
+                Array.Sort(_sorted, 0, n);
+                for (var i = 0; i < n; i++) _order[i] = (int)(_sorted[i] & 0xFFFFFFFF);
+                _sortedCount = n;
+            }
             var moved = false;
             for (var s = 0; s < n; s++)
             {

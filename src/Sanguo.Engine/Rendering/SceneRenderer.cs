@@ -14,7 +14,9 @@ internal sealed partial class SceneRenderer
     readonly List<Canvas> _canvases = [];
     DrawCommand[] _world = new DrawCommand[256];
     long[] _keys = new long[256];
-    int _worldCount;
+    int[] _orders = new int[256], _lastOrders = [];
+    int _lastCount = -1;
+    int _worldCount, _worldHigh;
     ITextMeasurer _m = null!;
     Vector2 _screen;
     Camera _cam = null!;
@@ -37,10 +39,22 @@ internal sealed partial class SceneRenderer
                 _ppu = cam.PixelsPerUnit(screen);
                 _worldCount = 0;
                 for (var i = 0; i < roots.Count; i++) CollectWorld(roots[i]);
-                // Order in the high half, tree order in the low half: one sort of plain numbers is stable.
-                Array.Sort(_keys, 0, _worldCount);
+                // Order in the high half, tree order in the low half: one sort of plain numbers is stable. The
+                // orders of a frame are mostly those of the last one; then so is the sorted sequence.
+                if (!SameOrdersAsLastFrame())
+                {
+                    Array.Sort(_keys, 0, _worldCount);
+                    if (_lastOrders.Length < _worldCount) _lastOrders = new int[_orders.Length];
+                    Array.Copy(_orders, _lastOrders, _worldCount);
+                    _lastCount = _worldCount;
+                    _lastKeys = _lastKeys.Length < _worldCount ? new long[_keys.Length] : _lastKeys;
+                    Array.Copy(_keys, _lastKeys, _worldCount);
+                }
+                else Array.Copy(_lastKeys, _keys, _worldCount);
                 _frame.AddRange(_world, _keys.AsSpan(0, _worldCount));
-                Array.Clear(_world, 0, _worldCount);
+                // Entries past this frame's end would keep a last frame's objects alive; the rest are overwritten.
+                if (_worldHigh > _worldCount) Array.Clear(_world, _worldCount, _worldHigh - _worldCount);
+                _worldHigh = _worldCount;
             }
             else
                 for (var i = 0; i < roots.Count; i++)
@@ -65,9 +79,20 @@ internal sealed partial class SceneRenderer
         }
     }
 
+    long[] _lastKeys = [];
+
+    bool SameOrdersAsLastFrame() =>
+        _worldCount == _lastCount && _orders.AsSpan(0, _worldCount).SequenceEqual(_lastOrders.AsSpan(0, _worldCount));
+
     void AddWorld(int order, in DrawCommand c)
     {
-        if (_worldCount == _world.Length) { Array.Resize(ref _world, _world.Length * 2); Array.Resize(ref _keys, _world.Length); }
+        if (_worldCount == _world.Length)
+        {
+            Array.Resize(ref _world, _world.Length * 2);
+            Array.Resize(ref _keys, _world.Length);
+            Array.Resize(ref _orders, _world.Length);
+        }
+        _orders[_worldCount] = order;
         _keys[_worldCount] = ((long)order << 32) | (uint)_worldCount;
         _world[_worldCount++] = c;
     }

@@ -47,7 +47,16 @@ public sealed class Resources
         return go;
     }
 
-    public Image? LoadImage(string path) => Cached(path + "#image", () => Load(path, ".png", PngDecoder.Decode, s => s.LoadImage(path)));
+    public Image? LoadImage(string path) => Cached(path + "#image", () =>
+    {
+        var img = Load(path, ".png", PngDecoder.Decode, s => s.LoadImage(path));
+        // A picture from a content file can be decoded again, so a host may let go of its pixels once uploaded.
+        if (img is { Reloader: null } && ContentFile(path, ".png") is { } file)
+            img.Reloader = () => PngDecoder.Decode(File.ReadAllBytes(file)).Rgba;
+        else if (img is { Reloader: null } && Source is IPixelSource pixels)
+            img.Reloader = () => pixels.LoadPixels(path) ?? throw new InvalidDataException($"the picture {path} is gone");
+        return img;
+    });
     public AudioClip? LoadClip(string path) => Cached(path + "#clip", () =>
     {
         foreach (var (ext, decode) in _soundFormats)

@@ -21,6 +21,9 @@ public partial class CLCityManager
         return nandu switch { "1" => r.Range(35, 49), "2" => r.Range(20, 34), _ => r.Range(12, 19) };
     }
 
+    /// <summary>The lower bound of <see cref="DrawInterval"/>.</summary>
+    public static float ShortestInterval(string nandu) => nandu switch { "1" => 35, "2" => 20, _ => 12 };
+
     /// <summary>The draw (0–99) a decision must reach against a target, by the city's generals <paramref name="n"/>,
     /// its hostile neighbours <paramref name="h"/> and, with one, whether that is the player's and the difficulty.</summary>
     public static int Threshold(int n, int h, bool targetIsPlayer, string nandu)
@@ -100,17 +103,7 @@ public partial class CLCityManager
         if (cityModel == null) return;
         var ids = CLCommMethod.SortJiangLingBySanWei(cityjianglinglist).Take(jingongcount).Select(j => j.id).ToList();
         var go = CommManager.AddPrefabAtPosition(CLGameMainMapSceneManager.BuDuiPath, cityModel.position);
-        var bd = new CLChuZhengBuDui
-        {
-            id = CLDataManager.NewId(),
-            tocityid = tocity.id,
-            fromcityid = cityModel.id,
-            toposition = tocity.position,
-            fromposition = cityModel.position,
-            currentposition = cityModel.position,
-            jianglingid = ids,
-            yanse = cityModel.yanse,
-        };
+        var bd = CLCommMethod.NewBuDui(cityModel, tocity, ids, cityModel.yanse);
         var marker = go.RequireComponent<BuDuiManager>();
         marker.buduimodel = bd;
         CLCommMethod.AddChuZhengBuDuiList(bd, 1, marker);

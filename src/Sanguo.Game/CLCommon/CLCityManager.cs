@@ -21,7 +21,7 @@ public partial class CLCityManager : Behaviour
     public string nandu = "";
     /// <summary>Seconds since the last decision; the map staggers its starting value from city to city.</summary>
     public float aijishi;
-    /// <summary>Seconds between decisions, drawn when the marker starts.</summary>
+    /// <summary>Seconds between decisions; drawn once per map visit (0 until then).</summary>
     public float aizhixing;
     public SpriteRenderer? picture;
 
@@ -31,14 +31,25 @@ public partial class CLCityManager : Behaviour
         var record = CLCommMethod.GetCurrentRecord();
         playerYanse = record?.yanse ?? "";
         nandu = record?.nandu ?? "";
-        aizhixing = DrawInterval(nandu);
     }
+
+    public const float PulseSeconds = 0.8f;
+    float _pulse;
+    bool _highlighted;
 
     protected override void Update()
     {
+        if (_pulse > 0)
+        {
+            _pulse = MathF.Max(0, _pulse - Time.UnscaledDeltaTime);
+            ApplyScale();
+        }
         if (CLGameMainMapSceneManager.instance is not { isPause: false }) return;
         aijishi += Time.DeltaTime;
-        if (aizhixing < aijishi)
+        // The interval is drawn once the timer reaches the shortest one the difficulty allows: the same uniform
+        // choice as drawing it at the start, but a map that merely opens makes no random draw.
+        if (aizhixing <= 0 && aijishi >= ShortestInterval(nandu)) aizhixing = DrawInterval(nandu);
+        if (aizhixing > 0 && aizhixing < aijishi)
         {
             aijishi = 0;
             CityAI();
@@ -54,12 +65,26 @@ public partial class CLCityManager : Behaviour
         if (mingcheng != null) mingcheng.Content = cityname;
     }
 
-    /// <summary>Under the mouse: a little larger, the name in gold.</summary>
+    /// <summary>Under the mouse (or with its bar open): a little larger, the name in lacquer red.</summary>
     public void SetHighlight(bool on)
     {
-        var s = on ? 1.12f : 1f;
-        if (picture != null) picture.Transform.LocalScale = new Vector3(s, s, 1);
+        _highlighted = on;
+        ApplyScale();
         if (mingcheng != null) mingcheng.Color = on ? CityMarkerTemplate.HighlightText : CityMarkerTemplate.NameText;
+    }
+
+    /// <summary>The town swells and settles back: it has just changed hands.</summary>
+    public void Pulse()
+    {
+        _pulse = PulseSeconds;
+        ApplyScale();
+    }
+
+    void ApplyScale()
+    {
+        var t = _pulse / PulseSeconds;
+        var s = (_highlighted ? 1.12f : 1f) * (1 + 0.35f * t * t);
+        if (picture != null) picture.Transform.LocalScale = new Vector3(s, s, 1);
     }
 
     /// <summary>A fraction of a second that differs from city to city, so cities whose whole-second intervals

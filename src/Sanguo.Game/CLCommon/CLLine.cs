@@ -4,9 +4,9 @@ using Sanguo.Engine;
 
 namespace Sanguo.Game.CLCommon;
 
-/// <summary>One road between two cities: a two-point line in one colour, over a faint ink casing so the pale
+/// <summary>One road between two cities (a plain component: roads never update): a two-point line in one colour, over a faint ink casing so the pale
 /// road reads on the paper map.</summary>
-public sealed class CLLine : Behaviour
+public sealed class CLLine : Component
 {
     public const string TemplatePath = "Prefabs/CL/DaoLu";
     public const int SortingOrder = 2;

@@ -23,8 +23,8 @@ public partial class MapZoom : Behaviour
     public bool canzoom = true;
 
     /// <summary>The camera's view half-height at zoom factor 1, world units.</summary>
-    public float baseHalfHeight = 5.4f;
-    public float minScale = 0.8f;
+    public float baseHalfHeight = 5f;
+    public float minScale = 1f;
     public float maxScale = 2.2f;
     /// <summary>Zoom factor per wheel notch.</summary>
     public float wheelStep = 1.15f;

@@ -29,14 +29,19 @@ public sealed class RealNameWindow : Behaviour
     Func<string, string, Outcome>? _submit;
     Action? _close;
     bool _done, _answered;
+    /// <summary>The screen's big title, hidden while the window is up so it does not show above the title plate.</summary>
+    GameObject? _title;
 
     /// <summary>Opens the window over <paramref name="scene"/>; <paramref name="close"/> runs when the player closes it unanswered.</summary>
     public static RealNameWindow Show(Scene scene, Func<string, string, Outcome> submit, Action close)
     {
+        var title = scene.FindDeep("Title", activeOnly: true);
         var canvas = scene.CreateCanvas(CanvasName, sortingOrder: 100);
         var w = Build(canvas.GameObject);
         w._submit = submit;
         w._close = close;
+        w._title = title;
+        title?.SetActive(false);
         w.nameField!.Focus();
         return w;
     }
@@ -50,7 +55,11 @@ public sealed class RealNameWindow : Behaviour
         if (!outcome.Answered) return;
         _answered = true;
         btnSubmit?.SetActive(false);
-        if (closeLabel != null) closeLabel.Content = "知道了";
+        if (closeLabel != null)
+        {
+            closeLabel.Content = "知道了";
+            closeLabel.GameObject.Parent!.Transform.LocalPosition = new System.Numerics.Vector3(0, -200, 0);
+        }
     }
 
     public void BtnClose()
@@ -74,6 +83,7 @@ public sealed class RealNameWindow : Behaviour
         // Nothing typed outlives the window.
         if (nameField != null) nameField.Value = "";
         if (idField != null) idField.Value = "";
+        _title?.SetActive(true);
         (GameObject.Parent ?? GameObject).Destroy();
     }
 
@@ -97,7 +107,7 @@ public sealed class RealNameWindow : Behaviour
         var win = root.AddComponent<RealNameWindow>();
         win.nameField = Field(frame, "InputName", "姓名", "请输入真实姓名", 45, 20, null);
         win.idField = Field(frame, "InputIdNumber", "身份证号", "请输入18位身份证号码", -50, 18, c => char.IsAsciiDigit(c) || c is 'X' or 'x');
-        win.errorText = UIFactory.Label(frame, "TextError", "", 26, new Vector2(840, 44));
+        win.errorText = UIFactory.Label(frame, "TextError", "", 25, new Vector2(880, 44));
         win.errorText.Color = Color.FromBytes(0xB8, 0x32, 0x2A);
         win.errorText.Transform.LocalPosition = new Vector3(0, -115, 0);
         var submit = Chrome.PrimaryButton(frame, "BtnSubmit", "提交认证", new Vector2(280, 86));

@@ -60,7 +60,7 @@ internal static class DemoCampaign
         var home = CLCommMethod.GetCityListByYanSe(me)[0];
         var links = CLCommMethod.GetLinkCityListByCity(home);
         var held = CLCommMethod.GetAllJiangLingLis().Select(j => j.suozaicity).ToHashSet();
-        var enemy = links.Where(c => c.yanse != me).OrderBy(c => held.Contains(c.id) ? 0 : 1).FirstOrDefault()
+        var enemy = links.FirstOrDefault(c => c.yanse != me && held.Contains(c.id))
             ?? CLCommMethod.GetCurrentCityList().First(c => c.yanse != me && held.Contains(c.id));
         var empty = links.FirstOrDefault(c => c.id != enemy.id) ?? enemy;
         return (home, enemy, empty);

@@ -18,27 +18,27 @@ public sealed class FreshCampaign : IDisposable
 
     readonly string? _dataDirBefore;
 
-    FreshCampaign(string folder, SettingsStore store, FreshCampaignSpec spec, string? dataDirBefore)
+    FreshCampaign(string folder, SettingsStore store, FreshCampaignChoice choice, string? dataDirBefore)
     {
         _dataDirBefore = dataDirBefore;
         Folder = folder;
         Store = store;
-        Spec = spec;
+        Choice = choice;
     }
 
     /// <summary>The throw-away data folder holding the campaign's store.</summary>
     public string Folder { get; }
     public SettingsStore Store { get; }
-    public FreshCampaignSpec Spec { get; }
+    public FreshCampaignChoice Choice { get; }
 
     /// <summary>
     /// Creates the campaign "SCENARIO:COLOUR:DIFFICULTY" (e.g. "3:Red:3": the third scenario, red, hard) with all
-    /// random draws from <paramref name="seed"/>. Throws <see cref="FormatException"/> for a spec that names no
+    /// random draws from <paramref name="seed"/>. Throws <see cref="FormatException"/> for a choice that names no
     /// scenario, colour or difficulty, <see cref="InvalidOperationException"/> when the store refuses.
     /// </summary>
     public static FreshCampaign Create(string newSpec, int seed, string? folder = null)
     {
-        var spec = FreshCampaignSpec.Parse(newSpec);
+        var choice = FreshCampaignChoice.Parse(newSpec);
         folder ??= Path.Combine(Path.GetTempPath(), "sanguo-fresh-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(folder);
         // Anything that opens the default store from here on opens the throw-away one.
@@ -47,17 +47,17 @@ public sealed class FreshCampaign : IDisposable
         var store = SettingsStore.Open(Path.Combine(folder, DataDirectory.SettingsFileName));
         SettingsStore.Current = store;
         GameRandom.Seed(seed);
-        var map = CLConfig.CLMapList.Single(m => m.id == spec.MapId);
-        var error = CLDataManager.InitNewGameData(CLConfig.GetCityListByName(map.citylist), spec.Colour, map, spec.NanDu);
+        var map = CLConfig.CLMapList.Single(m => m.id == choice.MapId);
+        var error = CLDataManager.InitNewGameData(CLConfig.GetCityListByName(map.citylist), choice.Colour, map, choice.NanDu);
         if (error.Length > 0)
         {
             store.Dispose();
             throw new InvalidOperationException(error);
         }
         // As the selection screen does: the map opens over the player's first city.
-        if (CLCommMethod.GetCityListByYanSe(spec.Colour).FirstOrDefault() is { } first)
+        if (CLCommMethod.GetCityListByYanSe(choice.Colour).FirstOrDefault() is { } first)
             CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(first.position with { Z = -10 }));
-        return new FreshCampaign(folder, store, spec, before);
+        return new FreshCampaign(folder, store, choice, before);
     }
 
     /// <summary>
@@ -112,9 +112,9 @@ public sealed class FreshCampaign : IDisposable
 
 /// <summary>"SCENARIO:COLOUR:DIFFICULTY": the scenario by its place in the list (1–3) or its id, a colour key
 /// the scenario offers (any case), the difficulty 1–3.</summary>
-public sealed record FreshCampaignSpec(int MapId, string Colour, string NanDu)
+public sealed record FreshCampaignChoice(int MapId, string Colour, string NanDu)
 {
-    public static FreshCampaignSpec Parse(string text)
+    public static FreshCampaignChoice Parse(string text)
     {
         var parts = text.Split(':');
         if (parts.Length != 3) throw new FormatException($"--new wants SCENARIO:COLOUR:DIFFICULTY, not \"{text}\"");
@@ -127,6 +127,6 @@ public sealed record FreshCampaignSpec(int MapId, string Colour, string NanDu)
         var colour = colours.FirstOrDefault(c => string.Equals(c, parts[1], StringComparison.OrdinalIgnoreCase))
             ?? throw new FormatException($"scenario {n} has no colour \"{parts[1]}\"; it offers {string.Join(", ", colours)}");
         if (parts[2] is not ("1" or "2" or "3")) throw new FormatException($"difficulty \"{parts[2]}\" is not 1, 2 or 3");
-        return new FreshCampaignSpec(map.id, colour, parts[2]);
+        return new FreshCampaignChoice(map.id, colour, parts[2]);
     }
 }

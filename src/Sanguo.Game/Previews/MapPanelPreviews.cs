@@ -13,7 +13,7 @@ using Sanguo.Game.Prefabs.MapPanels.Rosters;
 namespace Sanguo.Game;
 
 /// <summary>
-/// The map panels opened over the stand-in map, on a demonstration campaign with long names and large numbers.
+/// The map panels opened over the map scene, on a demonstration campaign with long names and large numbers.
 /// The campaign lives in a throw-away store of its own (the player's saves are never opened), created the
 /// first time one of these previews is built in a process.
 /// </summary>
@@ -44,6 +44,11 @@ internal static class MapPanelPreviews
         Stage(e, "ReadyBattleWalkOver", (d, c) => Ready(d, c, "GongCheng", d.Empty.id));
         Stage(e, "MyJiangLing", (_, c) => CommManager.AddPrefab(CLMyJianglingPanelManager.PrefabPath, c));
         Stage(e, "AllJiangLing", (_, c) => CommManager.AddPrefab(CLAllJianglingPanelManager.PrefabPath, c));
+        Stage(e, "AllJiangLingByFaction", (_, c) =>
+        {
+            var p = CommManager.AddPrefab(CLAllJianglingPanelManager.PrefabPath, c).RequireComponent<CLAllJianglingPanelManager>();
+            p.Invoke(() => p.BtnSuoShu(), 0.05f);
+        });
     }
 
     static void Bar(CLCityModel city)
@@ -74,7 +79,7 @@ internal static class MapPanelPreviews
         e.RegisterScene(Previews.Prefix + name, scene =>
         {
             DemoCampaign.Ensure();
-            PanelMapStage.Build(scene);
+            CLGameMainMapScene.Build(scene);
             scene.CreateObject("PreviewOpener").AddComponent(new Opener(open));
         });
 
@@ -87,7 +92,7 @@ internal static class MapPanelPreviews
             var map = CLGameMainMapSceneManager.instance!;
             var (home, enemy, empty) = DemoCampaign.Cities();
             map.cam!.Transform.Position = new Vector3(home.position.X, home.position.Y, -10);
-            var marker = CommManager.AddPrefabAtPosition(PanelMapStage.ArmyMarkerPath, Vector3.Lerp(home.position, enemy.position, 0.5f)).RequireComponent<BuDuiManager>();
+            var marker = CommManager.AddPrefabAtPosition(CLSelectAttackCityPanelManager.BuDuiPrefabPath, Vector3.Lerp(home.position, enemy.position, 0.5f)).RequireComponent<BuDuiManager>();
             marker.buduimodel = DemoCampaign.Army(home, enemy);
             CLCommMethod.AddChuZhengBuDuiList(marker.buduimodel, 1, marker);
             open(new Demo(home, enemy, empty, marker), map.GameObject);

@@ -21,6 +21,19 @@ internal static class MapPreviews
             RewardedVideoOverlay.Show(m.GameObject, 15, () => { }, m.HuiFu);
         });
         Map(e, "MapPlaceholder", m => m.BtnAllJiangLing());
+        // The farthest corner at the widest zoom: the painted sheet must still fill the window.
+        Map(e, "MapCorner", m =>
+        {
+            var zoom = m.cam!.GetComponent<CLCommon.MapZoom>()!;
+            m.cam.Transform.Position = new System.Numerics.Vector3(-20, 20, -10);
+            zoom.ZoomAt(m.Runtime.ScreenSize / 2, 0.1f);
+            zoom.ApplyBounds();
+        });
+        Map(e, "MapCityBar", m =>
+        {
+            if (Sanguo.Core.CLCommon.CLCommMethod.GetCityListByYanSe(m.playerYanse).FirstOrDefault() is { } city)
+                m.cityBottomPaenlList.Add(m.OpenCityBar(city));
+        });
     }
 
     static void Open(CLGameMainMapSceneManager m, string path)

@@ -15,6 +15,7 @@ internal static class Previews
     public static void Register(EngineRuntime e)
     {
         e.RegisterScene(Prefix + "RealNameWindow", RealNameWindowWithError);
+        StorePreviews.Register(e);
         MapPanelPreviews.Register(e);
         Menu(e, "Settings", m => m.BtnOpenSetting());
         Menu(e, "HowToPlay", m => m.BtnHowToPlay());

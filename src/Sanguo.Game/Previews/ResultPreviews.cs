@@ -57,10 +57,9 @@ internal static class ResultPreviews
         {
             SetupPendingBattle.UseScratchStore();
             var made = SetupPendingBattle.Create("ZaoYu", own: 5, enemy: 5, enemyNames: EnemyNames);
-            var cam = scene.CreateObject("Main Camera").AddComponent<Camera>();
-            cam.OrthographicSize = 5.4f;
+            SceneSetup.MainCamera(scene);
             Backdrop.Create(scene, ArtCatalog.BattleField);
-            var canvas = scene.CreateCanvas("GameCanvas").GameObject;
+            var canvas = scene.CreateCanvas(SceneSetup.GameCanvasName).GameObject;
             scene.CreateObject("PreviewOpener").AddComponent(new Opener(() => open(canvas, made)));
         });
 

@@ -42,5 +42,6 @@ public static class GameSetup
     /// <summary>Fixed texts rasterised at start-up so their first draw does not stall.</summary>
     public static IEnumerable<string> WarmUpTexts =>
         ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CampaignScreens.Texts).Concat(CLGameMainMapScene.Texts)
-            .Concat(CLBattleScene.Texts).Concat(CLBattleSetScene.Texts).Concat(Prefabs.BattleResult.BattleResultTemplates.Texts);
+            .Concat(CLBattleScene.Texts).Concat(CLBattleSetScene.Texts).Concat(Prefabs.MapPanels.MapPanelTemplates.Texts)
+            .Concat(Prefabs.BattleResult.BattleResultTemplates.Texts);
 }

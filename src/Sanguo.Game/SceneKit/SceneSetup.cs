@@ -15,10 +15,12 @@ public static class SceneSetup
 
     public const string GameCanvasName = "GameCanvas";
 
-    public static Camera MainCamera(Scene scene)
+    /// <summary>The world camera, at the origin, showing <paramref name="halfHeight"/> world units above and below.</summary>
+    public static Camera MainCamera(Scene scene, float halfHeight = CameraSize)
     {
         var cam = scene.CreateObject("Main Camera").AddComponent<Camera>();
-        cam.OrthographicSize = CameraSize;
+        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
+        cam.OrthographicSize = halfHeight;
         cam.Background = Chrome.WoodDark;
         return cam;
     }

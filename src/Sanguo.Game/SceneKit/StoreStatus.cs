@@ -21,6 +21,8 @@ public sealed class StoreStatus : Behaviour
     public GameObject? quitPanel;
     public Text? quitText;
     StoreProblem? _shown;
+    /// <summary>Previews show a state without a real disk fault.</summary>
+    internal (StoreProblem? Problem, bool Quitting)? preview;
 
     /// <summary>Adds the status canvas to <paramref name="scene"/> once.</summary>
     public static void EnsureIn(Scene scene)
@@ -31,18 +33,18 @@ public sealed class StoreStatus : Behaviour
 
     protected override void Update()
     {
-        var problem = SettingsStore.CurrentIfOpen?.WriteProblem;
+        var problem = preview is { } p ? p.Problem : SettingsStore.CurrentIfOpen?.WriteProblem;
         if (!ReferenceEquals(problem, _shown))
         {
             _shown = problem;
-            if (bannerText != null && problem != null) bannerText.Content = $"{problem.Title}：{problem.Message}";
+            if (bannerText != null && problem != null) bannerText.Content = $"<color=#8E1F1B><b>{problem.Title}</b></color><br>{problem.Message}";
         }
-        var quitting = QuitGuard.Waiting;
+        var quitting = preview?.Quitting ?? QuitGuard.Waiting;
         banner?.SetActive(problem != null && !quitting);
-        saving?.SetActive(quitting && problem == null && QuitGuard.WaitedFor(Runtime) >= QuitGuard.QuietWait);
+        saving?.SetActive(quitting && problem == null && (preview != null || QuitGuard.WaitedFor(Runtime) >= QuitGuard.QuietWait));
         quitPanel?.SetActive(quitting && problem != null);
         if (quitting && problem != null && quitText != null)
-            quitText.Content = $"{problem.Title}：退出前还有进度没有写入存档。<br>{problem.Message}<br>写入成功后游戏会自动退出；也可以放弃这些进度直接退出。";
+            quitText.Content = $"退出前还有进度没有写入存档。<br><color=#8E1F1B><b>{problem.Title}</b></color>：{problem.Message.TrimEnd('。').Replace("。", "。<br>")}。<br>写入成功后游戏会自动退出；也可以放弃这些进度，直接退出。";
     }
 
     public void BtnLeaveUnsaved() => QuitGuard.LeaveUnsaved(Runtime);
@@ -55,17 +57,18 @@ internal static class StoreStatusViews
     {
         var status = canvas.AddComponent<StoreStatus>();
 
-        var banner = Chrome.Frame(canvas, "StoreBanner", new Vector2(1500, 120)).GameObject;
+        // Just under the map's top bar and clear of its left-hand strip, so the money and buttons stay readable.
+        var banner = Chrome.Frame(canvas, "StoreBanner", new Vector2(1020, 150)).GameObject;
         var r = banner.Rect!;
         r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1);
-        banner.Transform.LocalPosition = new Vector3(0, -74, 0);
-        var mark = UIFactory.Label(banner, "Mark", "！", 54, new Vector2(80, 80));
-        mark.Transform.LocalPosition = new Vector3(-680, 0, 0);
+        banner.Transform.LocalPosition = new Vector3(0, -172, 0);
+        var mark = UIFactory.Label(banner, "Mark", "！", 64, new Vector2(80, 100));
+        mark.Transform.LocalPosition = new Vector3(-440, 0, 0);
         mark.Color = Chrome.Lacquer;
         mark.Face = FontFace.Serif;
-        status.bannerText = Chrome.Body(banner, "TextStoreProblem", "", new Vector2(1300, 96), 26, TextAlignment.Left);
+        status.bannerText = Chrome.Body(banner, "TextStoreProblem", "", new Vector2(860, 120), 26, TextAlignment.Left);
         status.bannerText.Transform.LocalPosition = new Vector3(40, 0, 0);
-        status.bannerText.LineSpacing = 1.15f;
+        status.bannerText.LineSpacing = 1.2f;
         banner.SetActive(false);
         status.banner = banner;
 

@@ -89,7 +89,7 @@ public sealed class StoreTests : StoreTestBase
 
         var e = Assert.Throws<SettingsStoreException>(() => SettingsStore.Open(path));
         Assert.NotNull(e.MovedTo);
-        Assert.Contains(e.MovedTo!, e.Message);
+        Assert.Contains(Path.GetFileName(e.MovedTo!), e.Message);
         Assert.StartsWith(path + ".unreadable-", e.MovedTo);
         Assert.Equal(garbage, File.ReadAllText(e.MovedTo!));
 

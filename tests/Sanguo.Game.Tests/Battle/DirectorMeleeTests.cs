@@ -117,9 +117,18 @@ public sealed class DirectorMeleeTests : BattleTestBase
         StoreBattle("GongCheng", OnePlayer(300), OneEnemy(100));
         using var random = ScriptedRandom.Install(0, 2);
         random.WhenEmpty = (min, _) => min;
-        var host = Battle();
+        CLEndWinPanelManager? panel = null;
+        var host = Battle(rt => rt.Resources.RegisterTemplate(CLEndWinPanelManager.PrefabPath, s =>
+        {
+            var go = s.CreateObject("CLEndWinPanel", ui: true);
+            panel = go.AddComponent<CLEndWinPanelManager>();
+            return go;
+        }));
         Assert.True(RunUntil(host, () => Director.battlejieduan == 2, 5));
+        host.Run(1f); // the armies are on the move
+        Assert.Contains(Director.leftShiBingList, u => u.animator!.State == "Move");
         var mine = Soldiers(Director.leftShiBingList, "p1").ToList();
+        mine[0].ShiBingHp = 100;
         mine[1].ShiBingHp = 37;
         mine[2].ShiBingHp = -20; // dying: it does not come home
         mine[2].Dead();
@@ -130,15 +139,35 @@ public sealed class DirectorMeleeTests : BattleTestBase
         Assert.Equal(137, Director.outcome.Generals.Single(g => g.Side == "left").Left);
         Assert.Equal(0, Director.outcome.Generals.Single(g => g.Side == "right").Left);
         Assert.Single(host.SoundsPlayed, "Music/battlewin");
-        // A later end changes nothing.
+        Assert.Equal(137, panel!.lefcurrentJiangLing.Single().bingli);
+        Assert.Equal(0, panel.direnJiangLing.Single().bingli);
+        Assert.Equal((Director.leftbingli, Director.leftmaxbingli), (panel.leftbingli, panel.leftmaxbingli));
+        // The survivors stand at ease rather than walk on the spot; a later end changes nothing.
+        Assert.All(Director.leftShiBingList.Where(u => !u.isDead), u => Assert.Equal("Idle", u.animator!.State));
         Director.Lost();
         Assert.True(Director.outcome.Won);
-        var standIn = host.Scene.FindDeep("BattleEndStandIn")!;
-        Assert.True(host.Render().ShowsText("战斗胜利"));
+        Assert.Single(host.Scene.FindComponents<CLEndWinPanelManager>());
+    }
+
+    [Fact]
+    public void Without_result_panels_a_stand_in_sums_up_the_battle_and_leads_back_to_the_map()
+    {
+        StoreBattle("GongCheng", OnePlayer(300), OneEnemy(100));
+        using var random = ScriptedRandom.Install(0, 2);
+        random.WhenEmpty = (min, _) => min; // the map's own draws once it opens
+        var host = Battle();
+        host.Step();
+        var outcome = new BattleOutcome(false, 61.4f, 47, [new("left", "甲", 300, 0), new("right", "乙", 100, 60)]);
+        BattleEndStandIn.Show(Director.GameObject, outcome);
+        host.Step();
+        var shown = host.Render();
+        Assert.True(shown.ShowsText("战斗失败"));
+        Assert.True(shown.ShowsText("战斗时长：61秒（交战47秒）"));
+        Assert.True(shown.ShowsText("我军损失兵力：300"));
+        Assert.True(shown.ShowsText("敌军损失兵力：40"));
         host.ClickButton("BtnBackToMap");
-        host.Run(0.3f);
-        Assert.Equal(BattleEndStandIn.MapScene, host.Runtime.ActiveScene?.Name ?? host.Scene.Name);
-        Assert.NotNull(standIn);
+        host.Run(0.5f);
+        Assert.Equal(BattleEndStandIn.MapScene, host.Scene.Name);
     }
 
     [Fact]

@@ -180,6 +180,7 @@ public sealed class UnitTests : BattleTestBase
     public void A_unit_leaves_the_field_when_its_death_has_played_and_the_last_one_ends_the_battle()
     {
         using var random = Melee();
+        random.WhenEmpty = (min, _) => min; // the result panel's own draws
         var foe = Unit("ShiBing02", "right", 3, 0);
         _host.Step();
         foreach (var g in Generals(Director.rightShiBingList).ToList()) { g.Dead(); }

@@ -6,6 +6,30 @@ namespace Sanguo.Game.Tests.Battle;
 /// <summary>Whole battles on fresh campaigns, AI against AI as `sanguo battle` plays them.</summary>
 public sealed class WholeBattleTests : BattleTestBase
 {
+    static BattleOutcome Play(string kind, int seed, string folder)
+    {
+        using var campaign = FreshCampaign.Create("1:Red:2", seed, folder);
+        Assert.Equal("", PendingBattle.Prepare(kind, GameRandom.Create()));
+        var host = new Sanguo.Engine.HeadlessHost(GameSetup.Configure, new BattleMomentArt());
+        host.Load(CLBattleSceneManager.SceneName);
+        while (CLBattleSceneManager.instance?.outcome == null)
+        {
+            host.Step();
+            if (CLBattleSceneManager.instance is { } d) HeadlessPlayer.Act(d);
+        }
+        return CLBattleSceneManager.instance.outcome;
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_battle_whatever_the_data_folder()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "sanguo-battle-tests");
+        var a = Play("ZaoYu", 11, Path.Combine(root, Guid.NewGuid().ToString("N")));
+        var b = Play("ZaoYu", 11, Path.Combine(root, "another", Guid.NewGuid().ToString("N")));
+        Assert.Equal((a.Won, a.Seconds, a.MeleeSeconds), (b.Won, b.Seconds, b.MeleeSeconds));
+        Assert.Equal(a.Generals, b.Generals);
+    }
+
     [Theory]
     [InlineData("GongCheng", 1, 1)]
     [InlineData("ShouCheng", 2, 2)]
@@ -22,7 +46,7 @@ public sealed class WholeBattleTests : BattleTestBase
         var host = Battle();
         Assert.True(RunUntil(host, () =>
         {
-            if (CLBattleSceneManager.instance is { btnJiangLingChuJi.ActiveSelf: true } d) d.BtnJiangLingChuJi();
+            if (CLBattleSceneManager.instance is { } d) HeadlessPlayer.Act(d);
             return CLBattleSceneManager.instance?.outcome != null;
         }, 1200), "the battle ended");
         var o = Director.outcome!;

@@ -17,9 +17,9 @@ public sealed class CampaignSoakTests : MapTestBase
     [InlineData("3:Red:1", 31)]
     [InlineData("3:Green:2", 32)]
     [InlineData("3:Blue:3", 33)]
-    public void Months_of_play_on_the_map_keep_every_invariant(string spec, int seed)
+    public void Months_of_play_on_the_map_keep_every_invariant(string choice, int seed)
     {
-        using var fresh = FreshCampaign.Create(spec, seed, Path.Combine(Path.GetTempPath(), "sanguo-soak-" + Guid.NewGuid().ToString("N")));
+        using var fresh = FreshCampaign.Create(choice, seed, Path.Combine(Path.GetTempPath(), "sanguo-soak-" + Guid.NewGuid().ToString("N")));
         var audit = new CampaignAudit();
         var start = CLCommMethod.GetCurrentCityList();
         var startGenerals = CLCommMethod.GetAllJiangLingLis().Count;
@@ -33,7 +33,7 @@ public sealed class CampaignSoakTests : MapTestBase
         });
 
         Assert.Empty(audit.Problems);
-        var ended = CLCommMethod.GetCityListByYanSe(fresh.Spec.Colour).Count == 0 || CLCommMethod.GetCityYanSeShuLiang() == 1;
+        var ended = CLCommMethod.GetCityListByYanSe(fresh.Choice.Colour).Count == 0 || CLCommMethod.GetCityYanSeShuLiang() == 1;
         Assert.True(played == 24 || ended, $"stopped after {played} months with the campaign still going");
         // The run did something: armies were out, cities changed hands, the computers grew.
         Assert.True(dispatched > 0);

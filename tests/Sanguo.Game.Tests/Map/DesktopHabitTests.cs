@@ -16,6 +16,9 @@ public sealed class DesktopHabitTests : MapTestBase
         Assert.True(MapMgr.isPause);
         host.Step();
         Assert.True(MapMgr.pauseBadge!.ActiveSelf);
+        var cam = MapMgr.cam!.Transform.Position;
+        host.Drag(new Vector2(900, 700), new Vector2(800, 700));
+        Assert.NotEqual(cam, MapMgr.cam.Transform.Position); // looking around while paused
         host.PressKey(Key.Space);
         Assert.False(MapMgr.isPause);
 

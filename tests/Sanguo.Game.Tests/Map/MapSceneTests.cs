@@ -4,6 +4,8 @@ using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
 using Sanguo.Game.CLCommon;
 using Sanguo.Game.Prefabs.Map;
+using Sanguo.Game.Prefabs.MapPanels.CityCommands;
+using Sanguo.Game.Prefabs.MapPanels.Expedition;
 
 namespace Sanguo.Game.Tests.Map;
 
@@ -25,6 +27,9 @@ public sealed class MapSceneTests : MapTestBase
         Assert.Same(MapMgr, MapView.Current);
         Assert.Contains("Music/gamebg", host.SoundsPlayed);
         Assert.False(MapMgr.isPause);
+        // Decision timers start apart by more than a frame, so cities with the same interval never decide together.
+        var starts = MapMgr.cityobjlist.Select(o => o.GetComponent<CLCityManager>()!.aijishi).Order().ToList();
+        Assert.All(starts.Zip(starts.Skip(1)), p => Assert.True(p.Second - p.First > 1 / 60f));
     }
 
     [Theory]
@@ -42,7 +47,10 @@ public sealed class MapSceneTests : MapTestBase
 
         Assert.Equal(opens ? 1 : 0, MapMgr.cityBottomPaenlList.Count);
         Assert.Equal(opens, MapMgr.isPause);
-        if (opens) Assert.Equal("建业", MapMgr.cityBottomPaenlList[0].GetComponent<PlaceholderPanel>()!.title!.Content);
+        if (opens) Assert.Equal("建业", MapMgr.cityBottomPaenlList[0].GetComponent<BottomPanelManager>()!.cityModel!.mingcheng);
+        // the city whose bar is open stays marked
+        var marker = MapMgr.GetCityObjById(jianye)!.GetComponent<CLCityManager>()!;
+        Assert.Equal(opens, marker.mingcheng!.Color == CityMarkerTemplate.HighlightText);
     }
 
     [Fact]
@@ -54,17 +62,32 @@ public sealed class MapSceneTests : MapTestBase
         var host = OpenMap();
 
         host.ClickAt(ScreenOf(host, new Vector2(jianye.position.X + 0.3f, jianye.position.Y + 0.1f)));
-        Assert.Equal("红色军队", MapMgr.cityBottomPaenlList.Single().GetComponent<PlaceholderPanel>()!.title!.Content);
+        Assert.Equal("a1", MapMgr.cityBottomPaenlList.Single().GetComponent<BuDuiPanelManager>()!.buduimodel!.id);
 
         host.ClickAt(ScreenOf(host, new Vector2(jianye.position.X - 0.4f, jianye.position.Y)));
         var bar = Assert.Single(MapMgr.cityBottomPaenlList);
-        Assert.Equal("建业", bar.GetComponent<PlaceholderPanel>()!.title!.Content);
-        Assert.Single(host.Scene.FindComponents<PlaceholderPanel>());
+        Assert.Equal("建业", bar.GetComponent<BottomPanelManager>()!.cityModel!.mingcheng);
+        Assert.DoesNotContain(host.Scene.FindComponents<BuDuiPanelManager>(), b => !b.GameObject.IsDestroyed);
 
         host.ClickAt(ScreenOf(host, new Vector2(jianye.position.X + 1.5f, jianye.position.Y + 1f)));
         Assert.Empty(MapMgr.cityBottomPaenlList);
-        Assert.Empty(host.Scene.FindComponents<PlaceholderPanel>());
+        Assert.DoesNotContain(host.Scene.FindComponents<BottomPanelManager>(), b => !b.GameObject.IsDestroyed);
         Assert.False(MapMgr.isPause);
+    }
+
+    [Fact]
+    public void Of_two_cities_within_reach_of_a_click_the_later_in_the_list_is_taken()
+    {
+        var cities = CLCommMethod.GetCurrentCityList();
+        var a = cities.Single(c => c.id == 21);
+        var b = cities.Single(c => c.id == 22);
+        b.position = a.position + new Vector3(0.4f, 0, 0);
+        CLCommMethod.SaveAllCity(cities);
+
+        var p = new Vector2(a.position.X + 0.2f, a.position.Y);
+        Assert.Equal(22, CLGameMainMapSceneManager.CityAt(p)!.id);
+        Assert.Equal(21, CLGameMainMapSceneManager.CityAt(p - new Vector2(0.6f, 0))!.id);
+        Assert.Null(CLGameMainMapSceneManager.CityAt(p + new Vector2(0, 0.75f)));
     }
 
     [Theory]

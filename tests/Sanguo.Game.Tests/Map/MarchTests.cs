@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sanguo.Core.CLCommon;
 using Sanguo.Game.Prefabs.Map;
+using Sanguo.Game.Prefabs.MapPanels.Expedition;
 using Sanguo.TestSupport;
 
 namespace Sanguo.Game.Tests.Map;
@@ -28,6 +29,29 @@ public sealed class MarchTests : MapTestBase
         Assert.Equal(21, Marker("strong").buduimodel.fromcityid);
         Assert.Equal(20, CLCommMethod.GetChuZhengBuDuiById("weak")!.tocityid);
         Assert.False(MapMgr.isPause);
+    }
+
+    [Theory]
+    // blue from → to, defeated; yellow from → to, defeated; whether they fight
+    [InlineData(20, 21, false, 20, 21, false, false)] // same road, same way
+    [InlineData(20, 21, false, 21, 20, false, true)]  // head on
+    [InlineData(28, 20, false, 20, 19, false, true)]  // one heads into the city the other just left
+    [InlineData(20, 21, true, 21, 20, false, true)]   // the defeated one still finds the other on its own step
+    [InlineData(20, 21, true, 21, 20, true, false)]   // two defeated armies never meet
+    public void Armies_meet_only_on_each_others_road_and_never_when_both_are_defeated(int bf, int bt, bool bBeaten, int yf, int yt, bool yBeaten, bool fight)
+    {
+        var at = City(20).position + new Vector3(0.05f, 0.3f, 0);
+        var b = Army("b", CLConfig.blue, bf, bt, at, Marching("b", CLConfig.blue, 500));
+        var y = Army("y", CLConfig.yellow, yf, yt, at, Marching("y", CLConfig.yellow, 500));
+        (b.isshibai, y.isshibai) = (bBeaten, yBeaten);
+        CLCommMethod.UpDataBuDuiByModel(b, 0);
+        CLCommMethod.UpDataBuDuiByModel(y, 0);
+        using var random = ScriptedRandom.Install();
+        random.WhenEmpty = (min, _) => min;
+
+        OpenMap().StepFrames(2);
+
+        Assert.Equal(fight, random.Log.Count > 0);
     }
 
     [Fact]
@@ -68,7 +92,9 @@ public sealed class MarchTests : MapTestBase
         Assert.Equal((detector.X, detector.Y), (MapMgr.cam!.Transform.Position.X, MapMgr.cam.Transform.Position.Y));
         var stored = CLCommMethod.GetAllChuZhengBuDuiList().ToDictionary(b => b.id);
         Assert.Equal(Marker("mine").Transform.Position, stored["mine"].currentposition);
-        Assert.Single(host.Scene.FindComponents<PlaceholderPanel>());
+        var panel = Assert.Single(host.Scene.FindComponents<CLReadyBattlePanelManager>());
+        Assert.Equal((s, tip), (panel.setinfo, panel.citytip));
+        Assert.Same(MapMgr.readyBattleMarker, panel.buduimanager);
         var before = Marker("mine").Transform.Position;
         host.Run(1f);
         Assert.Equal(before, Marker("mine").Transform.Position);
@@ -112,21 +138,28 @@ public sealed class MarchTests : MapTestBase
             default:
                 Assert.Null(s);
                 Assert.Equal(army, City(20).yanse); // three full generals beat one of 600
-                Assert.Equal(army, MapMgr.GetCityObjById(City(20))!.GetComponent<CLCommon.CLCityManager>()!.cityModel!.yanse);
+                var marker = MapMgr.GetCityObjById(City(20))!.GetComponent<CLCommon.CLCityManager>()!;
+                Assert.Equal(army, marker.cityModel!.yanse);
+                Assert.True(marker.picture!.Transform.LocalScale.X > 1.2f, "the town that changed hands swells for a moment");
                 break;
         }
     }
 
     [Fact]
-    public void Closing_the_stand_in_ready_panel_settles_the_battle_by_the_auto_rules_and_resumes_the_map()
+    public void Without_a_ready_panel_of_its_own_the_stand_in_settles_the_battle_by_the_auto_rules_when_closed()
     {
         Garrison(20, CLConfig.blue, 100);
         Army("a", Self, 21, 20, City(20).position, Marching("m", Self, 1000, 1000, 1000));
-        var host = OpenMap();
+        var host = new Engine.HeadlessHost(rt =>
+        {
+            CLGameMainMapScene.Register(rt);
+            MapPlaceholders.RegisterMissing(rt);
+        }, new Support.TestAssets());
+        host.Load(CLGameMainMapSceneManager.SceneName);
         using var random = ScriptedRandom.Install();
         random.WhenEmpty = (min, _) => min;
-        host.Step();
-        host.Step();
+        host.StepFrames(3);
+        Assert.True(MapMgr.isPause);
 
         host.ClickButton("BtnClose");
 

@@ -88,4 +88,18 @@ public sealed class PauseAndEndTests : MapTestBase
         host.Step();
         Assert.NotNull(host.Scene.FindDeep(panel));
     }
+
+    [Fact]
+    public void With_sound_off_the_end_panel_and_the_map_play_nothing()
+    {
+        Store.SetInt(CLStoreKeys.Bgm, 1);
+        var cities = CLCommMethod.GetCurrentCityList();
+        foreach (var c in cities) c.yanse = Self;
+        CLCommMethod.SaveAllCity(cities);
+        var host = OpenMap();
+        host.Step();
+
+        Assert.NotNull(host.Scene.FindDeep("GameEndPanel"));
+        Assert.Empty(host.SoundsPlayed);
+    }
 }

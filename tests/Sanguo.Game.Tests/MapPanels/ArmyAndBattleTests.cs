@@ -13,7 +13,7 @@ public sealed class ArmyAndBattleTests : PanelMapFixture
     /// <summary>An army marker on the map holding <paramref name="army"/>, registered and stored as the map does.</summary>
     BuDuiManager March(CLChuZhengBuDui army)
     {
-        var go = CommManager.AddPrefabAtPosition(PanelMapStage.ArmyMarkerPath, army.currentposition);
+        var go = CommManager.AddPrefabAtPosition(CLSelectAttackCityPanelManager.BuDuiPrefabPath, army.currentposition);
         var m = go.RequireComponent<BuDuiManager>();
         m.buduimodel = army;
         CLCommMethod.AddChuZhengBuDuiList(army, 1, m);
@@ -128,7 +128,7 @@ public sealed class ArmyAndBattleTests : PanelMapFixture
         Assert.Equal(2, CLCommMethod.GetAllChuZhengBuDuiList().Count + (kind == "ZaoYu" ? 0 : 1));
         Assert.Single(Host.SoundsPlayed, "Music/button");
         Host.Run(0.4f);
-        Assert.NotEqual(SceneName, Host.Scene.Name);
+        Assert.Equal("CLBattleSetScene", Host.Scene.Name);
     }
 
     [Fact]

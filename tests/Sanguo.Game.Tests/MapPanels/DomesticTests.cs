@@ -171,3 +171,28 @@ public sealed class DomesticTests : PanelMapFixture
         Assert.False(Has<NeiZhengPanelManager>());
     }
 }
+
+public sealed class DoubleClickTests : PanelMapFixture
+{
+    [Fact]
+    public void A_double_click_develops_once_and_a_later_click_develops_again()
+    {
+        Open();
+        OpenDomestic();
+        using var random = ScriptedRandom.Install(3, 4);
+        var at = Host.ScreenPointOf(Host.Scene.FindDeep("BtnNongYe")!);
+        Host.ClickAt(at);
+        Host.ClickAt(at);
+        Assert.Equal((970, 103), (Record.yinliang, City(Home.id).nongye));
+        Host.Run(0.4f);
+        Host.ClickAt(at);
+        Assert.Equal((940, 107), (Record.yinliang, City(Home.id).nongye));
+    }
+
+    void OpenDomestic()
+    {
+        OpenBar(City(Home.id));
+        Host.ClickButton("BtnNeiZheng");
+        Host.Step();
+    }
+}

@@ -140,6 +140,24 @@ public sealed class ExpeditionTests : PanelMapFixture
     }
 
     [Fact]
+    public void A_press_on_the_cancel_button_over_an_adjacent_city_cancels_and_sends_nobody()
+    {
+        Station(General("甲", Home.id, 1000));
+        GoToTarget("甲");
+        var cancel = Host.ScreenPointOf(Host.Scene.FindDeep("ClosePanel")!);
+        var under = Map.cam!.ScreenToWorld(cancel);
+        var cam = Map.cam.Transform.Position;
+        LookAt(Enemy.position - new System.Numerics.Vector3(under.X - cam.X, under.Y - cam.Y, 0));
+        Assert.True(System.Numerics.Vector2.Distance(Map.cam.ScreenToWorld(cancel), new(Enemy.position.X, Enemy.position.Y)) < 0.01f);
+
+        Host.ClickButton("ClosePanel");
+        Assert.Empty(CLCommMethod.GetAllChuZhengBuDuiList());
+        Assert.False(Has<CLSelectAttackCityPanelManager>());
+        Assert.Equal(1000, Record.liangshi);
+        Assert.False(Map.isPause);
+    }
+
+    [Fact]
     public void Closing_the_expedition_panel_discards_the_slider_moves_and_resumes_the_map()
     {
         Station(General("甲", Home.id, 200));

@@ -63,7 +63,7 @@ public sealed class KeyboardAndHintTests : PanelMapFixture
     }
 
     [Fact]
-    public void Resting_on_a_disabled_search_button_says_why_and_on_a_paid_one_what_it_may_bring()
+    public void Resting_on_a_disabled_search_button_says_why_and_the_note_goes_when_the_pointer_leaves()
     {
         EditCity(Home.id, c => c.tansuo = 3);
         Open();
@@ -79,7 +79,6 @@ public sealed class KeyboardAndHintTests : PanelMapFixture
         Host.MoveTo(Host.ScreenPointOf(panel.btnBaoShiTanSuo!.GameObject));
         Host.Run(0.4f);
         Assert.False(Host.Render().ShowsText("本月在此城已探索3次，下个月再来吧"));
-        Assert.True(Host.Render().ShowsText("可能获得：110～283银两、110～283粮食、10～18宝石，或一名优秀将领加入"));
     }
 
     [Fact]
@@ -90,7 +89,8 @@ public sealed class KeyboardAndHintTests : PanelMapFixture
         Host.ClickButton("BtnNeiZheng");
         Host.Step();
         var shown = Host.Render();
-        foreach (var note in new[] { "花费30银两，农业+3～5", "花费30银两，商业+3～5", "花费30银两，城防+5", "花费30银两，本月还可探索3次", "花费10宝石，本月还可探索3次" })
+        foreach (var note in new[] { "花费30银两，农业+3～5", "花费30银两，商业+3～5", "花费30银两，城防+5", "花费30银两，本月还可探索3次", "花费10宝石，本月还可探索3次",
+                     "可能获得：10～84银两、10～84粮食、", "10～18宝石，或一名优秀将领加入" })
             Assert.True(shown.ShowsText(note), note);
         Host.PressKey(Key.Escape);
         OpenBar(City(Enemy.id));

@@ -12,11 +12,10 @@ namespace Sanguo.Game.Tests.MapPanels;
 /// <summary>
 /// A campaign of the first scenario in the test's own store, trimmed to a known state (the player's city
 /// <see cref="Home"/>, its neighbour <see cref="Enemy"/> of another colour, a city <see cref="Far"/> with no
-/// road to it, chosen generals and money), shown on the stand-in map scene with the map controller.
+/// road to it, chosen generals and money), shown on the map scene.
 /// </summary>
 public abstract class PanelMapFixture : GameTestBase, IDisposable
 {
-    public const string SceneName = "PanelTestMap";
     public const string Player = "Red";
     public const string Foe = "Blue";
 
@@ -45,15 +44,12 @@ public abstract class PanelMapFixture : GameTestBase, IDisposable
     protected CLGameMainMapSceneManager Map => CLGameMainMapSceneManager.instance!;
     protected GameObject Canvas => Host.Scene.Find("GameCanvas")!;
 
-    /// <summary>Loads the stand-in map; call after the campaign state is set.</summary>
+    /// <summary>Loads the map scene on the campaign; call after the campaign state is set.</summary>
     protected HeadlessHost Open(TestAssets? assets = null)
     {
-        Host = new HeadlessHost(rt =>
-        {
-            GameSetup.Configure(rt);
-            rt.RegisterScene(SceneName, s => PanelMapStage.Build(s));
-        }, assets ?? new TestAssets());
-        Host.Load(SceneName);
+        Platform.RewardedVideoPlatform.Service = () => new Platform.LocalRewardedVideoService(new Platform.RewardedVideoSettings("none"));
+        Host = new HeadlessHost(GameSetup.Configure, assets ?? new TestAssets());
+        Host.Load(CLGameMainMapSceneManager.SceneName);
         Host.Step();
         return Host;
     }
@@ -106,8 +102,12 @@ public abstract class PanelMapFixture : GameTestBase, IDisposable
     protected bool Has<T>() where T : class => Host.Scene.FindComponents<T>().Any();
 
     /// <summary>The message of the one tip panel open, or null.</summary>
-    protected string? TipText() =>
-        Host.Scene.FindComponents<CommWidget.GameTipManager>().SingleOrDefault()?.TextDialogContent?.Content;
+    protected string? TipText()
+    {
+        var tip = Host.Scene.FindComponents<CommWidget.GameTipManager>().SingleOrDefault();
+        if (tip != null) Assert.Equal("游戏提示", tip.textDialogTitie!.Content);
+        return tip?.TextDialogContent?.Content;
+    }
 
     protected void CloseTip() => Host.ClickButton("BtnOk");
 

@@ -87,12 +87,12 @@ public sealed class RosterTests : PanelMapFixture
         Host.ClickButton("BtnSuoShu");
         Assert.Equal(["蓝一", "绿一", "红一", "红二"], roster.shownjianglinglist.Select(j => j.name));
 
-        Host.ClickButton("BtnMyJiangLing");
+        Host.ClickButton("BtnToMyJiangLing");
         Host.Step();
         Assert.False(Has<CLAllJianglingPanelManager>());
         Assert.Equal(["红一", "红二"], Panel<CLMyJianglingPanelManager>().shownjianglinglist.Select(j => j.name));
         Assert.True(Map.isPause);
-        Host.ClickButton("BtnAllJiangLing");
+        Host.ClickButton("BtnToAllJiangLing");
         Host.Step();
         Assert.True(Has<CLAllJianglingPanelManager>());
         Host.ClickButton("ClosePanel");

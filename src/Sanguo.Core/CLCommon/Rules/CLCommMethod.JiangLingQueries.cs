@@ -21,14 +21,12 @@ public static partial class CLCommMethod
     /// <summary>For each id in order, the first general with it; ids naming no general are skipped.</summary>
     public static List<CLJiangLingModel> GetJiangLingListByIds(List<string> ids)
     {
-        var all = Shared<CLJiangLingModel>(CLStoreKeys.JiangLingList);
+        // PERF: army labels ask this every frame; the index is built once per stored version of the list.
+        var byId = StoredLists.IndexById(Shared<CLJiangLingModel>(CLStoreKeys.JiangLingList), j => j.id);
         var result = new List<CLJiangLingModel>(ids.Count);
         foreach (var id in ids)
-        {
-            var found = all.Find(j => j.id == id);
-            if (found != null)
+            if (id != null && byId.TryGetValue(id, out var found))
                 result.Add(RecordCopy<CLJiangLingModel>.Of(found));
-        }
         return result;
     }
 }

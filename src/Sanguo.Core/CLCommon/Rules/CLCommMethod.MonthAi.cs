@@ -33,23 +33,37 @@ public static partial class CLCommMethod
         var self = record?.yanse ?? "";
         var date = record?.youxishijian ?? "";
         var table = GetMonthAiNanDu(nandu);
+        // PERF: one pass refills the troops of every computer city (a refill depends only on the general
+        // itself, so this is what a pass per city gives), instead of a whole-list rewrite per city.
+        var computer = new HashSet<int>();
+        foreach (var city in cities)
+            if (city.yanse != self && city.yanse != CLConfig.grey)
+                computer.Add(city.id);
+        int Refilled(int bingli) => table.BuChong == 0 ? CLLimits.MaxBingLi : Math.Min(bingli + table.BuChong, CLLimits.MaxBingLi);
+        RewriteEach<CLJiangLingModel>(CLStoreKeys.JiangLingList, j => computer.Contains(j.suozaicity), j => j.bingli = Refilled(j.bingli));
+        var generalsKey = CurrentKey(CLStoreKeys.JiangLingList);
+        var citiesKey = CurrentKey(CLStoreKeys.CityList);
         foreach (var city in cities)
         {
             if (city.yanse != self && city.yanse != CLConfig.grey)
             {
                 GrowEconomy(city, r);
-                var stationed = GetJiangLingListByCityId(city.id);
-                foreach (var j in stationed)
-                    j.bingli = table.BuChong == 0 ? CLLimits.MaxBingLi : Math.Min(j.bingli + table.BuChong, CLLimits.MaxBingLi);
-                UpDataJiangLingList(stationed);
 
                 // Counted on the stored lists: the rule needs the numbers, not copies of the records.
-                var roster = Shared<CLJiangLingModel>(CLStoreKeys.JiangLingList).Count(j => j.yanse == city.yanse);
-                var owned = Shared<CLCityModel>(CLStoreKeys.CityList).Count(c => c.yanse == city.yanse);
+                int roster = 0, n = 0, owned = 0;
+                foreach (var j in StoredLists.ReadShared<CLJiangLingModel>(generalsKey))
+                {
+                    if (j.yanse == city.yanse)
+                        roster++;
+                    if (j.suozaicity == city.id)
+                        n++;
+                }
+                foreach (var c in StoredLists.ReadShared<CLCityModel>(citiesKey))
+                    if (c.yanse == city.yanse)
+                        owned++;
                 if (roster > MonthAiMaxJiangLing * owned)
                     continue;
                 var draw = r.Range(CLLimits.PercentMin, CLLimits.PercentMax);
-                var n = stationed.Count;
                 if ((n < 8 && draw > table.T8) || (n is >= 8 and <= 9 && draw > table.T10) ||
                     (n is >= 10 and <= 11 && draw > table.T12))
                     GetJiangLingForMonthAi(city, date);
@@ -57,7 +71,8 @@ public static partial class CLCommMethod
             city.tansuo = 0;
             city.baoshitansuo = 0;
         }
-        SaveAllCity(cities);
+        // The cities are this rule's own copies, so the store may keep them as they are.
+        StoredLists.Write(citiesKey, cities, handOver: true);
     }
 
     // Agriculture, commerce, walls, in this order; a value at its ceiling makes no draw.

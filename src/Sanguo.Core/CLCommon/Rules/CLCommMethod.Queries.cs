@@ -39,11 +39,8 @@ public static partial class CLCommMethod
         StoredLists.Read<CLChuZhengBuDui>(CurrentKey(CLStoreKeys.ChuZhengBuDui));
 
     /// <summary>The pending battle, or null before the player has first taken one.</summary>
-    public static CLBattleSetInfoModel? GetCurrentBattleSetInfo()
-    {
-        var key = CurrentKey(CLStoreKeys.BattleSet);
-        return GameJson.Read<CLBattleSetInfoModel>(SettingsStore.Current.GetString(key), key);
-    }
+    public static CLBattleSetInfoModel? GetCurrentBattleSetInfo() =>
+        StoredLists.ReadRecord<CLBattleSetInfoModel>(CurrentKey(CLStoreKeys.BattleSet));
 
     public static List<CLJiangLingModel> GetCurrentBattleJiangLingInfo() =>
         StoredLists.Read<CLJiangLingModel>(CurrentKey(CLStoreKeys.BattleJiangLing));

@@ -39,20 +39,25 @@ public static partial class CLCommMethod
     {
         var armies = new List<CLChuZhengBuDui>();
         for (var start = 0; start < ids.Count; start += MaxBuDuiJiangLing)
-            armies.Add(new CLChuZhengBuDui
-            {
-                id = CLDataManager.NewId(),
-                tocityid = to.id,
-                fromcityid = from.id,
-                toposition = to.position,
-                fromposition = from.position,
-                currentposition = from.position,
-                jianglingid = ids.GetRange(start, Math.Min(MaxBuDuiJiangLing, ids.Count - start)),
-                yanse = yanse,
-                isshibai = true,
-            });
+            armies.Add(NewBuDui(from, to, ids.GetRange(start, Math.Min(MaxBuDuiJiangLing, ids.Count - start)), yanse, isshibai: true));
         return armies;
     }
+
+    /// <summary>A fresh army of colour <paramref name="yanse"/> leaving <paramref name="from"/> for
+    /// <paramref name="to"/> with the generals <paramref name="ids"/> (its own copy of the list), standing at its
+    /// origin; a new id, nothing else set.</summary>
+    public static CLChuZhengBuDui NewBuDui(CLCityModel from, CLCityModel to, List<string> ids, string yanse, bool isshibai = false) => new()
+    {
+        id = CLDataManager.NewId(),
+        tocityid = to.id,
+        fromcityid = from.id,
+        toposition = to.position,
+        fromposition = from.position,
+        currentposition = from.position,
+        jianglingid = new List<string>(ids),
+        yanse = yanse,
+        isshibai = isshibai,
+    };
 
     /// <summary>The most generals one army carries.</summary>
     public const int MaxBuDuiJiangLing = 5;

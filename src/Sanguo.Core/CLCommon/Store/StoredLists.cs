@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
 using Sanguo.Core.Config;
+using Sanguo.Core.Model;
 using Sanguo.Core.Storage;
 
 namespace Sanguo.Core.CLCommon;
@@ -12,6 +15,12 @@ namespace Sanguo.Core.CLCommon;
 internal static class StoredLists
 {
     private const int MaxEntries = 64;
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = GameJson.Options.Encoder,
+        Indented = GameJson.Options.WriteIndented,
+        SkipValidation = true,
+    };
     private static readonly object Gate = new();
     private static readonly Dictionary<string, (string Text, object List)> Parsed = new(StringComparer.Ordinal);
 
@@ -47,7 +56,12 @@ internal static class StoredLists
     public static DeferredText Write<T>(string key, List<T> list, bool handOver) where T : class
     {
         var frozen = handOver ? list : RecordCopy<T>.OfAll(list);
-        var text = new DeferredText(frozen, () => GameJson.WriteList(frozen));
+        var text = new DeferredText(frozen, () => GameJson.WriteList(frozen), buffer =>
+        {
+            // The same bytes the string form would have: the serialiser's own writer options.
+            using var writer = new Utf8JsonWriter(buffer, WriterOptions);
+            JsonSerializer.Serialize(writer, new Serialization<T>(frozen), GameJson.Options);
+        });
         SettingsStore.Current.SetDeferred(key, text);
         return text;
     }
@@ -72,6 +86,43 @@ internal static class StoredLists
         edit(list);
         Write(key, list, handOver: true);
     }
+
+    /// <summary>The record stored bare under <paramref name="key"/> (null when absent or ""), parsed once per
+    /// stored text like the lists; the caller gets its own deep copy.</summary>
+    public static T? ReadRecord<T>(string key) where T : class
+    {
+        var text = SettingsStore.Current.GetString(key);
+        lock (Gate)
+        {
+            if (Parsed.TryGetValue(key, out var hit) && hit.List is T record &&
+                (ReferenceEquals(hit.Text, text) || hit.Text == text))
+                return RecordCopy<T>.Of(record);
+        }
+        var parsed = GameJson.Read<T>(text, key);
+        if (parsed == null)
+            return null;
+        Remember(key, text, parsed);
+        return RecordCopy<T>.Of(parsed);
+    }
+
+    /// <summary>The records of a stored list by id, the first of each id winning (as a search from the front
+    /// finds). Built once per stored version: a stored list never changes, so neither does its index.</summary>
+    public static Dictionary<string, T> IndexById<T>(List<T> stored, Func<T, string> id) where T : class
+    {
+        lock (Indexes)
+        {
+            if (Indexes.TryGetValue(stored, out var known))
+                return (Dictionary<string, T>)known;
+            var index = new Dictionary<string, T>(stored.Count, StringComparer.Ordinal);
+            foreach (var item in stored)
+                if (id(item) is { } key)
+                    index.TryAdd(key, item);
+            Indexes.AddOrUpdate(stored, index);
+            return index;
+        }
+    }
+
+    private static readonly ConditionalWeakTable<object, object> Indexes = new();
 
     private static void Remember(string key, string text, object list)
     {

@@ -84,23 +84,34 @@ internal static class MapHud
     static void NameAndSlider(GameObject canvas, CLGameMainMapSceneManager mgr)
     {
         var plate = UIFactory.Image(canvas, "MapName", Vector2.Zero, color: Chrome.WoodDark.WithAlpha(0.82f));
-        plate.GameObject.Rect!.AnchorAt(new Vector2(0, 1), new Vector2(14, -110), new Vector2(400, 46));
-        var name = UIFactory.Label(plate.GameObject, "Text", CLCommMethod.GetCurrentRecord()?.mapname ?? "", 26);
-        name.GameObject.Rect!.Stretch();
+        plate.GameObject.Rect!.AnchorAt(new Vector2(0, 1), new Vector2(14, -110), new Vector2(400, 84));
+        var name = UIFactory.Label(plate.GameObject, "Text", CLCommMethod.GetCurrentRecord()?.mapname ?? "", 26, new Vector2(400, 44));
+        name.Transform.LocalPosition = new Vector3(0, 16, 0);
         name.Face = FontFace.Serif;
         name.LetterSpacing = 4;
         name.Color = Chrome.LightText;
         mgr.mapname = plate.GameObject;
 
-        var slider = UIFactory.Slider(canvas, "ShiJianSlider", new Vector2(400, 16), 0, CLMonthClock.YueMiaoShu, false);
-        slider.GameObject.Rect!.AnchorAt(new Vector2(0, 1), new Vector2(14, -162), new Vector2(400, 16));
+        // The month's progress under the scenario's name; as wide as the name's plate (the month end keeps it so).
+        var slider = UIFactory.Slider(canvas, "ShiJianSlider", new Vector2(400, 20), 0, CLMonthClock.YueMiaoShu, false);
+        slider.GameObject.Rect!.AnchorAt(new Vector2(0, 1), new Vector2(14, -164), new Vector2(400, 20));
         slider.Interactable = false;
         slider.Colors = ColorBlock.Default with { Disabled = Color.White };
         if (Load(canvas, ArtCatalog.Ui.SliderGroove) is { } groove) slider.GameObject.Find("Background")!.GetComponent<UIImage>()!.Sprite = groove;
-        if (Load(canvas, ArtCatalog.Ui.SliderFill) is { } fill) slider.FillRect!.GameObject.GetComponent<UIImage>()!.Sprite = fill;
+        slider.FillRect!.GameObject.Parent!.SetActive(false);
+        slider.FillRect = null;
         slider.HandleRect!.GameObject.SetActive(false);
+        slider.HandleRect = null;
+        var fill = UIFactory.Image(slider.GameObject, "Fill", Vector2.Zero, Load(canvas, ArtCatalog.Ui.SliderFill), Chrome.Gold);
+        if (fill.Sprite != null) fill.Color = Color.White;
+        fill.GameObject.Rect!.Stretch(2);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
         slider.SetValueWithoutNotify(CLMonthClock.YueMiaoShu);
+        fill.FillAmount = 1;
         mgr.shijianSlider = slider;
+        mgr.shijianFill = fill;
     }
 
     static void Buttons(GameObject canvas, CLGameMainMapSceneManager mgr)

@@ -18,7 +18,7 @@ public sealed class BattleEndStandIn : Behaviour
     public static GameObject Show(GameObject canvas, BattleOutcome o)
     {
         var lines = string.Join("<br>",
-            "交战时长：" + Seconds(o.Seconds) + "秒",
+            "战斗时长：" + Seconds(o.Seconds) + "秒（交战" + o.MeleeSeconds.ToString(CultureInfo.InvariantCulture) + "秒）",
             "我军损失兵力：" + o.Lost("left").ToString(CultureInfo.InvariantCulture),
             "敌军损失兵力：" + o.Lost("right").ToString(CultureInfo.InvariantCulture),
             "<size=22><color=#4A3F36>战役记录保持战前原样。</color></size>");

@@ -50,6 +50,8 @@ public partial class ShiBingManager
         if (isDead) return;
         isDead = true;
         Play("Dead");
+        // A general falling is news across the field: the heavy blade-and-thud, not one more clash.
+        if (isjiangling) CLBattleSceneManager.instance?.PlaySoundByPathAndYinLiang("zhanshou", 0.5f);
         if (rigidbody != null) rigidbody.Enabled = false;
         if (hpslider != null) hpslider.Enabled = false;
         if (skillIcon != null && !skillIcon.IsDestroyed) skillIcon.Destroy();

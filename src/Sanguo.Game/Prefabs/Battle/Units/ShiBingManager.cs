@@ -77,6 +77,7 @@ public partial class ShiBingManager : Behaviour, IAnimationEventReceiver
             sprite.FlipX = !IsLeft;
             sprite.SortingOrder = CommMethod.GetLayerOrder(Transform.Position.Y);
         }
+        if (hpslider != null) hpslider.SortingOrder = CommMethod.GetLayerOrder(Transform.Position.Y) + 1;
         BannerLabel.Attach(this);
     }
 

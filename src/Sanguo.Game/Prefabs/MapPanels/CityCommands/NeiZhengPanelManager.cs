@@ -31,6 +31,10 @@ public sealed partial class NeiZhengPanelManager : MapPanel, ICityPanel
     public Button? btnTanSuo;
     public Button? btnBaoShiTanSuo;
     public CLCityModel? cityModel { get; set; }
+    /// <summary>A second press of a development within this time is the rest of a double click, not a second order.</summary>
+    public const float DoubleClickSeconds = 0.35f;
+    double _lastDevelop = double.NegativeInfinity;
+    string _lastButton = "";
 
     protected override void Start()
     {
@@ -69,6 +73,9 @@ public sealed partial class NeiZhengPanelManager : MapPanel, ICityPanel
     void Develop(string button, Func<CLCityModel, int> get, Action<CLCityModel, int> set, int cap, string atMax,
         Func<IGameRandom, int> gain, string rising)
     {
+        var now = Time.UnscaledTotalTime;
+        if (button == _lastButton && now - _lastDevelop < DoubleClickSeconds) return;
+        (_lastButton, _lastDevelop) = (button, now);
         MoneyClick();
         SaveArmies();
         if (cityModel == null) return;

@@ -26,12 +26,12 @@ internal static class NeiZhengPanelTemplate
             $"花费{cost}银两，城防+5", () => mgr.cityModel is { chengfang: > 98 } ? "当前城防已经最大，无需发展!" : null);
 
         PanelLayout.Rule(frame, new Vector3(0, -110, 0), 1200);
-        mgr.btnTanSuo = Search(frame, "BtnTanSuo", "银两探索", -260, mgr.BtnTanSuo, () => Left(mgr.cityModel?.tansuo),
-            $"花费{cost}银两", "可能获得：10～84银两、10～84粮食、5～9宝石，或一名将领加入");
-        mgr.btnBaoShiTanSuo = Search(frame, "BtnBaoShiTanSuo", "宝石探索", 260, mgr.BtnBaoShiTanSuo, () => Left(mgr.cityModel?.baoshitansuo),
-            $"花费{NeiZhengPanelManager.GemSearchCost}宝石", "可能获得：110～283银两、110～283粮食、10～18宝石，或一名优秀将领加入");
+        mgr.btnTanSuo = Search(frame, "BtnTanSuo", "银两探索", -290, mgr.BtnTanSuo, () => Left(mgr.cityModel?.tansuo),
+            $"花费{cost}银两", "可能获得：10～84银两、10～84粮食、<br>5～9宝石，或一名将领加入");
+        mgr.btnBaoShiTanSuo = Search(frame, "BtnBaoShiTanSuo", "宝石探索", 290, mgr.BtnBaoShiTanSuo, () => Left(mgr.cityModel?.baoshitansuo),
+            $"花费{NeiZhengPanelManager.GemSearchCost}宝石", "可能获得：110～283银两、110～283粮食、<br>10～18宝石，或一名优秀将领加入");
 
-        CityPanelParts.Tabs(frame, -360, ("BtnJunShi", "军事", mgr.BtnJunShi), ("BtnChuZheng", "出征", mgr.BtnChuZheng));
+        CityPanelParts.Tabs(frame, -372, ("BtnJunShi", "军事", mgr.BtnJunShi), ("BtnChuZheng", "出征", mgr.BtnChuZheng));
         PanelLayout.Close(frame, "ClosePanel", mgr.ClosePanel);
         return root;
     }
@@ -55,10 +55,12 @@ internal static class NeiZhengPanelTemplate
 
     static Button Search(GameObject frame, string name, string label, float x, Action click, Func<int> left, string cost, string gains)
     {
-        var b = PanelLayout.Primary(frame, name, label, new Vector2(250, 80), new Vector3(x, -175, 0), click);
-        var note = PanelLayout.Note(frame, name + "Note", "", new Vector3(x, -240, 0), 420);
+        var b = PanelLayout.Primary(frame, name, label, new Vector2(250, 80), new Vector3(x, -160, 0), click);
+        var note = PanelLayout.Note(frame, name + "Note", "", new Vector3(x, -220, 0), 560);
         note.GameObject.AddComponent<LiveText>().text = () => $"{cost}，本月还可探索{left()}次";
-        b.GameObject.AddComponent<HoverHint>().text = () => left() == 0 ? "本月在此城已探索3次，下个月再来吧" : gains;
+        var g = PanelLayout.Caption(frame, name + "Gains", gains, new Vector3(x, -272, 0), 520, 20, TextAlignment.Upper);
+        g.GameObject.Rect!.Size = new Vector2(520, 64);
+        b.GameObject.AddComponent<HoverHint>().text = () => left() == 0 ? "本月在此城已探索3次，下个月再来吧" : null;
         return b;
     }
 }

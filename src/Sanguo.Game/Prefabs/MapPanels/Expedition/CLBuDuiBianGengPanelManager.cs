@@ -22,8 +22,9 @@ public sealed class CLBuDuiBianGengPanelManager : MapPanel
     {
         cam = Map?.cam ?? Scene.MainCamera;
         Pause();
-        if (buduimodel != null)
-            _rings = CityRings.Show(Scene, CLCommMethod.GetCurrentCityList().Where(c => c.id == buduimodel.fromcityid));
+        if (buduimodel == null) return;
+        _rings = CityRings.Show(Scene, CLCommMethod.GetCurrentCityList().Where(c => c.id == buduimodel.fromcityid));
+        CityRings.Frame(cam, [buduimodel.fromposition, buduimodel.currentposition]);
     }
 
     protected override void OnDestroy()

@@ -28,8 +28,10 @@ public sealed class CLSelectAttackCityPanelManager : MapPanel
     {
         cam = Map?.cam ?? Scene.MainCamera;
         Pause();
-        if (citymodel != null)
-            _rings = CityRings.Show(Scene, CLCommMethod.GetCurrentCityList().Where(c => c.linkList.Contains(citymodel.id) || citymodel.linkList.Contains(c.id)));
+        if (citymodel == null) return;
+        var targets = CLCommMethod.GetCurrentCityList().Where(c => c.linkList.Contains(citymodel.id) || citymodel.linkList.Contains(c.id)).ToList();
+        _rings = CityRings.Show(Scene, targets);
+        CityRings.Frame(cam, targets.Select(c => c.position).Append(citymodel.position).ToList());
     }
 
     protected override void OnDestroy()
@@ -62,17 +64,7 @@ public sealed class CLSelectAttackCityPanelManager : MapPanel
         _sent = true;
         CityRings.Clear(_rings);
         var marker = CommManager.AddPrefabAtPosition(BuDuiPrefabPath, citymodel!.position);
-        var army = new CLChuZhengBuDui
-        {
-            id = CLDataManager.NewId(),
-            tocityid = pick.id,
-            fromcityid = citymodel.id,
-            toposition = pick.position,
-            fromposition = citymodel.position,
-            currentposition = citymodel.position,
-            jianglingid = new List<string>(jianglingids),
-            yanse = citymodel.yanse,
-        };
+        var army = CLCommMethod.NewBuDui(citymodel, pick, jianglingids, citymodel.yanse);
         var bd = marker.RequireComponent<BuDuiManager>();
         bd.buduimodel = army;
         CLCommMethod.AddChuZhengBuDuiList(army, 1, bd);

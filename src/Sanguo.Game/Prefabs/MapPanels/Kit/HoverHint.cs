@@ -7,7 +7,7 @@ namespace Sanguo.Game.Prefabs.MapPanels;
 /// <summary>
 /// A small paper note beside the pointer while it rests on a control: why a button is disabled, or what a paid
 /// action costs and may bring. It watches the frame's hit list itself, since the button under it already takes
-/// the enter and exit events. One note object per canvas, shared by all hints.
+/// the enter and exit events. One note object per panel, shared by its hints.
 /// </summary>
 public sealed class HoverHint : Behaviour
 {
@@ -36,11 +36,22 @@ public sealed class HoverHint : Behaviour
         return false;
     }
 
+    /// <summary>The note lives in the panel that owns the hint (the child of the canvas it sits in), so it goes
+    /// with the panel and never counts as a panel of its own.</summary>
+    GameObject? Owner()
+    {
+        var canvas = GameObject.CanvasOf()?.GameObject;
+        var g = GameObject;
+        while (g.Parent != null && g.Parent != canvas) g = g.Parent;
+        return g.Parent == canvas ? g : null;
+    }
+
     void Show(string content)
     {
         var canvas = GameObject.CanvasOf()?.GameObject;
-        if (canvas == null) return;
-        var note = canvas.Find(NoteName) ?? BuildNote(canvas);
+        var owner = Owner();
+        if (canvas == null || owner == null) return;
+        var note = owner.Find(NoteName) ?? BuildNote(owner);
         note.SetActive(true);
         note.Transform.SetAsLastSibling();
         var label = note.Find("Text")!.GetComponent<Text>()!;
@@ -51,14 +62,15 @@ public sealed class HoverHint : Behaviour
         // Above and right of the pointer, kept inside the window.
         var x = Math.Clamp(p.X + size.X / 2 + 16, -half.X + size.X / 2, half.X - size.X / 2);
         var y = Math.Clamp(p.Y + size.Y / 2 + 20, -half.Y + size.Y / 2, half.Y - size.Y / 2);
-        note.Transform.LocalPosition = new Vector3(x, y, 0);
+        var centre = owner.Rect!.WorldRect.Center;
+        note.Transform.LocalPosition = new Vector3(x - centre.X, y - centre.Y, 0);
         _shown = true;
     }
 
     void Hide()
     {
         _shown = false;
-        if (GameObject.CanvasOf()?.GameObject.Find(NoteName) is { } note) note.SetActive(false);
+        if (Owner()?.Find(NoteName) is { } note) note.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -66,9 +78,9 @@ public sealed class HoverHint : Behaviour
         if (_shown) Hide();
     }
 
-    static GameObject BuildNote(GameObject canvas)
+    static GameObject BuildNote(GameObject owner)
     {
-        var frame = Chrome.Frame(canvas, NoteName, new Vector2(500, 120), ArtPaths.PanelWood);
+        var frame = Chrome.Frame(owner, NoteName, new Vector2(500, 120), ArtPaths.PanelWood);
         frame.RaycastTarget = false;
         var t = Chrome.Body(frame.GameObject, "Text", "", new Vector2(440, 84), 22);
         t.Color = Chrome.InkText;

@@ -13,6 +13,7 @@ internal static class PauseAndEndTemplates
     public const string PauseTitle = "游戏暂停";
     public const string ContinueLabel = "继续游戏";
     public const string QuitLabel = "返回主菜单";
+    public const string KeysHint = "拖动或方向键移动地图　滚轮缩放　Home 回到首城　空格 暂停";
     public const string WinTitle = "天下一统";
     public const string WinText = "四十一城尽归我方旗下，天下归于一统！<br>此战功业，必将名垂青史。";
     public const string LostTitle = "兵败如山";
@@ -26,20 +27,23 @@ internal static class PauseAndEndTemplates
     }
 
     public static IEnumerable<string> Texts =>
-        [PauseTitle, ContinueLabel, QuitLabel, WinTitle, WinText, LostTitle, LostText, "确定", "城池", "将领"];
+        [PauseTitle, ContinueLabel, QuitLabel, KeysHint, WinTitle, WinText, LostTitle, LostText, "确定", "城池", "将领"];
 
     static GameObject Pause(Scene s)
     {
-        var (root, frame) = Shell(s, "CLPausePanel", PauseTitle, new Vector2(760, 520));
+        var (root, frame) = Shell(s, "CLPausePanel", PauseTitle, new Vector2(760, 560));
         var mgr = root.AddComponent<CLPausePanelManager>();
         var summary = Chrome.Body(frame, "TextSummary", Summary(), new Vector2(620, 130), 28);
-        summary.Transform.LocalPosition = new Vector3(0, 110, 0);
+        summary.Transform.LocalPosition = new Vector3(0, 130, 0);
         var go = Chrome.PrimaryButton(frame, "BtnContinue", ContinueLabel, new Vector2(340, 88), 34);
         go.Transform.LocalPosition = new Vector3(0, -20, 0);
         go.OnClick.Add(mgr.BtnContinue);
         var quit = Chrome.SecondaryButton(frame, "BtnQuit", QuitLabel, new Vector2(340, 88), 32);
         quit.Transform.LocalPosition = new Vector3(0, -140, 0);
         quit.OnClick.Add(mgr.BtnQuit);
+        var keys = Chrome.Body(frame, "TextKeys", KeysHint, new Vector2(680, 40), 20);
+        keys.Transform.LocalPosition = new Vector3(0, -222, 0);
+        keys.Color = Chrome.SoftInk;
         MapHud.TagBlocking(root);
         return root;
     }

@@ -17,8 +17,9 @@ public sealed class CLAllJianglingPanelManager : RosterPanel
         {
             var c = CLConfig.GetColorRGBByYanSe(j.yanse);
             t.Color = Color.FromBytes(c.r, c.g, c.b, c.a);
-            // The pale colours (pink, cyan, jade, yellow) need a dark edge to read on paper.
-            t.Outline = Color.FromBytes(0x2B, 0x24, 0x20, 200);
+            // The pale colours (pink, cyan, jade, yellow, grey) need a dark edge to read on paper; the deep ones do not.
+            var light = (0.299f * c.r + 0.587f * c.g + 0.114f * c.b) / 255f > 0.6f;
+            t.Outline = light ? Color.FromBytes(0x2B, 0x24, 0x20, 150) : null;
             t.Bold = true;
         }
     }

@@ -46,6 +46,18 @@ public abstract class RosterPanel : MapPanel
         rows.fill = (row, j, i) => { GeneralTable.Fill(row, j); GeneralTable.Tone(row, i); FillRow(row, j); };
         rows.SetItems(shownjianglinglist);
         jianglingitemlist = rows.Rows.ToList();
+        MarkSorted(order);
+    }
+
+    static readonly (string Key, string Button)[] SortButtons =
+        [("wuli", "BtnWuLi"), ("tili", "BtnTiLi"), ("zhili", "BtnZhiLi"), ("tongshuai", "BtnTongShuai"), ("name", "BtnName"), ("yanse", "BtnSuoShu"), ("suozai", "BtnSuoZai")];
+
+    /// <summary>The header of the column the list is sorted by is inked in deeper lacquer.</summary>
+    void MarkSorted(string order)
+    {
+        foreach (var (key, button) in SortButtons)
+            if (GameObject.FindDeep(button)?.GetComponent<UIImage>() is { } img)
+                img.Color = UiKit.Chrome.Lacquer.WithAlpha(key == order ? 0.35f : 0.12f);
     }
 
     /// <summary>The name of the city a general is stationed in, or "出征中" while he marches with an army.</summary>

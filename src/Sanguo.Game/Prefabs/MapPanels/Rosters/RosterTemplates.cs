@@ -20,7 +20,7 @@ internal static class RosterTemplates
             GeneralTable.BingZhong, .. Abilities(), GeneralTable.JiNeng(190),
         ];
         var (root, frame, mgr) = Shell<CLMyJianglingPanelManager>(s, "CLMyJianglingPanel", "我的将领", cols);
-        PanelLayout.Secondary(frame, "BtnAllJiangLing", "全部将领", new Vector2(230, 76), new Vector3(-560, -410, 0), mgr.BtnAllJiangLing);
+        PanelLayout.Secondary(frame, "BtnToAllJiangLing", "全部将领", new Vector2(230, 76), new Vector3(-560, -410, 0), mgr.BtnAllJiangLing);
         Sorts(frame, mgr, ("BtnSuoZai", mgr.BtnSuoZai));
         return root;
     }
@@ -33,7 +33,7 @@ internal static class RosterTemplates
             GeneralTable.BingZhong, .. Abilities(), GeneralTable.JiNeng(190),
         ];
         var (root, frame, mgr) = Shell<CLAllJianglingPanelManager>(s, "CLAllJianglingPanel", "全部将领", cols);
-        PanelLayout.Secondary(frame, "BtnMyJiangLing", "我的将领", new Vector2(230, 76), new Vector3(-560, -410, 0), mgr.BtnMyJiangLing);
+        PanelLayout.Secondary(frame, "BtnToMyJiangLing", "我的将领", new Vector2(230, 76), new Vector3(-560, -410, 0), mgr.BtnMyJiangLing);
         Sorts(frame, mgr, ("BtnSuoShu", mgr.BtnSuoShu));
         return root;
     }

@@ -71,7 +71,8 @@ public sealed class StoreFaultTests : StoreTestBase
         Assert.Equal(StoreProblemKind.MovedAside, e.Problem.Kind);
         Assert.False(e.Problem.KeepsStoreClosed);
         Assert.StartsWith(path + ".unreadable-", e.MovedTo);
-        Assert.Contains(e.MovedTo!, e.Problem.Message);
+        Assert.Contains(Path.GetFileName(e.MovedTo!), e.Problem.Message);
+        Assert.Contains(Path.GetDirectoryName(e.MovedTo!)!, e.Problem.Message);
         Assert.Contains("原样保留", e.Problem.Message);
         Assert.Equal(damaged, File.ReadAllBytes(e.MovedTo!));
         Assert.False(File.Exists(path));
@@ -97,6 +98,28 @@ public sealed class StoreFaultTests : StoreTestBase
     }
 
     [Fact]
+    public void ACopyOfTheGameRunningInAnotherProcessKeepsTheFile_AndTheSecondIsToldWhy()
+    {
+        var path = Path.Combine(Folder, "other", "settings.db");
+        using var child = ChildProcess.StartStoreWriter(path);
+        Assert.StartsWith("acked", child.StandardOutput.ReadLine());
+        try
+        {
+            var e = Assert.Throws<SettingsStoreException>(() => SettingsStore.Open(path));
+            Assert.Equal(StoreProblemKind.InUse, e.Problem.Kind);
+            Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "*unreadable*"));
+            Assert.StartsWith("acked", child.StandardOutput.ReadLine()); // the running copy goes on writing
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+        using var after = SettingsStore.Open(path);
+        Assert.True(after.HasKey("k0"));
+    }
+
+    [Fact]
     public void AReadOnlyFolderIsSaidWithItsPath_AndTheSavesInItAreKept()
     {
         var dir = Mounted("ro", 2048);
@@ -112,6 +135,22 @@ public sealed class StoreFaultTests : StoreTestBase
         Assert.True(StoreFaults.RemountReadOnly(dir, readOnly: false));
         using var again = SettingsStore.Open(path);
         Assert.All(written, kv => Assert.Equal(kv.Value, again.GetString(kv.Key)));
+    }
+
+    [Fact]
+    public void ADamagedFileThatCannotBeMovedAsideIsLeftAsItIs_AndSaidSo()
+    {
+        var dir = Mounted("ro-damaged", 512);
+        var path = Path.Combine(dir, "settings.db");
+        File.WriteAllText(path, "not a database".PadRight(9000, '#'));
+        Assert.True(StoreFaults.RemountReadOnly(dir));
+
+        var e = Assert.Throws<SettingsStoreException>(() => SettingsStore.Open(path));
+        Assert.True(e.Problem.Kind == StoreProblemKind.CannotMoveAside, e.Problem.Detail);
+        Assert.True(e.Problem.KeepsStoreClosed);
+        Assert.Contains("原文件保持原样", e.Problem.Message);
+        Assert.Equal("not a database".PadRight(9000, '#'), File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(dir));
     }
 
     [Fact]

@@ -1,0 +1,49 @@
+using BenchmarkDotNet.Attributes;
+using Sanguo.Core.Storage;
+using Sanguo.Engine;
+using Sanguo.Game;
+
+namespace Sanguo.Bench.Game;
+
+/// <summary>
+/// One steady frame of the strategic map: 41 cities with their labels and roads, 30 armies marching with their
+/// labels, the month clock and the city timers running. The frame time is a microsecond, so in the millions of
+/// frames a run takes nobody arrives, meets, decides or ends a month: the steady state, not its events.
+/// </summary>
+[MemoryDiagnoser, MedianColumn]
+public class MapFrameBench
+{
+    HeadlessHost _host = null!;
+    string _dir = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dir = Path.Combine(Path.GetTempPath(), "sanguo-bench-map-" + Guid.NewGuid().ToString("N"));
+        var self = MapBench.CreateCampaign(_dir, 4, 3);
+        MapBench.PutArmiesOnRoads(30, self);
+        _host = MapBench.Open(art: true);
+        _host.FrameTime = 1e-6f;
+        _host.MoveTo(new System.Numerics.Vector2(640, 400));
+        _host.StepFrames(10);
+        var armies = CLGameMainMapSceneManager.instance!.buduiobjlist.Count;
+        if (armies != 30) throw new InvalidOperationException($"{armies} armies on the map, not 30");
+    }
+
+    [Benchmark(Description = "map frame: 41 cities, 30 armies marching")]
+    public void Frame() => _host.Step();
+
+    [Benchmark(Description = "map frame and its draw list")]
+    public int FrameAndDrawList()
+    {
+        _host.Step();
+        return _host.Render().Count;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        SettingsStore.Current.Dispose();
+        Directory.Delete(_dir, true);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Sanguo.Art;
+using Sanguo.Core.Model;
+using Sanguo.Engine;
+using Sanguo.Game.Config;
+using Sanguo.Game.Prefabs.Battle.Units;
+
+namespace Sanguo.Game.Prefabs.CLSkill;
+
+/// <summary>
+/// What every skill effect shares: its skill record (the damage), the caster's side, the opposing units, the
+/// skill hit (damage less defence, at least 1, never a miss) and the area hit around the effect.
+/// </summary>
+public abstract class SkillEffect : Behaviour, IAnimationEventReceiver
+{
+    public Animator? animator;
+    public CLSkillModel clskillModel = new();
+    public string zhenying = "left";
+
+    protected static CLBattleSceneManager? Director => CLBattleSceneManager.instance;
+    protected int Hurt => (int)clskillModel.hurt;
+
+    protected List<ShiBingManager> Opposing =>
+        zhenying == "left" ? Director?.rightShiBingList ?? [] : Director?.leftShiBingList ?? [];
+
+    protected static bool Exists(ShiBingManager? u) => u != null && !u.GameObject.IsDestroyed;
+    protected static bool Alive(ShiBingManager? u) => Exists(u) && !u!.isDead;
+
+    protected override void Start() => animator ??= GetComponent<Animator>();
+
+    /// <summary>Every living opposing unit strictly inside the square of half-side <paramref name="range"/> takes a skill hit.</summary>
+    protected void AreaHit(float range)
+    {
+        var here = Transform.Position;
+        var list = Opposing;
+        // A hit can end a unit's life but never takes it off the list in this frame, so the list stays put.
+        for (var i = 0; i < list.Count; i++)
+        {
+            var u = list[i];
+            if (!Alive(u)) continue;
+            var p = u.Transform.Position;
+            if (MathF.Abs(p.X - here.X) < range && MathF.Abs(p.Y - here.Y) < range) u.BeAttack(Hurt, null);
+        }
+    }
+
+    protected void Sound(string name) => Director?.PlaySoundByPath(name);
+
+    protected void Play(string state, bool restart = true)
+    {
+        if (animator?.Set != null && animator.Set.States.ContainsKey(state)) animator.Play(state, restart);
+    }
+
+    protected void SortFrom(float y)
+    {
+        if (GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = CommMethod.GetLayerOrder(y) + 1;
+    }
+
+    protected void SortOver(ShiBingManager target)
+    {
+        if (GetComponent<SpriteRenderer>() is { } sr)
+            sr.SortingOrder = (target.sprite?.SortingOrder ?? CommMethod.GetLayerOrder(target.Transform.Position.Y)) + 1;
+    }
+
+    /// <summary>Moves straight towards <paramref name="to"/> by <paramref name="speed"/> × frame time, never past it.</summary>
+    protected Vector3 StepTowards(Vector3 to, float speed)
+    {
+        var here = Transform.Position;
+        var d = new Vector2(to.X - here.X, to.Y - here.Y);
+        var len = d.Length();
+        var step = speed * Time.DeltaTime;
+        var next = len <= step ? new Vector3(to.X, to.Y, here.Z) : here + new Vector3(d / len * step, 0);
+        Transform.Position = next;
+        return next;
+    }
+
+    public void DestroySelf()
+    {
+        if (!GameObject.IsDestroyed) GameObject.Destroy();
+    }
+
+    public virtual void AttackForAnimator() { }
+    public virtual void ChuanSong() { }
+
+    public void OnAnimationEvent(string name)
+    {
+        if (name == AnimationMoments.EffectStrike) AttackForAnimator();
+        else if (name == AnimationMoments.Spawn) ChuanSong();
+        else if (name == AnimationMoments.DestroySelf) DestroySelf();
+    }
+}
+
+/// <summary>A strike placed on one unit: it lands on the effect's strike moment if the unit is still there.</summary>
+public abstract class MarkedStrike : SkillEffect
+{
+    public ShiBingManager? targetEnemy;
+
+    protected virtual Vector3 Offset => Vector3.Zero;
+    protected virtual bool Follows => false;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (!Exists(targetEnemy)) { DestroySelf(); return; }
+        Transform.Position = targetEnemy!.Transform.Position + Offset;
+        SortOver(targetEnemy);
+        Begin();
+    }
+
+    protected virtual void Begin() { }
+
+    protected override void Update()
+    {
+        if (Follows && Exists(targetEnemy)) Transform.Position = targetEnemy!.Transform.Position + Offset;
+    }
+
+    public override void AttackForAnimator()
+    {
+        if (Exists(targetEnemy)) Land(targetEnemy!);
+        DestroySelf();
+    }
+
+    protected abstract void Land(ShiBingManager target);
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Sanguo.Desktop.Tests;
+
+public class SimulateTests
+{
+    [Fact]
+    public void The_same_arguments_print_the_same_campaign_byte_for_byte_and_report_its_invariants()
+    {
+        var args = new[] { "simulate", "--new", "1:Yellow:1", "--months", "24", "--seed", "8" };
+        var (code, stdout, stderr) = Run(args);
+        var (code2, stdout2, _) = Run(args);
+
+        Assert.True(code == 0, $"exit {code}\n{stdout}\n{stderr}");
+        Assert.Equal(0, code2);
+        Assert.Equal(stdout, stdout2);
+        var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(lines, l => l.Contains("settled by the auto-battle rules"));
+        Assert.Contains(lines, l => l.StartsWith("final: cities ", StringComparison.Ordinal));
+        Assert.Equal("invariants: all held", lines[^1]);
+        var played = int.Parse(lines.Single(l => l.Contains("months played")).Split(' ')[1]);
+        Assert.Equal(played / 12, lines.Count(l => l.StartsWith("month ", StringComparison.Ordinal)));
+        // wall-clock figures and the data folder go to standard error only
+        Assert.Contains("months/s", stderr);
+        Assert.DoesNotContain("/tmp", stdout);
+    }
+
+    [Theory]
+    [InlineData("9:Red:1", "no scenario 9")]
+    [InlineData("1:Purple:1", "has no colour")]
+    [InlineData("1:Red:4", "is not 1, 2 or 3")]
+    public void A_campaign_that_cannot_be_made_is_refused_with_the_reason(string choice, string reason)
+    {
+        var (code, _, stderr) = Run(["simulate", "--new", choice, "--months", "1"]);
+        Assert.Equal(2, code);
+        Assert.Contains(reason, stderr);
+    }
+
+    static (int Code, string Stdout, string Stderr) Run(string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "sanguo.dll");
+        var psi = new ProcessStartInfo("dotnet", ["exec", dll, .. args]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        psi.Environment["SANGUO_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "sanguo-simulate-never-" + Guid.NewGuid().ToString("N"));
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, stdout.Result, "timed out\n" + stderr.Result); }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+}
