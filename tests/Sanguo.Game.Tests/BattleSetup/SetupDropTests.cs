@@ -124,6 +124,21 @@ public sealed class SetupDropTests : SetupTestBase
     }
 
     [Fact]
+    public void Of_two_cells_equally_near_the_one_earlier_in_the_formation_takes_the_drop()
+    {
+        var host = Open("GongCheng", 5, out _);
+        // Bring cell 5 level with cell 4, 120 to its right: a drop midway is 60 from both.
+        var (four, five) = (Cell("WZ4"), Cell("WZ5"));
+        five.Transform.LocalPosition = four.Transform.LocalPosition + new System.Numerics.Vector3(120, 0, 0);
+        host.Step();
+
+        DragTo(host, 0, four, new Vector2(60, 0));
+
+        Assert.Equal("4", General(0).zhenxingweizhi);
+        Assert.Equal(("", ""), (CellName("WZ5"), CellId("WZ5")));
+    }
+
+    [Fact]
     public void The_estimate_after_a_drop_is_the_placed_generals_power_plus_the_commanders_defence_bonus()
     {
         var host = Open("ShouCheng", 6, out _);
