@@ -39,6 +39,7 @@ internal static partial class CLBattleScene
         sortie.OnClick.Add(mgr.BtnJiangLingChuJi);
         mgr.btnJiangLingChuJi = sortie.GameObject;
         Announcement(canvas, mgr);
+        CommWidget.SpeedControl.Create(canvas, new Vector2(0.5f, 1), new Vector2(0, -158), spacePauses: true);
     }
 
     static Text Line(GameObject parent, string name, Vector2 at, Vector2 box, float size, TextAlignment align)

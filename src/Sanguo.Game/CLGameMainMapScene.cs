@@ -51,8 +51,11 @@ internal static class CLGameMainMapScene
         var canvas = mgr.GameObject;
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         MapHud.Build(canvas, mgr);
+        var speed = CommWidget.SpeedControl.Create(canvas, new Vector2(0, 1), new Vector2(430, -110), spacePauses: false);
+        MapHud.TagBlocking(speed.GameObject);
+        mgr.hud.Add(speed.GameObject);
     }
 
     public static IEnumerable<string> Texts =>
-        MapHud.Texts.Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
+        MapHud.Texts.Concat(CommWidget.SpeedControl.Texts).Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
 }

@@ -103,4 +103,23 @@ public class SchedulerTests
         host.Step(0.25f);
         Assert.Equal(["unscaled", "scaled"], log);
     }
+
+    [Fact]
+    public void The_players_speed_multiplies_scaled_time_and_survives_a_time_scale_reset()
+    {
+        var log = new List<string>();
+        TestKit.Probe? p = null;
+        var host = Host(s => p = s.CreateObject("a").AddProbe([], "a"));
+        host.Runtime.Time.SpeedFactor = 4;
+        p!.Invoke(() => log.Add("scaled"), 1f);
+        p.Invoke(() => log.Add("unscaled"), 0.5f, unscaled: true);
+        host.Step(0.3f);
+        Assert.Equal(["scaled"], log); // 0.3 s at 4× is 1.2 s of game time
+        host.Runtime.Time.TimeScale = 1; // what a tip's OK does
+        Assert.Equal(4, host.Runtime.Time.SpeedFactor);
+        host.Runtime.Time.SpeedFactor = 0;
+        p.Invoke(() => log.Add("stopped"), 0.01f);
+        host.Step(1f);
+        Assert.Equal(["scaled", "unscaled"], log);
+    }
 }
