@@ -54,8 +54,11 @@ internal static class CLGameMainMapScene
         var speed = CommWidget.SpeedControl.Create(canvas, new Vector2(0, 1), new Vector2(430, -110), spacePauses: false);
         MapHud.TagBlocking(speed.GameObject);
         mgr.hud.Add(speed.GameObject);
+        mgr.eventLog = MapEventLog.Build(canvas);
+        MapHud.TagBlocking(mgr.eventLog.GameObject);
+        mgr.hud.Add(mgr.eventLog.GameObject);
     }
 
     public static IEnumerable<string> Texts =>
-        MapHud.Texts.Concat(CommWidget.SpeedControl.Texts).Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
+        MapHud.Texts.Concat(CommWidget.SpeedControl.Texts).Concat(MapEventLog.Texts).Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
 }

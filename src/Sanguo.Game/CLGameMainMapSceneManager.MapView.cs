@@ -39,10 +39,13 @@ public partial class CLGameMainMapSceneManager
     public void UpDateCityObjYanseById(CLCityModel city)
     {
         if (GetCityObjById(city)?.GetComponent<CLCityManager>() is not { } marker) return;
-        var changedHands = marker.cityModel?.yanse != city.yanse;
+        var oldYanse = marker.cityModel?.yanse ?? "";
+        var changedHands = oldYanse != city.yanse;
         marker.cityModel = city;
         marker.InitCity();
-        if (changedHands) marker.Pulse();
+        if (!changedHands) return;
+        marker.Pulse();
+        eventLog?.CityChangedHands(city, oldYanse, playerYanse);
     }
 
     /// <summary>The window is closing on the open map: the armies where they stand and the camera are stored,
