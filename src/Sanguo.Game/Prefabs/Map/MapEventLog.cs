@@ -16,6 +16,7 @@ public sealed class MapEventLog : Behaviour
 {
     public const int MaxEntries = 40;
     public const int VisibleRows = 5;
+    const float RowHeight = 44;
     public const string Title = "战报";
     public static IEnumerable<string> Texts => [Title, "（点击条目查看位置）", "失守", "落入", "之手", "出发，进攻我方", "银两", "粮食", "军自", "月收入", "▲", "▼", "＋－"];
 
@@ -94,6 +95,13 @@ public sealed class MapEventLog : Behaviour
     {
         if (header != null) header.Content = $"{Title}（{entries.Count}）　{(open ? "▲" : "▼")}";
         list?.SetActive(open && entries.Count > 0);
+        if (list?.Rect is { } rect)
+        {
+            // As tall as its entries, so an empty row never hides the map under it.
+            var h = Math.Min(entries.Count, VisibleRows) * RowHeight + 8;
+            rect.Size = new Vector2(rect.Size.X, h);
+            rect.LocalPosition = new Vector3(0, -(4 + h), rect.LocalPosition.Z);
+        }
         for (var i = 0; i < rows.Count; i++)
         {
             var has = i < entries.Count;
