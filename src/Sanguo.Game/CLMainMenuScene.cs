@@ -100,6 +100,6 @@ internal static class CLMainMenuScene
     }
 
     public static IEnumerable<string> Texts =>
-        [Title, Subtitle, "开始游戏", "读取记录", "游戏设置", "游戏玩法", "退出游戏", "当前版本: V0123456789.", .. MainMenuPanels.Texts,
+        [.. Prefabs.MainMenu.PreferenceSliders.Texts, Title, Subtitle, "开始游戏", "读取记录", "游戏设置", "游戏玩法", "退出游戏", "当前版本: V0123456789.", .. MainMenuPanels.Texts,
          CLMainMenuSceneManager.ResetQuestion, CLMainMenuSceneManager.ResetDone, "游戏确认", "游戏提示", "确定", "取消"];
 }

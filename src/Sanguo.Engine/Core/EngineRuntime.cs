@@ -55,6 +55,20 @@ public sealed partial class EngineRuntime
     public EventSystem Events { get; }
     public ITextMeasurer TextMeasurer { get; set; }
     public bool StrictErrors { get; set; }
+    /// <summary>The player's interface size: every canvas is drawn this much larger (1 = fitted to the window).</summary>
+    public float UiScale
+    {
+        get => _uiScale;
+        set
+        {
+            var v = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.5f, 2f);
+            if (v == _uiScale) return;
+            _uiScale = v;
+            ActiveScene?.UiChanged();
+        }
+    }
+    float _uiScale = 1f;
+
     /// <summary>Window size in pixels; the host keeps it current.</summary>
     public Vector2 ScreenSize { get; set; }
     public Scene? ActiveScene { get; private set; }

@@ -26,7 +26,7 @@ public sealed class Canvas : Component
     internal void Fit(Vector2 screen)
     {
         if (screen.X <= 0 || screen.Y <= 0) return;
-        Scale = MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);
+        Scale = MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y) * Runtime.UiScale;
         var rect = GameObject.Rect!;
         rect.Size = screen / Scale;
         rect.Pivot = new Vector2(0.5f, 0.5f);

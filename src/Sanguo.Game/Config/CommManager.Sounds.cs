@@ -27,26 +27,28 @@ public static partial class CommManager
 
     /// <summary>Background music: played once like any other sound, at <paramref name="yinliang"/>.</summary>
     public static AudioClip? PlayBgmMusic(AudioSource soundPlay, string musicName, float yinliang) =>
-        Play(soundPlay, "Music/" + musicName, yinliang);
+        Play(soundPlay, "Music/" + musicName, yinliang, music: true);
 
     /// <summary>An already loaded clip, for sounds played many times a second (the battle's blows); null when the
     /// player switched sound off.</summary>
     public static AudioClip? PlayClip(AudioSource soundPlay, AudioClip? clip, float? yinliang) =>
         SoundOn && clip != null ? Play(soundPlay, clip, yinliang) : null;
 
-    static AudioClip? Play(AudioSource source, string path, float? volume)
+    static AudioClip? Play(AudioSource source, string path, float? volume, bool music = false)
     {
         if (!SoundOn) return null;
         var clip = source.Runtime.Resources.LoadClip(path);
         if (clip == null) return null; // the resources have already logged the missing clip
-        return Play(source, clip, volume);
+        return Play(source, clip, volume, music);
     }
 
-    static AudioClip Play(AudioSource source, AudioClip clip, float? volume)
+    // The player's music or sound volume scales what the game asks for; the source keeps the game's own volume.
+    static AudioClip Play(AudioSource source, AudioClip clip, float? volume, bool music = false)
     {
         source.Clip = clip;
         if (volume is { } v) source.Volume = v;
-        source.PlayOneShot(clip);
+        var prefs = Preferences.Current;
+        source.PlayOneShot(clip, music ? prefs.MusicVolume : prefs.SoundVolume);
         return clip;
     }
 

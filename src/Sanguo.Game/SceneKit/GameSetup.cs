@@ -14,6 +14,7 @@ public static class GameSetup
 
     public static void Configure(EngineRuntime e)
     {
+        e.UiScale = Preferences.Current.UiScale;
         e.RegisterScene(ShiMingSceneManager.SceneName, ShiMingScene.Build);
         e.RegisterScene(CLMainMenuSceneManager.SceneName, CLMainMenuScene.Build);
         e.Resources.RegisterTemplate(CommManager.ConfirmDialogPanelPath, DialogTemplates.ConfirmDialog);

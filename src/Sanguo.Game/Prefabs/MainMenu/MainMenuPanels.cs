@@ -11,19 +11,20 @@ internal static class MainMenuPanels
 
     public static GameObject Settings(GameObject canvas, CLMainMenuSceneManager mgr)
     {
-        var (root, frame) = Shell(canvas, "SettingPanel", "游戏设置", new Vector2(900, 600));
-        Caption(frame, "TextSound", "游戏音效", new Vector3(-200, 120, 0));
+        var (root, frame) = Shell(canvas, "SettingPanel", "游戏设置", new Vector2(900, 860));
+        Caption(frame, "TextSound", "游戏音效", new Vector3(-200, 270, 0));
         mgr.btnBgmOn = SoundSwitch(frame, "BtnBgmOn", true, mgr.BtnBgmOnClick);
         mgr.btnBgmOff = SoundSwitch(frame, "BtnBgmOff", false, mgr.BtnBgmOffClick);
-        Caption(frame, "TextInitData", "初始化数据", new Vector3(-200, -10, 0));
+        Prefabs.MainMenu.PreferenceSliders.Build(frame, new Vector3(0, 165, 0));
+        Caption(frame, "TextInitData", "初始化数据", new Vector3(-200, -110, 0));
         var reset = Chrome.SecondaryButton(frame, "BtnInitData", "初始化", new Vector2(230, 80), 28);
-        reset.Transform.LocalPosition = new Vector3(130, -10, 0);
+        reset.Transform.LocalPosition = new Vector3(130, -110, 0);
         reset.OnClick.Add(mgr.BtnInitData);
         var note = Chrome.Body(frame, "TextInitNote", ResetNote, new Vector2(700, 40), 24);
         note.Color = Chrome.SoftInk;
-        note.Transform.LocalPosition = new Vector3(0, -80, 0);
+        note.Transform.LocalPosition = new Vector3(0, -180, 0);
         var close = Chrome.PrimaryButton(frame, "BtnCloseSetting", "关闭", new Vector2(260, 86));
-        close.Transform.LocalPosition = new Vector3(0, -205, 0);
+        close.Transform.LocalPosition = new Vector3(0, -320, 0);
         close.OnClick.Add(mgr.BtnCloseSetting);
         return root;
     }
@@ -68,7 +69,7 @@ internal static class MainMenuPanels
     static GameObject SoundSwitch(GameObject frame, string name, bool on, Action click)
     {
         var root = UIFactory.Image(frame, name, new Vector2(300, 90), color: Color.Clear);
-        root.Transform.LocalPosition = new Vector3(130, 120, 0);
+        root.Transform.LocalPosition = new Vector3(130, 270, 0);
         var sprite = frame.Scene.Runtime.Resources.LoadSprite(on ? ArtPaths.ToggleOn : ArtPaths.ToggleOff);
         var seal = UIFactory.Image(root.GameObject, "Seal", new Vector2(72, 72), sprite,
             sprite != null ? Color.White : on ? Chrome.Lacquer : Chrome.Paper);
