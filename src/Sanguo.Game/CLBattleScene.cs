@@ -39,7 +39,13 @@ internal static partial class CLBattleScene
         sortie.OnClick.Add(mgr.BtnJiangLingChuJi);
         mgr.btnJiangLingChuJi = sortie.GameObject;
         Announcement(canvas, mgr);
-        CommWidget.SpeedControl.Create(canvas, new Vector2(0.5f, 1), new Vector2(0, -158), spacePauses: true);
+        var speed = CommWidget.SpeedControl.Create(canvas, new Vector2(0.5f, 1), new Vector2(0, -158), spacePauses: true);
+        string[] hints = ["正常速度（按 1 键，空格键暂停）", "两倍速度（按 2 键，空格键暂停）", "四倍速度（按 3 键，空格键暂停）"];
+        for (var i = 0; i < speed.buttons.Count; i++)
+        {
+            var hint = hints[i];
+            speed.buttons[i].GameObject.AddComponent<Prefabs.MapPanels.HoverHint>().text = () => hint;
+        }
     }
 
     static Text Line(GameObject parent, string name, Vector2 at, Vector2 box, float size, TextAlignment align)
@@ -139,5 +145,5 @@ internal static partial class CLBattleScene
 
     public static IEnumerable<string> Texts =>
         ["第一阶段", "第二阶段", "先锋对战", "全军对战", "双方皆无先锋", "获得胜利!", "VS", SortieLabel, "交战时间", "士气：", "兵力：",
-         "防御加成: +", "战力: ", "势力: ", "战斗胜利", "战斗失败", "返回地图", "战斗时长：", "秒（交战", "秒）", "我军损失兵力：", "敌军损失兵力：", "0123456789"];
+         "防御加成: +", "战力: ", "势力: ", "战斗胜利", "战斗失败", "返回地图", "战斗时长：", "秒（交战", "秒）", "我军损失兵力：", "敌军损失兵力：", "0123456789", "正常速度两倍四（按123键，空格暂停）", .. CommWidget.SpeedControl.Texts];
 }

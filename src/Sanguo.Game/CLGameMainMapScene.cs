@@ -57,8 +57,9 @@ internal static class CLGameMainMapScene
         mgr.eventLog = MapEventLog.Build(canvas);
         MapHud.TagBlocking(mgr.eventLog.GameObject);
         mgr.hud.Add(mgr.eventLog.GameObject);
+        mgr.hud.Add(MapHints.Add(canvas));
     }
 
     public static IEnumerable<string> Texts =>
-        MapHud.Texts.Concat(CommWidget.SpeedControl.Texts).Concat(MapEventLog.Texts).Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
+        MapHud.Texts.Concat(CommWidget.SpeedControl.Texts).Concat(MapEventLog.Texts).Concat(MapHints.Texts).Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
 }

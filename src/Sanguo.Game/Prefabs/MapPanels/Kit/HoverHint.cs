@@ -16,6 +16,9 @@ public sealed class HoverHint : Behaviour
 
     /// <summary>The text to show now; null or empty shows nothing.</summary>
     public Func<string?> text = () => null;
+    /// <summary>Where the note lives instead of the hint's own panel: a layer of the screen's fixed interface, so
+    /// the note draws over its neighbours but under any panel opened later.</summary>
+    public GameObject? noteLayer;
     float _over;
     bool _shown;
 
@@ -41,6 +44,7 @@ public sealed class HoverHint : Behaviour
     /// with the panel and never counts as a panel of its own.</summary>
     GameObject? Owner()
     {
+        if (noteLayer != null) return noteLayer;
         var canvas = GameObject.CanvasOf()?.GameObject;
         var g = GameObject;
         while (g.Parent != null && g.Parent != canvas) g = g.Parent;
