@@ -140,6 +140,12 @@ internal sealed class RunningGame : IDisposable
         finally { if (keepAs == null) File.Delete(file); }
     }
 
+    /// <summary>Waits for the game to close by itself (its quit button).</summary>
+    public void WaitForExit(int seconds = 30)
+    {
+        if (!_p.WaitForExit(seconds * 1000)) throw new Xunit.Sdk.XunitException("the game did not close\n" + Log);
+    }
+
     /// <summary>kill -9: no chance to flush, close or save anything.</summary>
     public void KillHard()
     {
