@@ -7,7 +7,7 @@ namespace Sanguo.Desktop;
 /// <summary>
 /// `--round-trips N` (with `--new`, so only a throw-away campaign is played): for measuring memory, the window
 /// goes N times map → setup → battle → result → map by itself, pressing the scenes' own buttons, then quits.
-/// On the map it stores a pending battle as an expedition's arrival would, with the generals placed as the setup
+/// On the map it stores a pending battle (a siege, a defence, a field battle in turn) as an arrival would, with the generals placed as the setup
 /// would place them, so from the drawn setup it goes on to the battle as its start button would; the battle runs
 /// at four times speed.
 /// Each arrival on the map logs the process's memory.
@@ -16,6 +16,8 @@ internal sealed class RoundTrips(int trips, Action<string> log)
 {
     // Pressed in this order wherever they show: start the fight, send the generals out, free each captive, close the panel.
     static readonly string[] Buttons = ["BtnJiangLingChuJi", "BtnShiFang", "BtnOk", "BtnOK"];
+
+    static readonly string[] Kinds = ["GongCheng", "ShouCheng", "ZaoYu"];
 
     int _done, _framesInScene, _pressed;
     string? _scene;
@@ -38,7 +40,7 @@ internal sealed class RoundTrips(int trips, Action<string> log)
         if (_framesInScene != 30) return;
         log(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"round trip {_done} of {trips} on the map: {Memory()}"));
         if (_done++ == trips) { runtime.Quit(); return; }
-        var why = PendingBattle.Prepare("GongCheng", GameRandom.Create(), _done);
+        var why = PendingBattle.Prepare(Kinds[_done % Kinds.Length], GameRandom.Create(), _done);
         if (why.Length > 0) { log("round trips stop: no pending battle: " + why); runtime.Quit(); return; }
         runtime.LoadScene(CLBattleSetSceneManager.SceneName);
     }
