@@ -72,7 +72,11 @@ public sealed class ArtLibrary : IAssetSource, IPixelSource
         return animations.GetOrAdd(path, p => new Lazy<AnimationSet>(() =>
         {
             var recipe = entry.Recipe();
-            return recipe.Assemble(diskCache?.GetOrMake(p + "#atlas", () => Made(recipe.PaintAtlas)) ?? Made(recipe.PaintAtlas));
+            var atlas = diskCache?.GetOrMake(p + "#atlas", () => Made(recipe.PaintAtlas)) ?? Made(recipe.PaintAtlas);
+            // As for a picture: once uploaded, the host may let go of the atlas's pixels, and they are fetched
+            // again if it is ever uploaded again. Kept otherwise, every army's atlas seen in a battle stayed in memory.
+            atlas.Reloader ??= () => (diskCache?.GetOrMake(p + "#atlas", () => Made(recipe.PaintAtlas)) ?? Made(recipe.PaintAtlas)).Rgba;
+            return recipe.Assemble(atlas);
         })).Value;
     }
 

@@ -32,6 +32,7 @@ internal static class SimulateCommand
         var record = CLCommMethod.GetCurrentRecord()!;
         output.WriteLine($"simulate: {record.mapname}, player {fresh.Choice.Colour}, difficulty {fresh.Choice.NanDu}, seed {command.Seed}, {command.Months} months at a step of 1/30 s");
         output.WriteLine("simulate: the player's own battles are settled by the auto-battle rules, as the computer's are");
+        if (command.PlayOn) output.WriteLine("simulate: the computer factions play on after the player's campaign has ended");
         var audit = new CampaignAudit();
         audit.Check("at the start");
         var clock = Stopwatch.StartNew();
@@ -39,7 +40,7 @@ internal static class SimulateCommand
         {
             audit.Check($"month {month}");
             if (month % 12 == 0) output.WriteLine(CampaignAudit.Line(month));
-        });
+        }, command.PlayOn);
         var seconds = clock.Elapsed.TotalSeconds;
         var path = Path.Combine(fresh.Folder, Sanguo.Core.Storage.DataDirectory.SettingsFileName);
         audit.Check("at the end");
@@ -48,7 +49,8 @@ internal static class SimulateCommand
         var end = CLCommMethod.GetCurrentRecord()!;
         var own = CLCommMethod.GetCityListByYanSe(end.yanse).Count;
         var outcome = own == 0 ? "lost" : CLCommMethod.GetCityYanSeShuLiang() == 1 ? "won" : "going on";
-        output.WriteLine($"final: {played} months played, {end.youxishijian}, the campaign is {outcome}");
+        var ended = command.PlayOn && FreshCampaign.EndedInMonth is { } m ? $" (ended in month {m}, the others played on)" : "";
+        output.WriteLine($"final: {played} months played, {end.youxishijian}, the campaign is {outcome}{ended}");
         output.WriteLine($"final: cities {CampaignAudit.CityCounts()}");
         output.WriteLine($"final: generals {CLCommMethod.GetAllJiangLingLis().Count} ({CampaignAudit.GeneralCounts()})");
         output.WriteLine($"final: armies {CLCommMethod.GetAllChuZhengBuDuiList().Count}; silver {end.yinliang}, grain {end.liangshi}, gems {end.baoshi}");

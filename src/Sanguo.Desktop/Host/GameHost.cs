@@ -19,6 +19,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     bool _firstFrameLogged, _mayExit;
     Scene? _sceneLogged;
     long? _switchStarted;
+    RoundTrips? _roundTrips;
 
     internal int ExitCode { get; private set; }
 
@@ -78,6 +79,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log), fonts);
         // With --new the campaign is already made (and its months played); the battle is prepared on it.
         BattleScreenshot.Prepare(_options);
+        if (_options.RoundTrips > 0) _roundTrips = new RoundTrips(_options.RoundTrips, Log);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
         PlaceWindowAsLastTime();
         ReturnStartupMemory();
@@ -117,6 +119,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         _runtime.ScreenSize = BackBufferSize();
         var tickStart = Stopwatch.GetTimestamp();
         _runtime.Tick(dt, _input.Frame);
+        _roundTrips?.Frame(_runtime);
         RememberWindowNowAndThen();
         _input.Frame.EndFrame();
         if (_runtime.ActiveScene is { } active && !ReferenceEquals(active, _sceneLogged))
