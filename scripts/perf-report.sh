@@ -52,7 +52,8 @@ if [[ "${1:-}" != "--no-bench" ]]; then
     while IFS= read -r line; do bench_lines+=("$line"); done < <(awk -F'|' '
       /Median/ { for (i = 1; i <= NF; i++) { if ($i ~ /Median/) m = i; if ($i ~ /Method/) d = i; if ($i ~ /Job/) j = i } next }
       m && d && $d !~ /^[ -:]*$/ { name = $d; for (i = d + 1; i < m; i++) if ($i ~ /=|True|False/) name = name " " $i
-        gsub(/  +/, " ", name); gsub(/^ +| +$/, "", name); gsub(/^ +| +$/, "", $m); print "  " FILENAME_SHORT name ": median " $m }' FILENAME_SHORT="$(basename "$f" -report-github.md | sed 's/^Sanguo.Bench.//'): " "$f")
+        if (j) { gsub(/^ +| +$/, "", $j); name = name " (" $j " job)" }
+        gsub(/  +/, " ", name); gsub(/^ +| +$/, "", name); gsub(/^ +| +$/, "", $m); print "  " FILENAME_SHORT name ": median " $m }' FILENAME_SHORT="$(basename "$f" -report-github.md | sed 's/^Sanguo.Bench.//'): " "$f" | sed "s/\*\*//g; s/&#39;//g")
   done
 fi
 
