@@ -42,15 +42,18 @@ map_last=$(grep -o 'round trip 20 of 20 on the map: [0-9]* MiB' "$out/round-trip
 
 bench_lines=()
 if [[ "${1:-}" != "--no-bench" ]]; then
-  ( cd "$out" && dotnet run -c Release --project "$OLDPWD/bench/Sanguo.Bench" -- \
-      --filter '*MapFrameBench.Frame' '*BattleFrameBench.Frame' '*MapWorstFrameBench*' \
-      --artifacts "$out/bench" >"$out/bench.txt" 2>&1 ) || true
+  rm -rf "$out/bench"
+  dotnet run -c Release --project bench/Sanguo.Bench -- --job short \
+      --filter '*Game.MapFrameBench.Frame' '*Game.BattleFrameBench.Frame' '*MapWorstFrameBench*' \
+      --artifacts "$out/bench" >"$out/bench.txt" 2>&1 || true
   for f in "$out"/bench/results/*-report-github.md; do
     [[ -f $f ]] || continue
     # The table's Method/Description and Median columns.
     while IFS= read -r line; do bench_lines+=("$line"); done < <(awk -F'|' '
-      /Median/ { for (i = 1; i <= NF; i++) { if ($i ~ /Median/) m = i; if ($i ~ /Method/) d = i } next }
-      m && d && $d !~ /^[ -:]*$/ { gsub(/^ +| +$/, "", $d); gsub(/^ +| +$/, "", $m); print "  " $d ": median " $m }' "$f")
+      /Median/ { for (i = 1; i <= NF; i++) { if ($i ~ /Median/) m = i; if ($i ~ /Method/) d = i; if ($i ~ /Job/) j = i } next }
+      m && d && $d !~ /^[ -:]*$/ { name = $d; for (i = d + 1; i < m; i++) if ($i ~ /=|True|False/) name = name " " $i
+        if (j) { gsub(/^ +| +$/, "", $j); name = name " (" $j " job)" }
+        gsub(/  +/, " ", name); gsub(/^ +| +$/, "", name); gsub(/^ +| +$/, "", $m); print "  " FILENAME_SHORT name ": median " $m }' FILENAME_SHORT="$(basename "$f" -report-github.md | sed 's/^Sanguo.Bench.//'): " "$f" | sed "s/\*\*//g; s/&#39;//g")
   done
 fi
 
