@@ -63,7 +63,7 @@ public class BattleFrameBench
     public void Frame() => _host.Step();
 
     [Benchmark]
-    public int DrawList() => _host.Render().Count;
+    public int DrawList() => _host.RenderFrame().Count;
 
     [GlobalCleanup]
     public void Cleanup()
@@ -123,7 +123,7 @@ public class BattleSceneSwitchBench
         _host.Runtime.LoadScene(CLBattleSceneManager.SceneName);
         _host.Step();
         _host.Step();
-        return _host.Render().Count;
+        return _host.RenderFrame().Count;
     }
 
     [GlobalCleanup]

@@ -30,7 +30,7 @@ public class MainMenuFrameBench
     public int FrameAndDrawList()
     {
         _host.Step();
-        return _host.Render().Count;
+        return _host.RenderFrame().Count;
     }
 
     [GlobalCleanup]

@@ -37,7 +37,7 @@ public class MapFrameBench
     public int FrameAndDrawList()
     {
         _host.Step();
-        return _host.Render().Count;
+        return _host.RenderFrame().Count;
     }
 
     [GlobalCleanup]

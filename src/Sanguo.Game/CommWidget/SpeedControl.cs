@@ -52,12 +52,13 @@ public sealed class SpeedControl : Behaviour
 
     protected override void Update()
     {
-        if (ModalStack.AnyOpen(Scene)) return; // a question or message is answered first
         var input = Input;
-        if (input.WasPressed(Key.D1)) Set(0);
-        else if (input.WasPressed(Key.D2)) Set(1);
-        else if (input.WasPressed(Key.D3)) Set(2);
-        if (spacePauses && input.WasPressed(Key.Space)) TogglePause();
+        var pick = input.WasPressed(Key.D1) ? 0 : input.WasPressed(Key.D2) ? 1 : input.WasPressed(Key.D3) ? 2 : -1;
+        var space = spacePauses && input.WasPressed(Key.Space);
+        // Looking for an open dialog walks the scene: only when a key of ours was pressed.
+        if ((pick < 0 && !space) || ModalStack.AnyOpen(Scene)) return; // a question or message is answered first
+        if (pick >= 0) Set(pick);
+        if (space) TogglePause();
     }
 
     void Refresh()
