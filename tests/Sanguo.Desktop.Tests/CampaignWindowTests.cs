@@ -100,13 +100,17 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             }
             else output.WriteLine($"no battle: {layout.Neighbour} was left undefended and fell without a fight");
             game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
+            Thread.Sleep(800);
             var settled = Shot("map-settled");
-
-            // Space stops the map so the store holds still; Esc then opens the pause panel.
-            game.Key("space");
-            Thread.Sleep(400);
+            // Esc opens the pause panel; a city bar a last click opened on the returning map closes first.
             game.Key("Escape");
-            game.WaitForChange(settled, H / 2 - 60, H / 2 + 60, "no pause panel");
+            try { game.WaitForChange(settled, H / 2 - 60, H / 2 + 60, "no pause panel", seconds: 4); }
+            catch (Xunit.Sdk.XunitException)
+            {
+                settled = Shot("map-settled-bar-closed");
+                game.Key("Escape");
+                game.WaitForChange(settled, H / 2 - 60, H / 2 + 60, "no pause panel");
+            }
             Shot("pause");
             var menus = game.SeenScene(CLMainMenuSceneManager.SceneName);
             game.Click(layout["pause/BtnQuit"]);
