@@ -18,6 +18,7 @@ namespace Sanguo.Desktop.Tests;
 /// The scenario is SANGUO_E2E_SCENARIO (1–3) or the day of the year's turn; every step's screenshot is kept in
 /// the folder the test prints.
 /// </summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class CampaignWindowTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;

@@ -15,6 +15,7 @@ namespace Sanguo.Desktop.Tests;
 /// generals alive, troops within 0–1000. The moments come from a seed the test prints (SANGUO_KILL_SEED repeats a
 /// run); SANGUO_KILL_ROUNDS sets how many kills (5 by default).
 /// </summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class KillResumeTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;
