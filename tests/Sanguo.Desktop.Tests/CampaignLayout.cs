@@ -93,8 +93,15 @@ internal sealed class CampaignLayout
         // Every foreign neighbour, for a target chosen from the running game's own campaign.
         foreach (var c in CLCommMethod.GetLinkCityListByCity(home).Where(c => c.yanse != colour)) points[$"city/{c.id}"] = cam.WorldToScreen(c.position);
         points["map/BtnSetting"] = layout.Point("BtnSetting");
-        host.ClickAt(points["map/Home"]);
-        host.Step();
+        // Where the home city's marker answers (a neighbour's marker or label may lie over its centre).
+        var centre = points["map/Home"];
+        foreach (var offset in new Vector2[] { new(0, 0), new(0, -14), new(0, 14), new(-14, 0), new(14, 0), new(0, -28) })
+        {
+            host.ClickAt(centre + offset);
+            host.Step();
+            if (host.Scene.FindDeep("BtnNeiZheng", activeOnly: true) != null) { points["map/Home"] = centre + offset; break; }
+            while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
+        }
         foreach (var b in new[] { "BtnNeiZheng", "BtnJunShi", "BtnChuZheng" }) points["bar/" + b] = layout.Point(b);
         host.ClickButton("BtnNeiZheng");
         host.Step();

@@ -18,6 +18,7 @@ namespace Sanguo.Desktop.Tests;
 /// The scenario is SANGUO_E2E_SCENARIO (1–3) or the day of the year's turn; every step's screenshot is kept in
 /// the folder the test prints.
 /// </summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class CampaignWindowTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;
@@ -88,25 +89,29 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             {
                 game.WaitForScene(CLBattleSetSceneManager.SceneName, setups);
                 Shot("setup");
-                for (var i = 0; i < BattleLayout.Placed; i++) game.Drag(fight[$"setup/Item{i}"], fight[$"setup/WZ{i + 1}"]);
-                game.Drag(fight["setup/Item0"], fight["setup/Commander"]);
+                BattleDriver.Place(game, fight);
                 Shot("setup-placed");
                 var battles = game.SeenScene(CLBattleSceneManager.SceneName);
                 maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
                 game.Click(fight["setup/BtnStart"]);
                 game.WaitForScene(CLBattleSceneManager.SceneName, battles, seconds: 30);
                 Shot("battle");
-                FightToTheMap(game, fight, maps, Shot);
+                var skills = BattleDriver.FightToTheMap(game, fight, maps, Shot, _shots, () => _step);
+                output.WriteLine(skills == 0 ? "no skill slots in the battle" : $"{skills} skill slots pressed again and again during the battle");
             }
             else output.WriteLine($"no battle: {layout.Neighbour} was left undefended and fell without a fight");
             game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
+            Thread.Sleep(800);
             var settled = Shot("map-settled");
-
-            // Space stops the map so the store holds still; Esc then opens the pause panel.
-            game.Key("space");
-            Thread.Sleep(400);
+            // Esc opens the pause panel; a city bar a last click opened on the returning map closes first.
             game.Key("Escape");
-            game.WaitForChange(settled, H / 2 - 60, H / 2 + 60, "no pause panel");
+            try { game.WaitForChange(settled, H / 2 - 60, H / 2 + 60, "no pause panel", seconds: 4); }
+            catch (Xunit.Sdk.XunitException)
+            {
+                settled = Shot("map-settled-bar-closed");
+                game.Key("Escape");
+                game.WaitForChange(settled, H / 2 - 60, H / 2 + 60, "no pause panel");
+            }
             Shot("pause");
             var menus = game.SeenScene(CLMainMenuSceneManager.SceneName);
             game.Click(layout["pause/BtnQuit"]);
@@ -159,37 +164,6 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         Thread.Sleep(400);
         if (Screens.Changed(map, game.Screenshot(), H - 130, H) > 0.2) game.Key("Escape");
         Thread.Sleep(400);
-    }
-
-    /// <summary>The battle as a player fights it: the sortie and every skill slot pressed again and again until the
-    /// battle ends; then the result panel's buttons: OK on a win, each captive released, or back to the map on a
-    /// loss. The battle ignores clicks on the field, so pressing the panel buttons early does nothing.</summary>
-    void FightToTheMap(RunningGame game, Dictionary<string, Vector2> fight, int maps, Func<string, Image> shot)
-    {
-        var skills = fight.Keys.Where(k => k.StartsWith("battle/Skill", StringComparison.Ordinal)).ToList();
-        output.WriteLine(skills.Count == 0 ? "no skill slots in the battle: no general placed has a skill" : $"{skills.Count} skill slots pressed during the battle");
-        var until = DateTime.UtcNow.AddSeconds(240);
-        var started = DateTime.UtcNow;
-        var kept = new Queue<string>();
-        var round = 0;
-        while (game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps)
-        {
-            if (DateTime.UtcNow > until || game.HasExited) throw new Xunit.Sdk.XunitException("the battle never came back to the map\n" + game.Log);
-            game.Click(fight["battle/Sortie"]);
-            foreach (var s in skills) game.Click(fight[s]);
-            if (++round is 4 or 12) shot("battle-skills");
-            if (DateTime.UtcNow - started < TimeSpan.FromSeconds(8)) continue;
-            // Each press of the result buttons is preceded by a picture; the last few show the panels.
-            var file = Path.Combine(Path.GetTempPath(), $"e2e-result-{Guid.NewGuid():N}.png");
-            game.Screenshot(file);
-            kept.Enqueue(file);
-            if (kept.Count > 4) File.Delete(kept.Dequeue());
-            foreach (var b in new[] { "result/BtnOk", "result/BtnShiFang", "result/BtnOK" })
-                if (game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps) game.Click(fight[b]);
-        }
-        var n = 0;
-        foreach (var file in kept) File.Move(file, Path.Combine(_shots, $"{_step:D2}-result-{++n}.png"), true);
-        game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
     }
 
     /// <summary>The campaign's keys as the game left them in its store, read with the game's own store.</summary>

@@ -15,6 +15,7 @@ namespace Sanguo.Desktop.Tests;
 /// generals alive, troops within 0–1000. The moments come from a seed the test prints (SANGUO_KILL_SEED repeats a
 /// run); SANGUO_KILL_ROUNDS sets how many kills (5 by default).
 /// </summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class KillResumeTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;
@@ -30,6 +31,7 @@ public sealed class KillResumeTests(ITestOutputHelper output)
         // Every kind of moment comes up in every run; their order and instants are the seed's.
         var moments = Enumerable.Range(0, rounds).Select(i => (Moment)(i % 3)).OrderBy(_ => random.Next()).ToList();
         var layout = CampaignLayout.For(W, H, random.Next(3));
+        var fight = BattleLayout.For(W, H);
         var shots = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "sanguo-kill-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))).FullName;
         output.WriteLine($"seed {seed} (SANGUO_KILL_SEED={seed} repeats it), {rounds} kills, scenario {layout.Scenario + 1} {layout.ScenarioName} as {layout.Colour}; screenshots in {shots}");
 
@@ -48,6 +50,7 @@ public sealed class KillResumeTests(ITestOutputHelper output)
             game.Key("3"); // 4×: more marching and month ends in each second before a kill
             for (var round = 1; round <= rounds; round++)
             {
+                FightAnyBattleWaiting(game, fight, shots, round);
                 var moment = moments[round - 1];
                 var wait = moment switch
                 {
@@ -87,6 +90,27 @@ public sealed class KillResumeTests(ITestOutputHelper output)
             game.Dispose();
             if (Directory.Exists(data)) Directory.Delete(data, true);
         }
+    }
+
+    /// <summary>An enemy army at the player's city holds the map under the ready-for-battle panel until the player
+    /// fights; Enter there goes to the setup (on the bare map it does nothing). The battle is fought through, so the
+    /// next kill falls on a running map again.</summary>
+    void FightAnyBattleWaiting(RunningGame game, Dictionary<string, System.Numerics.Vector2> fight, string shots, int round)
+    {
+        var setups = game.SeenScene(CLBattleSetSceneManager.SceneName);
+        var maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
+        game.Key("Return");
+        Thread.Sleep(1500);
+        if (game.SeenScene(CLBattleSetSceneManager.SceneName) <= setups) return;
+        output.WriteLine($"round {round}: a battle was waiting on the map; fought through before the kill");
+        game.WaitForScene(CLBattleSetSceneManager.SceneName, setups);
+        BattleDriver.Place(game, fight);
+        var battles = game.SeenScene(CLBattleSceneManager.SceneName);
+        game.Click(fight["setup/BtnStart"]);
+        game.WaitForScene(CLBattleSceneManager.SceneName, battles, seconds: 30);
+        var n = 0;
+        BattleDriver.FightToTheMap(game, fight, maps, name => game.Screenshot(Path.Combine(shots, $"{round:D2}-{++n}-{name}.png")), shots, () => round);
+        game.Key("3");
     }
 
     /// <summary>Opens the killed game's store in this process, as the game opens it, and checks the campaign in it.</summary>
