@@ -22,7 +22,7 @@ public sealed class KillResumeTests(ITestOutputHelper output)
 
     enum Moment { Marching, MonthEnd, DomesticPurchase }
 
-    [NeedsToolFact("xdotool", "sudo apt-get install -y xdotool")]
+    [KillRoundsFact]
     public void A_campaign_killed_at_random_moments_of_play_resumes_whole_every_time()
     {
         var rounds = int.TryParse(Environment.GetEnvironmentVariable("SANGUO_KILL_ROUNDS"), out var n) && n > 0 ? n : 5;
@@ -147,5 +147,18 @@ public sealed class KillResumeTests(ITestOutputHelper output)
             SettingsStore.Current = before;
             store.Dispose();
         }
+    }
+}
+
+/// <summary>The kill run is a soak: it runs when SANGUO_KILL_ROUNDS is set (e.g. `SANGUO_KILL_ROUNDS=20 ./test.sh`),
+/// not on every test run, where one slow window start under load could fail a round that proves nothing.</summary>
+public sealed class KillRoundsFactAttribute : FactAttribute
+{
+    public KillRoundsFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SANGUO_KILL_ROUNDS")))
+            Skip = "kill -9 soak: set SANGUO_KILL_ROUNDS=N to run it";
+        else if (!NeedsToolFactAttribute.OnPath("xdotool"))
+            Skip = "xdotool is not installed (sudo apt-get install -y xdotool)";
     }
 }

@@ -56,4 +56,24 @@ public sealed class PreferencesTests : GameTestBase
         Assert.InRange(p.UiScale, Preferences.MinUiScale, Preferences.MaxUiScale);
         Assert.InRange(p.MusicVolume, 0, 1);
     }
+
+    [Fact]
+    public void A_setting_the_disk_refuses_is_said_once_on_screen_and_still_holds_for_this_run()
+    {
+        Directory.CreateDirectory(Preferences.DefaultPath); // a folder where the file must go: every write fails
+        try
+        {
+            var host = Host(CLMainMenuSceneManager.SceneName);
+            host.Step();
+            host.ClickButton("BtnOpenSetting");
+            var slider = host.Scene.FindDeep("SliderSound")!.GetComponent<Slider>()!;
+            slider.Value = 30;
+            slider.Value = 20;
+            host.Step();
+            var tips = host.Scene.FindComponents<CommWidget.GameTipManager>().ToList();
+            Assert.Equal(Preferences.NotSavedMessage, Assert.Single(tips).TextDialogContent!.Content);
+            Assert.Equal(0.2f, Preferences.Current.SoundVolume, 3);
+        }
+        finally { Directory.Delete(Preferences.DefaultPath, true); }
+    }
 }

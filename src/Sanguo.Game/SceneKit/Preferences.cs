@@ -27,9 +27,13 @@ public sealed class Preferences
 
     public static string DefaultPath => Path.Combine(DataDirectory.Resolve(), FileName);
 
-    public void SetUiScale(float v) { UiScale = Math.Clamp(v, MinUiScale, MaxUiScale); Save(DefaultPath); }
-    public void SetMusicVolume(float v) { MusicVolume = Math.Clamp(v, 0f, 1f); Save(DefaultPath); }
-    public void SetSoundVolume(float v) { SoundVolume = Math.Clamp(v, 0f, 1f); Save(DefaultPath); }
+    /// <summary>Each setter returns "" once the file holds the change, else the message to show (the change still
+    /// holds for this run).</summary>
+    public string SetUiScale(float v) { UiScale = Math.Clamp(v, MinUiScale, MaxUiScale); return Save(DefaultPath); }
+    public string SetMusicVolume(float v) { MusicVolume = Math.Clamp(v, 0f, 1f); return Save(DefaultPath); }
+    public string SetSoundVolume(float v) { SoundVolume = Math.Clamp(v, 0f, 1f); return Save(DefaultPath); }
+
+    public const string NotSavedMessage = "设置未能保存到磁盘，本次游戏中仍然有效，下次启动将恢复为原来的设置。<br>请检查存档文件夹是否可写、磁盘是否已满。";
 
     public static Preferences Load(string path)
     {
@@ -50,7 +54,7 @@ public sealed class Preferences
         return p;
     }
 
-    public void Save(string path)
+    public string Save(string path)
     {
         try
         {
@@ -59,10 +63,12 @@ public sealed class Preferences
             File.WriteAllText(tmp, string.Create(CultureInfo.InvariantCulture,
                 $"{{ \"uiScale\": {UiScale:0.##}, \"music\": {MusicVolume:0.##}, \"sound\": {SoundVolume:0.##} }}\n"));
             File.Move(tmp, path, overwrite: true);
+            return "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"sanguo: preferences could not be written to {path} ({e.Message}); they hold for this run only");
+            return NotSavedMessage;
         }
     }
 }

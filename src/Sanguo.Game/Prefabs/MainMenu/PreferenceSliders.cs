@@ -9,7 +9,7 @@ namespace Sanguo.Game.Prefabs.MainMenu;
 /// percentage and remembered in the player's preferences as it changes.</summary>
 internal static class PreferenceSliders
 {
-    public static IEnumerable<string> Texts => ["音乐音量", "音效音量", "界面大小", "0123456789%"];
+    public static IEnumerable<string> Texts => ["音乐音量", "音效音量", "界面大小", "0123456789%", Preferences.NotSavedMessage];
 
     public static void Build(GameObject frame, Vector3 top)
     {
@@ -18,12 +18,25 @@ internal static class PreferenceSliders
         Row(frame, "Sound", "音效音量", top + new Vector3(0, -85, 0), 0, 100, p.SoundVolume * 100, v => Preferences.Current.SetSoundVolume(v / 100f));
         Row(frame, "UiScale", "界面大小", top + new Vector3(0, -170, 0), Preferences.MinUiScale * 100, Preferences.MaxUiScale * 100, p.UiScale * 100, v =>
         {
-            Preferences.Current.SetUiScale(v / 100f);
+            var result = Preferences.Current.SetUiScale(v / 100f);
             frame.Scene.Runtime.UiScale = Preferences.Current.UiScale;
+            return result;
         });
     }
 
-    static void Row(GameObject frame, string name, string caption, Vector3 at, float min, float max, float value, Action<float> changed)
+    // One tip per run of refusals: a drag makes many changes, the player needs to hear it once.
+    static bool _told;
+
+    static void Tell(GameObject frame, string problem)
+    {
+        if (problem.Length == 0) { _told = false; return; }
+        if (_told) return;
+        _told = true;
+        var canvas = frame.Scene.FindDeep(SceneSetup.GameCanvasName) ?? frame;
+        Config.CommManager.AddPrefabGameTipPanel(canvas, "游戏提示", problem);
+    }
+
+    static void Row(GameObject frame, string name, string caption, Vector3 at, float min, float max, float value, Func<float, string> changed)
     {
         var label = Chrome.Body(frame, "Text" + name, caption, new Vector2(260, 60), 30, TextAlignment.Right);
         label.Transform.LocalPosition = at + new Vector3(-200, 0, 0);
@@ -36,7 +49,7 @@ internal static class PreferenceSliders
         slider.OnValueChanged.Add(v =>
         {
             shown.Content = Percent(v);
-            changed(v);
+            Tell(frame, changed(v));
         });
     }
 
