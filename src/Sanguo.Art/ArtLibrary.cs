@@ -83,6 +83,13 @@ public sealed class ArtLibrary : IAssetSource, IPixelSource
     public AudioClip? LoadClip(string path)
     {
         if (!ArtRegistry.Clips.TryGet(path, out var make)) return null;
-        return clips.GetOrAdd(path, p => new Lazy<AudioClip>(() => diskCache?.GetOrMake(p, () => Made(make)) ?? Made(make))).Value;
+        return clips.GetOrAdd(path, p => new Lazy<AudioClip>(() =>
+        {
+            AudioClip Get() => diskCache?.GetOrMake(p, () => Made(make)) ?? Made(make);
+            var clip = Get();
+            // A player with its own copy (a sound buffer) lets the samples go; they come back from the cache.
+            clip.Reloader ??= () => Get().Samples;
+            return clip;
+        })).Value;
     }
 }

@@ -29,6 +29,43 @@ public sealed class ResourceAndAudioTests : IDisposable
         public byte[]? LoadPixels(string path) { Reads++; return [9, 8, 7, 255]; }
     }
 
+    /// <summary>Every picture it makes can be made again; its animations share one sheet.</summary>
+    sealed class RemakingLibrary : IAssetSource
+    {
+        public Image? LoadImage(string path) => Remakeable(2, 2);
+        public AudioClip? LoadClip(string path) => null;
+        public AnimationSet? LoadAnimation(string path)
+        {
+            var sheet = Remakeable(4, 2);
+            var frames = new[] { new Sprite(sheet, new RectInt(0, 0, 2, 2), new Vector2(1, 1)), new Sprite(sheet, new RectInt(2, 0, 2, 2), new Vector2(1, 1)) };
+            return new AnimationSet(path, new Dictionary<string, AnimationClip> { ["walk"] = new("walk", frames, 8, true) }, "walk");
+        }
+        static Image Remakeable(int w, int h) => new(w, h, new byte[w * h * 4]) { Reloader = () => new byte[w * h * 4] };
+    }
+
+    [Fact]
+    public void After_a_scene_switch_loaded_pictures_the_gpu_does_not_hold_let_go_of_their_pixels()
+    {
+        var res = Host(new RemakingLibrary()).Runtime.Resources;
+        var shown = res.LoadImage("Images/UI/shown")!;
+        var idle = res.LoadImage("Images/UI/idle")!;
+        var sprite = res.LoadSprite("Images/UI/sprite")!;
+        var sheet = res.LoadAnimation("Units/bubing")!.States["walk"].Frames[0].Image;
+        var kept = res.LoadImage("Images/UI/hit")!;
+        kept.KeepPixels = true; // read by a hit test
+
+        var freed = res.ReleasePixels(image => ReferenceEquals(image, shown));
+
+        Assert.True(shown.HasPixels);
+        Assert.True(kept.HasPixels);
+        Assert.False(idle.HasPixels);
+        Assert.False(sprite.Image.HasPixels);
+        Assert.False(sheet.HasPixels);
+        Assert.Equal(16 + 16 + 32, freed); // idle, the sprite's picture, the sheet (once for both frames)
+        Assert.Equal(32, sheet.Rgba.Length); // they come back on their next draw
+        Assert.Equal(16 + 32, res.ReleasePixels(_ => false)); // then only what is in memory again goes: shown and the sheet
+    }
+
     HeadlessHost Host(IAssetSource? lib) => new(rt => rt.RegisterScene("S", s => s.CreateObject("o")), assets: lib, contentDirectory: _content);
 
     void Write(string rel, byte[] data)
@@ -80,6 +117,19 @@ public sealed class ResourceAndAudioTests : IDisposable
         var wrong = new Assets.Image(2, 1, new byte[8]) { Reloader = () => new byte[4] };
         wrong.ReleasePixels();
         Assert.Throws<InvalidDataException>(() => wrong.Rgba); // a changed source is an error, not a torn picture
+    }
+
+    [Fact]
+    public void A_clip_a_player_holds_lets_go_of_its_samples_only_when_it_can_get_them_back()
+    {
+        Assert.False(new AudioClip("made", new short[4], 44100).ReleaseSamples()); // no way back
+        var clip = new AudioClip("cached", [1, 2, 3, 4], 4) { Reloader = () => [1, 2, 3, 4] };
+        Assert.True(clip.ReleaseSamples());
+        Assert.Equal((4, 1f), (clip.SampleCount, clip.Length)); // its length is known without them
+        Assert.Equal<short>([1, 2, 3, 4], clip.Samples);
+        var wrong = new AudioClip("changed", new short[4], 44100) { Reloader = () => new short[2] };
+        wrong.ReleaseSamples();
+        Assert.Throws<InvalidDataException>(() => wrong.Samples);
     }
 
     [Fact]

@@ -88,6 +88,9 @@ internal sealed class FontSet : ITextMeasurer
         return (outline ? f.Outline : f.Plain).GetFont(px);
     }
 
+    /// <summary>Glyph atlas pages held by all faces (each a texture of its own).</summary>
+    internal int AtlasPages => _sans.Plain.Atlases.Count + _sans.Outline.Atlases.Count + _serif.Plain.Atlases.Count + _serif.Outline.Atlases.Count;
+
     public float Measure(string text, float size, FontFace face, bool bold) =>
         text.Length == 0 ? 0 : Font(size, face).MeasureString(text).X + (bold ? 1 : 0);
 

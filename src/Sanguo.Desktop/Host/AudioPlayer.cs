@@ -18,7 +18,7 @@ internal sealed class AudioPlayer(Action<string> log) : IAudioDevice
 
     public void PlayOneShot(AudioClip clip, float volume)
     {
-        if (_off || clip.Samples.Length == 0) return;
+        if (_off || clip.SampleCount == 0) return;
         try
         {
             if (!_effects.TryGetValue(clip, out var fx))
@@ -27,6 +27,8 @@ internal sealed class AudioPlayer(Action<string> log) : IAudioDevice
                 Buffer.BlockCopy(clip.Samples, 0, bytes, 0, bytes.Length);
                 fx = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
                 _effects.Add(clip, fx);
+                // The sound buffer holds them now (the music alone is 10 MB).
+                clip.ReleaseSamples();
             }
             fx.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f);
         }

@@ -10,6 +10,8 @@ namespace Sanguo.Desktop;
 /// <summary>Draws the engine's draw commands with SpriteBatch in the order given; a clip change starts a new batch.</summary>
 internal sealed class DrawListRenderer(GraphicsDevice device, TextureCache textures, FontSet fonts)
 {
+    internal TextureCache Textures => textures;
+
     readonly SpriteBatch _batch = new(device);
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     RectF? _clip;

@@ -20,6 +20,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     Scene? _sceneLogged;
     long? _switchStarted;
     RoundTrips? _roundTrips;
+    FontSet? _fonts;
 
     internal int ExitCode { get; private set; }
 
@@ -42,6 +43,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     internal static int Run(CommandLine.Play options)
     {
         if (options.Seed is { } seed) Sanguo.Core.GameRandom.Seed(seed);
+        NativeHeap.Configure();
         using var fresh = NewCampaign.Open(options, Log);
         if (options.NewCampaign != null && fresh == null) return 2;
         if (fresh != null)
@@ -59,6 +61,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         var fonts = FontSet.Load(Log);
+        _fonts = fonts;
         foreach (var d in fonts.Described) Log("font " + d);
         var audio = new AudioPlayer(Log);
         _runtime = new EngineRuntime(new RuntimeOptions
@@ -76,10 +79,10 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         if (!_input.WatchingButtons) Log("mouse buttons are polled only: clicks shorter than a frame may be missed");
         _input.FullScreenToggled += ToggleFullScreen;
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
-        _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log), fonts);
+        _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log) { ReleaseIdlePixels = _runtime.Resources.ReleasePixels }, fonts);
         // With --new the campaign is already made (and its months played); the battle is prepared on it.
         BattleScreenshot.Prepare(_options);
-        if (_options.RoundTrips > 0) _roundTrips = new RoundTrips(_options.RoundTrips, Log);
+        if (_options.RoundTrips > 0) _roundTrips = new RoundTrips(_options.RoundTrips, Log, () => $"{_renderer.Textures.Describe()}, font pages {fonts.AtlasPages}");
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
         PlaceWindowAsLastTime();
         ReturnStartupMemory();
@@ -178,7 +181,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     {
         var gc = GC.GetGCMemoryInfo();
         Log($"memory: {Environment.WorkingSet / 1048576} MiB resident, managed {GC.GetTotalMemory(false) / 1048576} MiB " +
-            $"(heap {gc.HeapSizeBytes / 1048576} MiB), collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, scene {_runtime!.ActiveScene?.Name}");
+            $"(heap {gc.HeapSizeBytes / 1048576} MiB), collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, scene {_runtime!.ActiveScene?.Name}{MemoryReport.Breakdown()}, {_renderer?.Textures.Describe()}, font pages {_fonts?.AtlasPages}");
     }
 
     void SaveScreenshot(DrawFrame list, Engine.Color background, string file)

@@ -12,7 +12,7 @@ namespace Sanguo.Desktop;
 /// at four times speed.
 /// Each arrival on the map logs the process's memory.
 /// </summary>
-internal sealed class RoundTrips(int trips, Action<string> log)
+internal sealed class RoundTrips(int trips, Action<string> log, Func<string> gpu)
 {
     // Pressed in this order wherever they show: start the fight, send the generals out, free each captive, close the panel.
     static readonly string[] Buttons = ["BtnJiangLingChuJi", "BtnShiFang", "BtnOk", "BtnOK"];
@@ -38,7 +38,7 @@ internal sealed class RoundTrips(int trips, Action<string> log)
     void OnMap(EngineRuntime runtime)
     {
         if (_framesInScene != 30) return;
-        log(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"round trip {_done} of {trips} on the map: {Memory()}"));
+        log(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"round trip {_done} of {trips} on the map: {MemoryReport.AfterCollecting()}; {gpu()}"));
         if (_done++ == trips) { runtime.Quit(); return; }
         var why = PendingBattle.Prepare(Kinds[_done % Kinds.Length], GameRandom.Create(), _done);
         if (why.Length > 0) { log("round trips stop: no pending battle: " + why); runtime.Quit(); return; }
@@ -54,14 +54,5 @@ internal sealed class RoundTrips(int trips, Action<string> log)
                 if (++_pressed % 200 == 0) log($"round trips: still in {scene.Name} after {_pressed} presses");
                 return;
             }
-    }
-
-    internal static string Memory()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        using var self = System.Diagnostics.Process.GetCurrentProcess();
-        return $"{self.WorkingSet64 / 1048576} MiB resident, managed {GC.GetTotalMemory(false) / 1048576} MiB";
     }
 }

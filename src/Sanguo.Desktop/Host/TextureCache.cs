@@ -11,6 +11,10 @@ namespace Sanguo.Desktop;
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
 {
+    /// <summary>Called once the new scene has drawn, with "keep this one": lets the other loaded pictures go
+    /// of their pixels (what a scene loaded and never showed); returns the bytes let go.</summary>
+    public Func<Func<EngineImage, bool>, long>? ReleaseIdlePixels { get; set; }
+
     sealed class Entry(Texture2D texture) { public readonly Texture2D Texture = texture; public long LastUsed; }
 
     readonly Dictionary<EngineImage, Entry> _textures = new(ReferenceEqualityComparer.Instance);
@@ -38,6 +42,9 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
         if (sceneLoads != _sceneLoads) { _sceneLoads = sceneLoads; _switchFrame = _frame; }
         // The new scene has drawn a frame: what it did not draw belonged to the old one.
         else if (_switchFrame > 0 && _frame == _switchFrame + 2) FreeUnusedSince(_switchFrame);
+        // The C heap keeps freed pages unless told; the driver lets go of deleted textures a frame or two
+        // later, so they are handed back right after the freeing and again once those are surely gone.
+        else if (_switchFrame > 0 && _frame == _switchFrame + 20) NativeHeap.Trim();
     }
 
     void FreeUnusedSince(long frame)
@@ -49,6 +56,20 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
             _textures.Remove(image);
         }
         _stale.Clear();
+        if (ReleaseIdlePixels?.Invoke(Keeps) is > 0 and var idle) _released += idle;
+        NativeHeap.Trim();
+    }
+
+    // Small pictures keep their pixels: fetching many back would cost more first-draw stalls than they hold.
+    bool Keeps(EngineImage image) => _textures.ContainsKey(image) || (long)image.Width * image.Height * 4 < SmallPicture;
+    const long SmallPicture = 256 << 10;
+
+    /// <summary>What the cache holds now, for the memory log.</summary>
+    internal string Describe()
+    {
+        long bytes = 0;
+        foreach (var (image, _) in _textures) bytes += (long)image.Width * image.Height * 4;
+        return $"textures {_textures.Count} ({bytes / 1048576} MiB), uploads {Uploads}";
     }
 
     public Texture2D Get(EngineImage image)

@@ -72,6 +72,33 @@ public sealed class Resources
     public Sprite? LoadSprite(string path, float pixelsPerUnit = 100f) =>
         Cached($"{path}#sprite{pixelsPerUnit}", () => LoadImage(path) is { } img ? Sprite.Whole(img, pixelsPerUnit) : null);
 
+    /// <summary>
+    /// Lets go of the pixels of every loaded picture that <paramref name="inUse"/> does not claim and that can be
+    /// fetched again (see <see cref="Image.ReleasePixels"/>). A scene loads more than it draws (every army's
+    /// atlas, effects for skills never cast): called after a scene switch, what the new scene does not show stops
+    /// holding memory, and comes back on its first draw. Returns the bytes let go.
+    /// </summary>
+    public long ReleasePixels(Func<Image, bool> inUse)
+    {
+        long bytes = 0;
+        void Release(Image image)
+        {
+            if (!image.HasPixels || inUse(image)) return;
+            if (image.ReleasePixels()) bytes += (long)image.Width * image.Height * 4;
+        }
+        foreach (var value in _cache.Values)
+            switch (value)
+            {
+                case Image image: Release(image); break;
+                case Sprite sprite: Release(sprite.Image); break;
+                case AnimationSet set:
+                    foreach (var clip in set.States.Values)
+                        foreach (var frame in clip.Frames) Release(frame.Image);
+                    break;
+            }
+        return bytes;
+    }
+
     /// <summary>Forgets loaded assets (after content files changed).</summary>
     public void ClearCache() => _cache.Clear();
 
