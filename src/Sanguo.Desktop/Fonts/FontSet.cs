@@ -42,7 +42,7 @@ internal sealed class FontSet : ITextMeasurer
             { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 1024, TextureHeight = 1024, FontLoader = shared });
         // Few labels are outlined: a smaller atlas page, more pages only if they fill.
         var outline = new FontSystem(new FontSystemSettings
-            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 1024, TextureHeight = 1024, FontLoader = new OutlineFontLoader(shared) });
+            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 512, TextureHeight = 512, FontLoader = new OutlineFontLoader(shared) });
         var names = new List<string>();
         var cjkFace = Open(cjk, log);
         var ratio = cjkFace == null ? 1.2f : TtcFace.HeightPerEm(cjkFace.File, cjkFace.FaceOffset);
