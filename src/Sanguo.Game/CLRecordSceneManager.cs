@@ -18,7 +18,7 @@ public sealed partial class CLRecordSceneManager : ScreenController<CLRecordScen
     public const string NoRecords = "暂无记录<br>开始一段新的征程吧。";
     /// <summary>As many campaigns as the store keeps: it refuses a sixth with its own message.</summary>
     public const int MaxSlots = 5;
-    public const string ListUnreadable = "存档列表无法读取，记录未作改动。<br>";
+    public const string ListUnreadable = "存档列表无法读取，记录未作改动。<br>存档数据已损坏，无法读取。";
 
     /// <summary>Template path of one card; the cards are made under <see cref="reacorditemParent"/>.</summary>
     public string reacorditem = Prefabs.Record.RecordTemplates.RecordItemPath;
@@ -48,7 +48,9 @@ public sealed partial class CLRecordSceneManager : ScreenController<CLRecordScen
         catch (StoredDataException e)
         {
             records = new();
-            CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", ListUnreadable + e.Message);
+            // The player reads what happened; which stored key it was goes to the log, for a bug report.
+            Runtime.Log.Warn($"the record list could not be read ({e.Key}): {e.InnerException?.Message}");
+            CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", ListUnreadable);
         }
         if (reacorditemParent != null)
             foreach (var record in records)

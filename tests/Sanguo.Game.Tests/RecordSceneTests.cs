@@ -56,6 +56,19 @@ public sealed class RecordSceneTests : GameTestBase
     }
 
     [Fact]
+    public void An_unreadable_list_is_said_in_words_a_player_reads_and_nothing_is_changed()
+    {
+        Store.SetString(CLStoreKeys.MainRecord, "{broken");
+        var host = Open();
+
+        var tip = Assert.Single(host.Scene.FindComponents<CommWidget.GameTipManager>()).TextDialogContent!.Content;
+        Assert.Equal("存档列表无法读取，记录未作改动。<br>存档数据已损坏，无法读取。", tip);
+        Assert.DoesNotContain(CLStoreKeys.MainRecord, tip); // no stored key names on screen
+        Assert.Empty(Manager.reacorditemlist);
+        Assert.Equal("{broken", Store.GetString(CLStoreKeys.MainRecord));
+    }
+
+    [Fact]
     public void With_nothing_stored_the_list_is_empty_and_offers_a_new_campaign()
     {
         Store.SetInt(CLStoreKeys.Bgm, 1);
