@@ -59,6 +59,8 @@ public sealed partial class CLMainMenuSceneManager : ScreenController<CLMainMenu
         kuLouTargetPoint = new Vector3(-5, -2.8f, 0);
         if (CurrentVersion != null) CurrentVersion.Content = "当前版本: V" + VersionText;
         KeepWalkInView();
+        // Settings that could not be read at start were put back to their defaults: say so once, here.
+        if (Preferences.Current.TakeLoadProblem() is { Length: > 0 } problem) CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", problem);
         UpdateTitle();
     }
 

@@ -58,6 +58,22 @@ public sealed class PreferencesTests : GameTestBase
     }
 
     [Fact]
+    public void An_unreadable_file_is_said_once_on_the_main_menu_and_the_defaults_hold()
+    {
+        File.WriteAllText(Preferences.DefaultPath, "{ \"uiScale\": 1.4, \"music\": ");
+        Preferences.Reset(); // as a start does
+        var host = Host(CLMainMenuSceneManager.SceneName);
+        host.Step();
+        var tip = Assert.Single(host.Scene.FindComponents<CommWidget.GameTipManager>());
+        Assert.Equal(Preferences.UnreadableMessage, tip.TextDialogContent!.Content);
+        Assert.Equal((1f, 1f), (Preferences.Current.UiScale, Preferences.Current.MusicVolume)); // nothing half-read
+
+        var again = Host(CLMainMenuSceneManager.SceneName); // back on the menu later in the same run
+        again.Step();
+        Assert.Empty(again.Scene.FindComponents<CommWidget.GameTipManager>());
+    }
+
+    [Fact]
     public void A_setting_the_disk_refuses_is_said_once_on_screen_and_still_holds_for_this_run()
     {
         Directory.CreateDirectory(Preferences.DefaultPath); // a folder where the file must go: every write fails

@@ -7,8 +7,8 @@ namespace Sanguo.Game;
 /// <summary>
 /// The player's own settings that belong to no campaign: interface size and the music and sound volumes. Kept in
 /// preferences.json beside the saves (the campaign store holds only the game's keys). A missing or unreadable
-/// file gives the defaults; a change is written whole or not at all, and a failed write keeps the setting for
-/// this run and says so on standard error.
+/// file gives the defaults (an unreadable one is said once on the main menu); a change is written whole or not
+/// at all, and a failed write keeps the setting for this run and says so on screen.
 /// </summary>
 public sealed class Preferences
 {
@@ -33,6 +33,18 @@ public sealed class Preferences
     public string SetMusicVolume(float v) { MusicVolume = Math.Clamp(v, 0f, 1f); return Save(DefaultPath); }
     public string SetSoundVolume(float v) { SoundVolume = Math.Clamp(v, 0f, 1f); return Save(DefaultPath); }
 
+    public const string UnreadableMessage = "设置文件无法读取，已使用默认设置。<br>存档不受影响，更改设置后将重新保存。";
+
+    string _loadProblem = "";
+
+    /// <summary>What went wrong reading the file, for the screen, once: "" after the first call or when nothing did.</summary>
+    public string TakeLoadProblem()
+    {
+        var m = _loadProblem;
+        _loadProblem = "";
+        return m;
+    }
+
     public const string NotSavedMessage = "设置未能保存到磁盘，本次游戏中仍然有效，下次启动将恢复为原来的设置。<br>请检查存档文件夹是否可写、磁盘是否已满。";
 
     public static Preferences Load(string path)
@@ -50,6 +62,7 @@ public sealed class Preferences
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Console.Error.WriteLine($"sanguo: preferences {path} could not be read ({e.Message}); the defaults are used");
+            p = new Preferences { _loadProblem = UnreadableMessage }; // nothing half-read
         }
         return p;
     }

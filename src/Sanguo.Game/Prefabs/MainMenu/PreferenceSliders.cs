@@ -9,7 +9,7 @@ namespace Sanguo.Game.Prefabs.MainMenu;
 /// percentage and remembered in the player's preferences as it changes.</summary>
 internal static class PreferenceSliders
 {
-    public static IEnumerable<string> Texts => ["音乐音量", "音效音量", "界面大小", "0123456789%", Preferences.NotSavedMessage];
+    public static IEnumerable<string> Texts => ["音乐音量", "音效音量", "界面大小", "0123456789%", Preferences.NotSavedMessage, Preferences.UnreadableMessage];
 
     public static void Build(GameObject frame, Vector3 top)
     {
