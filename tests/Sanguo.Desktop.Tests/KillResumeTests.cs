@@ -75,7 +75,7 @@ public sealed class KillResumeTests(ITestOutputHelper output)
                     if (moment == Moment.NewCampaign)
                     {
                         StartCampaign(game, layout, Path.Combine(shots, $"{round:D2}-NewCampaign-before-kill.png"));
-                        after = SleepAbout(random.Next(0, 600));
+                        after = SleepAbout(random.Next(0, 250));
                     }
                     else
                     {
@@ -100,6 +100,17 @@ public sealed class KillResumeTests(ITestOutputHelper output)
                             output.WriteLine($"round {round}: a battle was waiting on the map; fought through, the kill falls just after its result is settled");
                             moment = Moment.BattleSettled;
                             after = FightToTheSettlement(game, fight, shots, round, random);
+                        }
+                        else if (moment == Moment.BattleSettled)
+                        {
+                            if (Expedition(game, layout, shots, round))
+                                after = FightToTheSettlement(game, fight, shots, round, random);
+                            else
+                            {
+                                output.WriteLine($"round {round}: the expedition came to no battle; a kill on the marching map instead");
+                                moment = Moment.Marching;
+                                after = PlayTo(game, layout, moment, Stopwatch.StartNew(), random, Path.Combine(shots, $"{round:D2}-{moment}-before-kill.png"));
+                            }
                         }
                         else after = PlayTo(game, layout, moment, onMap, random, Path.Combine(shots, $"{round:D2}-{moment}-before-kill.png"));
                     }
@@ -127,16 +138,48 @@ public sealed class KillResumeTests(ITestOutputHelper output)
     }
 
     /// <summary>Every kind of moment in every run, in the seed's order; a new campaign's save never first (there
-    /// is nothing to resume yet) and at most a few times (each one adds a record).</summary>
+    /// is nothing to resume yet) and at most a few times (each one adds a record); one expedition to a battle in
+    /// a run of ten kills or more (a battle takes a minute).</summary>
     static List<Moment> Plan(int rounds, Random random)
     {
         var kinds = new[] { Moment.Marching, Moment.MonthEnd, Moment.DomesticPurchase };
         var newCampaigns = Math.Min(MostNewCampaignKills, rounds / 6);
-        var plan = Enumerable.Range(0, rounds - newCampaigns).Select(i => kinds[i % kinds.Length])
-            .Concat(Enumerable.Repeat(Moment.NewCampaign, newCampaigns)).OrderBy(_ => random.Next()).ToList();
+        var battles = rounds >= 10 ? 1 : 0;
+        var plan = Enumerable.Range(0, rounds - newCampaigns - battles).Select(i => kinds[i % kinds.Length])
+            .Concat(Enumerable.Repeat(Moment.NewCampaign, newCampaigns)).Concat(Enumerable.Repeat(Moment.BattleSettled, battles))
+            .OrderBy(_ => random.Next()).ToList();
         var first = plan.FindIndex(m => m != Moment.NewCampaign);
         if (first > 0) (plan[0], plan[first]) = (plan[first], plan[0]);
         return plan;
+    }
+
+    /// <summary>The home city's generals sent against its best defended neighbour of the campaign's start, as a
+    /// player sends them; true when the ready-for-battle panel led to the setup. Months on, that city may be the
+    /// player's own or left bare (no battle), or the home city lost: then false, and the round kills elsewhere.</summary>
+    static bool Expedition(RunningGame game, CampaignLayout layout, string shots, int round)
+    {
+        game.Key("Home");
+        Thread.Sleep(300);
+        game.Click(layout["map/Home"]);
+        game.Click(layout["bar/BtnChuZheng"]);
+        Thread.Sleep(400);
+        foreach (var row in layout.Points.Keys.Where(k => k.StartsWith("expedition/Row", StringComparison.Ordinal)).Order()) game.Click(layout[row]);
+        game.Screenshot(Path.Combine(shots, $"{round:D2}-expedition.png"));
+        game.Key("Return");
+        Thread.Sleep(500);
+        game.Click(layout["map/Neighbour"]);
+        Thread.Sleep(700);
+        game.Screenshot(Path.Combine(shots, $"{round:D2}-marching.png"));
+        var setups = game.SeenScene(CLBattleSetSceneManager.SceneName);
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < until && !game.HasExited)
+        {
+            // Enter on the ready-for-battle panel goes to the setup; on the bare map it does nothing.
+            game.Key("Return");
+            Thread.Sleep(700);
+            if (game.SeenScene(CLBattleSetSceneManager.SceneName) > setups) return true;
+        }
+        return false;
     }
 
     static long SleepAbout(int ms)
