@@ -315,8 +315,16 @@ public sealed class KillResumeTests(ITestOutputHelper output)
                 stored.Last = null;
                 stored.Audit = new CampaignAudit();
             }
-            // A battle the player lost may cost him captives by fate: nobody is missed across it.
-            if (moment == Moment.BattleSettled) stored.Audit = new CampaignAudit();
+            // A battle the player lost may cost him a captive by fate (beheaded); nobody else may go missing.
+            if (moment == Moment.BattleSettled && stored.Last != null)
+            {
+                var mine = CLCommMethod.GetCurrentRecord()?.yanse;
+                var alive = CLCommMethod.GetAllJiangLingLis().Select(g => g.id).ToHashSet(StringComparer.Ordinal);
+                var was = JsonSerializer.Deserialize<List<Sanguo.Core.Model.CLJiangLingModel>>(stored.Last[CLStoreKeys.JiangLingList + current], Sanguo.Core.Config.GameJson.Options)!;
+                foreach (var g in was.Where(g => !alive.Contains(g.id)))
+                    Assert.True(g.yanse == mine, $"{when}: {g.name} ({g.id}) of {g.yanse} is gone after the battle (only the player's captives may be beheaded)");
+                stored.Audit = new CampaignAudit();
+            }
             stored.Tracked = current;
             stored.Row = records.FindIndex(r => r.biaoshiid == current);
 
