@@ -320,7 +320,7 @@ public sealed class KillResumeTests(ITestOutputHelper output)
             {
                 var mine = CLCommMethod.GetCurrentRecord()?.yanse;
                 var alive = CLCommMethod.GetAllJiangLingLis().Select(g => g.id).ToHashSet(StringComparer.Ordinal);
-                var was = JsonSerializer.Deserialize<List<Sanguo.Core.Model.CLJiangLingModel>>(stored.Last[CLStoreKeys.JiangLingList + current], Sanguo.Core.Config.GameJson.Options)!;
+                var was = Sanguo.Core.Config.GameJson.ReadList<Sanguo.Core.Model.CLJiangLingModel>(stored.Last[CLStoreKeys.JiangLingList + current], CLStoreKeys.JiangLingList);
                 foreach (var g in was.Where(g => !alive.Contains(g.id)))
                     Assert.True(g.yanse == mine, $"{when}: {g.name} ({g.id}) of {g.yanse} is gone after the battle (only the player's captives may be beheaded)");
                 stored.Audit = new CampaignAudit();
