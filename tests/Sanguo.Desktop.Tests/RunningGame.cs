@@ -110,6 +110,9 @@ internal sealed class RunningGame : IDisposable
         Thread.Sleep(250);
     }
 
+    /// <summary>A click where the pointer is, with no wait after it: for a test that times what follows.</summary>
+    public void Press() => Tool("xdotool", "click 1");
+
     /// <summary>Presses at <paramref name="from"/>, moves in steps to <paramref name="to"/> and lets go, as a hand does.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 12)
     {

@@ -122,6 +122,15 @@ public sealed partial class SettingsStore : IDisposable
             return values.ToDictionary(kv => kv.Key, kv => kv.Value is DeferredText d ? d.Value : kv.Value);
     }
 
+    /// <summary>The game ended a frame. From the first call on, the file takes the changes of whole frames
+    /// only (a flush, a group saved at once and closing still write everything made so far): a kill at any
+    /// instant leaves every key as it stood at some frame's end, with nothing half done between keys.</summary>
+    public void FrameEnded()
+    {
+        if (!disposed)
+            writer.FrameEnded();
+    }
+
     /// <summary>Blocks until every change made so far is in the file.</summary>
     public void Flush()
     {

@@ -17,12 +17,21 @@ internal sealed partial class StoreWriter
             List<Entry> batch;
             lock (gate)
             {
-                while (queue.Count == 0 && !stopping)
+                int n;
+                while ((n = Committable()) == 0 && !stopping)
                     Monitor.Wait(gate);
-                if (queue.Count == 0)
+                if (n == 0)
                     return;
-                batch = queue;
-                queue = new List<Entry>();
+                if (n == queue.Count)
+                {
+                    batch = queue;
+                    queue = new List<Entry>();
+                }
+                else
+                {
+                    batch = queue.GetRange(0, n);
+                    queue.RemoveRange(0, n);
+                }
                 inFlight = batch;
             }
 

@@ -35,6 +35,11 @@ internal sealed partial class StoreWriter : IDisposable
     private List<Entry> queue = new();
     private List<Entry>? inFlight;
     private long lastSeq, committedSeq, failedThroughSeq, attempts;
+    // Once the game has ended a frame, only changes up to the last frame end (or a flush, or a group waited
+    // for) are committed: a frame's changes to several keys (an army set out: its generals off the city
+    // list, the army on the march list) then reach the file in one transaction, never half of them.
+    private bool framed;
+    private long releasedSeq;
     private int failuresInARow, failuresWhileClosing;
     private volatile StoreProblem? problem;
     private bool stopping;
@@ -70,6 +75,36 @@ internal sealed partial class StoreWriter : IDisposable
     /// <summary>Queues changes that must reach the file together or not at all.</summary>
     public void EnqueueTogether(StoreGroup group) => Add(default, group);
 
+    /// <summary>A frame of the game ended: what it changed may be committed. From the first call on, changes
+    /// wait for the end of their frame.</summary>
+    public void FrameEnded()
+    {
+        lock (gate)
+        {
+            framed = true;
+            Release(lastSeq);
+        }
+    }
+
+    private void Release(long through)
+    {
+        if (through <= releasedSeq)
+            return;
+        releasedSeq = through;
+        Monitor.PulseAll(gate);
+    }
+
+    /// <summary>How many queued changes the writer may commit now (the queue is in order of their numbers).</summary>
+    private int Committable()
+    {
+        if (!framed || stopping)
+            return queue.Count;
+        var n = 0;
+        while (n < queue.Count && queue[n].Seq <= releasedSeq)
+            n++;
+        return n;
+    }
+
     private void Add(StoreOp op, StoreGroup? group)
     {
         lock (gate)
@@ -91,6 +126,7 @@ internal sealed partial class StoreWriter : IDisposable
         lock (gate)
         {
             long target = lastSeq, triesAtStart = attempts;
+            Release(target);
             while (committedSeq < target && (queue.Count > 0 || inFlight != null))
             {
                 if (problem is { } p && attempts > triesAtStart + 1)
@@ -106,6 +142,7 @@ internal sealed partial class StoreWriter : IDisposable
     {
         lock (gate)
         {
+            Release(group.Seq);
             while (true)
             {
                 if (committedSeq >= group.Seq)

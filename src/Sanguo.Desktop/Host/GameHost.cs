@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Sanguo.Core.Storage;
 using Sanguo.Desktop.Fonts;
 using Sanguo.Engine;
 using Sanguo.Game;
@@ -123,6 +124,8 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         var tickStart = Stopwatch.GetTimestamp();
         _runtime.Tick(dt, _input.Frame);
         _roundTrips?.Frame(_runtime);
+        // The frame's changes to the save go to the file together.
+        SettingsStore.CurrentIfOpen?.FrameEnded();
         RememberWindowNowAndThen();
         _input.Frame.EndFrame();
         if (_runtime.ActiveScene is { } active && !ReferenceEquals(active, _sceneLogged))
