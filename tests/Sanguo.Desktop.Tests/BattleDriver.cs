@@ -44,26 +44,26 @@ internal static class BattleDriver
             if (DateTime.UtcNow > until || game.HasExited) throw new Xunit.Sdk.XunitException("the battle never came back to the map\n" + game.Log);
             game.Click(fight["battle/Sortie"]);
             if (casts == 0 && DateTime.UtcNow - started < TimeSpan.FromSeconds(150))
-            {
-                var beforeFile = TempShot();
-                var before = game.Screenshot(beforeFile);
                 foreach (var s in skills)
                 {
+                    // The pointer rests on the slot in both pictures, so its hover look is in both.
+                    game.Move(fight[s]);
+                    Thread.Sleep(150);
+                    var beforeFile = TempShot();
+                    var before = game.Screenshot(beforeFile);
                     game.Click(fight[s]);
                     var afterFile = TempShot();
                     var after = game.Screenshot(afterFile);
                     if (casts == 0 && CastSeen(before, after, fight[s], size))
                     {
                         casts++;
-                        castShots = Path.Combine(shots, $"{step() + 1:D2}-skill-charged.png");
+                        castShots = Path.Combine(shots, $"{step():D2}-skill-charged.png");
                         File.Copy(beforeFile, castShots, true);
-                        File.Copy(afterFile, Path.Combine(shots, $"{step() + 1:D2}-skill-cast.png"), true);
+                        File.Copy(afterFile, Path.Combine(shots, $"{step():D2}-skill-cast.png"), true);
                     }
                     File.Delete(beforeFile);
-                    (before, beforeFile) = (after, afterFile);
+                    File.Delete(afterFile);
                 }
-                File.Delete(beforeFile);
-            }
             else foreach (var s in skills) game.Click(fight[s]);
             if (++round is 4 or 12) shot("battle-skills");
             if (DateTime.UtcNow - started < TimeSpan.FromSeconds(8)) continue;
@@ -83,12 +83,14 @@ internal static class BattleDriver
 
     static string TempShot() => Path.Combine(Path.GetTempPath(), $"e2e-battle-{Guid.NewGuid():N}.png");
 
-    /// <summary>The slot at <paramref name="at"/> changed over most of it and came out darker: its charge was spent.</summary>
+    /// <summary>The slot at <paramref name="at"/> changed over much of it and came out darker (its charge was
+    /// spent and the cover closed over it) while the screen as a whole stayed (no panel came over the battle).</summary>
     internal static bool CastSeen(Image before, Image after, Vector2 at, Vector2 size)
     {
         int top = (int)(at.Y - size.Y / 2) + 2, bottom = (int)(at.Y + size.Y / 2) - 2;
         int left = (int)(at.X - size.X / 2) + 2, right = (int)(at.X + size.X / 2) - 2;
         return Screens.Changed(before, after, top, bottom, left, right) >= 0.3
+               && Screens.Changed(before, after, 0, top - 140) < 0.25
                && Brightness(after, top, bottom, left, right) < Brightness(before, top, bottom, left, right) - 10;
     }
 

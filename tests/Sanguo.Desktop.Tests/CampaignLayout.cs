@@ -41,17 +41,18 @@ internal sealed class CampaignLayout
     /// <summary>
     /// The colour to play and the neighbour to attack, from the scenario's tables: the colour whose other cities
     /// all border its first city (so every general can gather there in one march), fewest cities first, facing a
-    /// foreign city of the lowest level (a city starts with as many generals as its level, so at least one
-    /// captive is possible), the home city's level breaking ties. Gives the colour's index among the scenario's
-    /// colours, as the selection screen lists them.
+    /// foreign city nearest to level 2 (a city starts with as many generals as its level: one is beaten too fast
+    /// for a skill to charge, three are too strong), the home city's level breaking ties. Gives the colour's index
+    /// among the scenario's colours, as the selection screen lists them.
     /// </summary>
     /// <remarks>
-    /// Odds, measured headless (`sanguo battle`'s own loop, 60 battles each, easy, the home generals with the
-    /// video general against the chosen garrison): scenario 1 (濮阳 against 小沛) and 2 (汉中 against 梓潼) won
-    /// 60 of 60 with the army keeping 96–99 % of its strength on average (at least 59 %), which is also each
-    /// enemy general's chance of being captured; scenario 3 (渤海, with 辽东's general gathered, against 南皮's
-    /// two) won 58 of 60 keeping 82 % (at least 31 %). A run that loses, or wins without a captive, fights
-    /// again in a new campaign (<see cref="CampaignWindowTests"/>).
+    /// Odds, measured headless on the battle scene's own code (40 battles each, easy, the home generals with the
+    /// video general against the chosen garrison, every skill pressed as soon as it is charged): scenario 1 (濮阳
+    /// against 陈留's two) won 38 and won with a cast 37, keeping 76 % of its strength on average (at least 36 %),
+    /// which is each defender's chance of being captured; scenario 2 (汉中 against 梓潼's one) won 40, with a cast
+    /// 36, keeping 95 % (at least 59 %); scenario 3 (渤海, with 辽东's generals gathered, against 南皮's two) won
+    /// 38, with a cast 37, keeping 83 % (at least 31 %). So about one campaign in eight misses a captive or a cast;
+    /// such a run fights again in a new campaign (<see cref="CampaignWindowTests"/>).
     /// </remarks>
     static (int Index, CLCityModel Home, CLCityModel Target, List<CLCityModel> Gather) Choose(int scenario)
     {
@@ -66,10 +67,10 @@ internal sealed class CampaignLayout
             var home = own[0];
             if (own.Skip(1).Any(c => !home.linkList.Contains(c.id))) continue;
             var target = cities.Where(c => home.linkList.Contains(c.id) && c.yanse != keys[i] && c.yanse != CLConfig.grey && c.dengji >= 1)
-                .OrderBy(c => c.dengji).ThenBy(c => Vector3.Distance(c.position, home.position)).FirstOrDefault();
+                .OrderBy(c => Math.Abs(c.dengji - 2)).ThenBy(c => c.dengji).ThenBy(c => Vector3.Distance(c.position, home.position)).FirstOrDefault();
             if (target != null) options.Add((i, home, target, own.Skip(1).ToList()));
         }
-        return options.OrderBy(o => o.Gather.Count).ThenBy(o => o.Target.dengji).ThenByDescending(o => o.Home.dengji).ThenBy(o => o.Index).First();
+        return options.OrderBy(o => o.Gather.Count).ThenBy(o => Math.Abs(o.Target.dengji - 2)).ThenByDescending(o => o.Home.dengji).ThenBy(o => o.Index).First();
     }
 
     public static CampaignLayout For(int width, int height, int scenario)

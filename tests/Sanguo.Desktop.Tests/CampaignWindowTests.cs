@@ -25,7 +25,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;
     /// <summary>Campaigns played until one wins a battle with a captive (see <see cref="CampaignLayout"/>'s odds).</summary>
-    const int Attempts = 3;
+    const int Attempts = 4;
     string _shots = "";
     int _step;
     static readonly (string City, string Button)[] MapPanels =
@@ -59,7 +59,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             var attempt = 0;
             for (; attempt < Attempts && left == null; attempt++)
             {
-                if (attempt > 0) { Restart(); output.WriteLine($"campaign {attempt + 1}: the last one brought no captive"); }
+                if (attempt > 0) { Restart(); output.WriteLine($"campaign {attempt + 1}: the last one brought no captive or no skill cast"); }
                 game.WaitForScene(CLMainMenuSceneManager.SceneName);
                 if (attempt == 0) Shot("menu");
                 game.Click(layout["menu/BtnStart"]);
@@ -146,6 +146,8 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                     maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
                     game.Click(fight["setup/BtnStart"]);
                     game.WaitForScene(CLBattleSceneManager.SceneName, battles, seconds: 30);
+                    // At the normal speed a charged slot is seen and pressed long before the battle is over.
+                    game.Key("1");
                     Shot("battle");
                     fought = BattleDriver.FightToTheMap(game, fight, maps, Shot, _shots, () => _step, decide: "result/BtnZhanShou");
                     _step += 2;
@@ -159,7 +161,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 var end = Campaign.Read(game.StorePath);
                 if (fought == null || end.Cities.Single(c => c.id == layout.TargetId).yanse != end.Colour) continue;
                 var executed = garrison.Where(g => end.Generals.All(e => e.id != g.id)).ToList();
-                if (executed.Count == 0) continue;
+                if (executed.Count == 0 || fought.Casts == 0) continue;
                 output.WriteLine($"{layout.Neighbour} taken; executed {string.Join(", ", executed.Select(g => g.name))}");
                 CheckSettlement(layout, start, end, garrison, executed);
                 Assert.Contains(end.Fighters, f => f.id == video.id);
@@ -167,7 +169,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 Assert.True(fought.Casts > 0, $"no press of the {fought.Slots} skill slots was seen to cast a skill");
                 left = end.Keys;
             }
-            Assert.True(left != null, $"{Attempts} campaigns and not one battle won with a captive");
+            Assert.True(left != null, $"{Attempts} campaigns and not one battle won with a captive and a skill cast seen");
 
             // The records and the resume are played in the game started again.
             Restart();
@@ -206,11 +208,16 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             Assert.True(now.suozaicity == layout.TargetId && now.yanse == end.Colour, $"{now.name} is not stationed in the city taken");
             Assert.DoesNotContain(end.Armies, a => a.jianglingid.Contains(f.id));
         }
+        var target = start.Cities.Single(c => c.id == layout.TargetId);
         foreach (var g in garrison.Except(executed))
         {
+            // On the road from the fallen city, or already in the next city of his colour along it.
             var now = end.Generals.Single(e => e.id == g.id);
-            Assert.True(now.yanse == g.yanse && now.bingli == g.bingli && now.suozaicity == 0, $"{now.name}, not captured, did not leave with his troops ({now.yanse} {now.bingli} in {now.suozaicity})");
-            Assert.Contains(end.Armies, a => a.jianglingid.Contains(g.id) && a.fromcityid == layout.TargetId && a.yanse == g.yanse);
+            var away = now.suozaicity == 0
+                ? end.Armies.Any(a => a.jianglingid.Contains(g.id) && a.fromcityid == layout.TargetId && a.yanse == g.yanse)
+                : target.linkList.Contains(now.suozaicity) && end.Cities.Single(c => c.id == now.suozaicity).yanse == g.yanse;
+            Assert.True(now.yanse == g.yanse && now.bingli == g.bingli && away,
+                $"{now.name}, not captured, did not leave with his troops ({now.yanse} {now.bingli} in {now.suozaicity})");
         }
         Assert.Equal(start.Generals.Count - executed.Count, end.Generals.Count(g => start.Generals.Any(s => s.id == g.id)));
     }
