@@ -40,9 +40,9 @@ internal sealed class CampaignLayout
 
     /// <summary>
     /// The colour to play and the neighbour to attack, from the scenario's tables: the colour whose other cities
-    /// all border its first city (so every general can gather there in one march), fewest cities first, facing a
-    /// foreign city nearest to level 2 (a city starts with as many generals as its level: one is beaten too fast
-    /// for a skill to charge, three are too strong), the home city's level breaking ties. Gives the colour's index
+    /// all border its first city (so every general can gather there in one march), fewest cities first, then the
+    /// highest home level (a city starts with as many generals as its level), facing a foreign city nearest to
+    /// level 2 (one defender is beaten before a skill has charged, three are too strong). Gives the colour's index
     /// among the scenario's colours, as the selection screen lists them.
     /// </summary>
     /// <remarks>
@@ -70,7 +70,7 @@ internal sealed class CampaignLayout
                 .OrderBy(c => Math.Abs(c.dengji - 2)).ThenBy(c => c.dengji).ThenBy(c => Vector3.Distance(c.position, home.position)).FirstOrDefault();
             if (target != null) options.Add((i, home, target, own.Skip(1).ToList()));
         }
-        return options.OrderBy(o => o.Gather.Count).ThenBy(o => Math.Abs(o.Target.dengji - 2)).ThenByDescending(o => o.Home.dengji).ThenBy(o => o.Index).First();
+        return options.OrderBy(o => o.Gather.Count).ThenByDescending(o => o.Home.dengji).ThenBy(o => Math.Abs(o.Target.dengji - 2)).ThenBy(o => o.Index).First();
     }
 
     public static CampaignLayout For(int width, int height, int scenario)

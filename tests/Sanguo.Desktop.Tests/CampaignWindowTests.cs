@@ -91,6 +91,9 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 output.WriteLine($"{layout.Neighbour} holds {string.Join(", ", garrison.Select(g => g.name))}; the video general {video.name} (skill {video.wujiangji}) is in {start.Cities.Single(c => c.id == video.suozaicity).mingcheng}");
                 Restart();
                 Resume(game, layout, attempt);
+                // The camera back over the first city, where the clicks were laid out.
+                game.Key("Home");
+                Thread.Sleep(500);
                 game.Key("3");
 
                 // Every general marching costs a fifth of his 1000 troops in grain; a month's harvest (30 s of map time,
