@@ -12,24 +12,25 @@ internal static class BattleDriver
     /// slot, charged a moment before, went back to charging at once).</summary>
     public sealed record Fought(int Slots, int Casts, string? CastShots);
 
-    /// <summary>The first <paramref name="count"/> list entries dragged into the first formation cells and the
-    /// first one onto the commander's cell. Entries beyond the army's generals are empty ground: nothing moves.</summary>
-    public static void Place(RunningGame game, Dictionary<string, Vector2> fight, int count = BattleLayout.Placed)
+    /// <summary>The first <paramref name="count"/> list entries dragged into the first formation cells and entry
+    /// <paramref name="commander"/> onto the commander's cell. Entries beyond the army's generals are empty ground:
+    /// nothing moves.</summary>
+    public static void Place(RunningGame game, Dictionary<string, Vector2> fight, int count = BattleLayout.Placed, int commander = 0)
     {
         for (var i = 0; i < Math.Min(count, BattleLayout.Cells); i++) game.Drag(fight[$"setup/Item{i}"], fight[$"setup/WZ{i + 1}"]);
-        game.Drag(fight["setup/Item0"], fight["setup/Commander"]);
+        game.Drag(fight[$"setup/Item{commander}"], fight["setup/Commander"]);
     }
 
     /// <summary>
     /// The battle as a player fights it: the sortie and every skill slot pressed again and again until the battle
     /// ends; then the result panel's buttons: OK on a win, <paramref name="decide"/> for each captive (release by
     /// default), or back to the map on a loss. The battle ignores clicks on the field, so pressing the panel buttons
-    /// early does nothing. Until a cast has been seen each slot is pictured just before and just after its press:
+    /// early does nothing. With <paramref name="watchCasts"/>, until a cast has been seen each slot is pictured just before and just after its press:
     /// a press of a charged slot throws its charge away, so the slot changes at once and much (the ready glow
     /// goes, the charge cover closes over the icon), while a press of a charging one changes nothing on it.
     /// </summary>
     public static Fought FightToTheMap(RunningGame game, Dictionary<string, Vector2> fight, int maps, Func<string, Image> shot, string shots,
-        Func<int> step, string decide = "result/BtnShiFang")
+        Func<int> step, string decide = "result/BtnShiFang", bool watchCasts = false)
     {
         var skills = fight.Keys.Where(k => k.StartsWith("battle/Skill", StringComparison.Ordinal)).Order().ToList();
         var size = fight["battle/SlotSize"];
@@ -43,7 +44,7 @@ internal static class BattleDriver
         {
             if (DateTime.UtcNow > until || game.HasExited) throw new Xunit.Sdk.XunitException("the battle never came back to the map\n" + game.Log);
             game.Click(fight["battle/Sortie"]);
-            if (casts == 0 && DateTime.UtcNow - started < TimeSpan.FromSeconds(150))
+            if (watchCasts && casts == 0 && DateTime.UtcNow - started < TimeSpan.FromSeconds(150))
                 foreach (var s in skills)
                 {
                     // The pointer rests on the slot in both pictures, so its hover look is in both.

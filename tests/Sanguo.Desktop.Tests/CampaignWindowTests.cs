@@ -143,7 +143,9 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 {
                     game.WaitForScene(CLBattleSetSceneManager.SceneName, setups);
                     Shot("setup");
-                    BattleDriver.Place(game, fight, army);
+                    // The video general came last to the roster, so he is last in the army: his leadership commands,
+                    // and a commander's leadership strengthens every unit of his side.
+                    BattleDriver.Place(game, fight, army, commander: army - 1);
                     Shot("setup-placed");
                     var battles = game.SeenScene(CLBattleSceneManager.SceneName);
                     maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
@@ -152,15 +154,15 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                     // At the normal speed a charged slot is seen and pressed long before the battle is over.
                     game.Key("1");
                     Shot("battle");
-                    fought = BattleDriver.FightToTheMap(game, fight, maps, Shot, _shots, () => _step, decide: "result/BtnZhanShou");
+                    fought = BattleDriver.FightToTheMap(game, fight, maps, Shot, _shots, () => _step, decide: "result/BtnZhanShou", watchCasts: true);
                     _step += 2;
                     output.WriteLine($"{fought.Slots} skill slots pressed again and again; a cast seen: {fought.CastShots ?? "none"}");
                 }
                 else output.WriteLine($"no battle: {layout.Neighbour} was left undefended and fell without a fight");
                 game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
                 Thread.Sleep(800);
-                settled = Shot("map-settled");
-                QuitFromMap(game, layout, Shot);
+                Shot("map-settled");
+                settled = QuitFromMap(game, layout, Shot);
                 var end = Campaign.Read(game.StorePath);
                 if (fought == null || end.Cities.Single(c => c.id == layout.TargetId).yanse != end.Colour) continue;
                 var executed = garrison.Where(g => end.Generals.All(e => e.id != g.id)).ToList();
@@ -178,7 +180,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             Restart();
             Resume(game, layout, attempt - 1, Shot);
             game.Key("space");
-            Thread.Sleep(400);
+            RestPointer(game);
             var resumed = Shot("resumed");
             game.Key("Escape");
             game.WaitForChange(resumed, H / 2 - 60, H / 2 + 60, "no pause panel after resuming");
@@ -261,6 +263,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
     /// menu and the menu's quit closes the game.</summary>
     static Image QuitFromMap(RunningGame game, CampaignLayout layout, Func<string, Image> shot)
     {
+        RestPointer(game);
         var map = game.Screenshot();
         game.Key("Escape");
         try { game.WaitForChange(map, H / 2 - 60, H / 2 + 60, "no pause panel", seconds: 4); }
@@ -289,6 +292,14 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         var maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
         game.Click(layout[$"record/Resume{index + 1}"]);
         game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
+    }
+
+    /// <summary>The pointer on the same bit of plain map before each picture compared with another, so no
+    /// hover look differs between them.</summary>
+    static void RestPointer(RunningGame game)
+    {
+        game.Move(new System.Numerics.Vector2(W / 2f, 70));
+        Thread.Sleep(400);
     }
 
     static void OpenBar(RunningGame game, CampaignLayout layout, Image map, string city = "map/Home")
