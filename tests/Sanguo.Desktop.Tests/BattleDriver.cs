@@ -13,12 +13,13 @@ internal static class BattleDriver
     public sealed record Fought(int Slots, int Casts, string? CastShots);
 
     /// <summary>The first <paramref name="count"/> list entries dragged into the first formation cells and entry
-    /// <paramref name="commander"/> onto the commander's cell. Entries beyond the army's generals are empty ground:
-    /// nothing moves.</summary>
-    public static void Place(RunningGame game, Dictionary<string, Vector2> fight, int count = BattleLayout.Placed, int commander = 0)
+    /// <paramref name="commander"/> onto the commander's cell, entry <paramref name="vanguard"/> (if any) onto the
+    /// vanguard's. Entries beyond the army's generals are empty ground: nothing moves.</summary>
+    public static void Place(RunningGame game, Dictionary<string, Vector2> fight, int count = BattleLayout.Placed, int commander = 0, int? vanguard = null)
     {
         for (var i = 0; i < Math.Min(count, BattleLayout.Cells); i++) game.Drag(fight[$"setup/Item{i}"], fight[$"setup/WZ{i + 1}"]);
         game.Drag(fight[$"setup/Item{commander}"], fight["setup/Commander"]);
+        if (vanguard is { } v) game.Drag(fight[$"setup/Item{v}"], fight["setup/Vanguard"]);
     }
 
     /// <summary>
@@ -27,7 +28,7 @@ internal static class BattleDriver
     /// default), or back to the map on a loss. The battle ignores clicks on the field, so pressing the panel buttons
     /// early does nothing. With <paramref name="watchCasts"/>, until a cast has been seen each slot is pictured just before and just after its press:
     /// a press of a charged slot throws its charge away, so the slot changes at once and much (the ready glow
-    /// goes, the charge cover closes over the icon), while a press of a charging one changes nothing on it.
+    /// goes, the charge cover closes over the icon), while a charging one only charges on by a second's worth.
     /// </summary>
     public static Fought FightToTheMap(RunningGame game, Dictionary<string, Vector2> fight, int maps, Func<string, Image> shot, string shots,
         Func<int> step, string decide = "result/BtnShiFang", bool watchCasts = false)
@@ -45,26 +46,25 @@ internal static class BattleDriver
             if (DateTime.UtcNow > until || game.HasExited) throw new Xunit.Sdk.XunitException("the battle never came back to the map\n" + game.Log);
             game.Click(fight["battle/Sortie"]);
             if (watchCasts && casts == 0 && DateTime.UtcNow - started < TimeSpan.FromSeconds(150))
-                foreach (var s in skills)
+            {
+                // Both pictures with the pointer on the sortie button, so no slot shows its hover look in one only.
+                var beforeFile = TempShot();
+                var before = game.Screenshot(beforeFile);
+                foreach (var s in skills) game.QuickClick(fight[s]);
+                game.Move(fight["battle/Sortie"]);
+                Thread.Sleep(80);
+                var afterFile = TempShot();
+                var after = game.Screenshot(afterFile);
+                if (skills.FirstOrDefault(s => CastSeen(before, after, fight[s], size)) is { } cast)
                 {
-                    // The pointer rests on the slot in both pictures, so its hover look is in both.
-                    game.Move(fight[s]);
-                    Thread.Sleep(150);
-                    var beforeFile = TempShot();
-                    var before = game.Screenshot(beforeFile);
-                    game.Click(fight[s]);
-                    var afterFile = TempShot();
-                    var after = game.Screenshot(afterFile);
-                    if (casts == 0 && CastSeen(before, after, fight[s], size))
-                    {
-                        casts++;
-                        castShots = Path.Combine(shots, $"{step():D2}-skill-charged.png");
-                        File.Copy(beforeFile, castShots, true);
-                        File.Copy(afterFile, Path.Combine(shots, $"{step():D2}-skill-cast.png"), true);
-                    }
-                    File.Delete(beforeFile);
-                    File.Delete(afterFile);
+                    casts++;
+                    castShots = Path.Combine(shots, $"{step():D2}-skill-charged.png");
+                    File.Copy(beforeFile, castShots, true);
+                    File.Copy(afterFile, Path.Combine(shots, $"{step():D2}-skill-cast.png"), true);
                 }
+                File.Delete(beforeFile);
+                File.Delete(afterFile);
+            }
             else foreach (var s in skills) game.Click(fight[s]);
             if (++round is 4 or 12) shot("battle-skills");
             if (DateTime.UtcNow - started < TimeSpan.FromSeconds(8)) continue;
@@ -84,15 +84,19 @@ internal static class BattleDriver
 
     static string TempShot() => Path.Combine(Path.GetTempPath(), $"e2e-battle-{Guid.NewGuid():N}.png");
 
-    /// <summary>The slot at <paramref name="at"/> changed over much of it and came out darker (its charge was
-    /// spent and the cover closed over it) while the screen as a whole stayed (no panel came over the battle).</summary>
+    /// <summary>The icon of the slot at <paramref name="at"/> changed over most of it and came out darker (its
+    /// charge was spent and the cover closed over it) while the screen above the slots stayed (no panel came over
+    /// the battle). A charging slot's cover only recedes a little between two pictures a second apart.</summary>
     internal static bool CastSeen(Image before, Image after, Vector2 at, Vector2 size)
     {
-        int top = (int)(at.Y - size.Y / 2) + 2, bottom = (int)(at.Y + size.Y / 2) - 2;
-        int left = (int)(at.X - size.X / 2) + 2, right = (int)(at.X + size.X / 2) - 2;
-        return Screens.Changed(before, after, top, bottom, left, right) >= 0.3
-               && Screens.Changed(before, after, 0, top - 140) < 0.25
-               && Brightness(after, top, bottom, left, right) < Brightness(before, top, bottom, left, right) - 10;
+        // The icon: 104 of the button's 136 reference pixels, 20 above its centre.
+        var scale = size.X / Sanguo.Game.Prefabs.CLSkill.SkillTemplates.ButtonSize.X;
+        var half = 52 * scale - 3;
+        var centre = new Vector2(at.X, at.Y - 20 * scale);
+        int top = (int)(centre.Y - half), bottom = (int)(centre.Y + half), left = (int)(centre.X - half), right = (int)(centre.X + half);
+        return Screens.Changed(before, after, top, bottom, left, right) >= 0.5
+               && Brightness(after, top, bottom, left, right) < Brightness(before, top, bottom, left, right) - 10
+               && Screens.Changed(before, after, 0, top - 150) < 0.25;
     }
 
     static double Brightness(Image a, int top, int bottom, int left, int right)

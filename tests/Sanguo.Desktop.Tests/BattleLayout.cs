@@ -40,6 +40,8 @@ internal static class BattleLayout
         }
         var commander = setup.jianglingitem!.GetComponent<CLJiangLingOnDrag>()!.zhushuaiGezi!;
         points["setup/Commander"] = commander.CanvasOf()!.CanvasToScreen(commander.Rect!.WorldRect.Center);
+        var vanguard = setup.jianglingitem!.GetComponent<CLJiangLingOnDrag>()!.xianfengGezi!;
+        points["setup/Vanguard"] = vanguard.CanvasOf()!.CanvasToScreen(vanguard.Rect!.WorldRect.Center);
         points["setup/BtnStart"] = layout.Point("BtnStart");
         for (var i = 0; i < Cells; i++) host.Drag(points[$"setup/Item{i}"], points[$"setup/WZ{i + 1}"], steps: 8);
         host.Drag(points["setup/Item0"], points["setup/Commander"], steps: 8);

@@ -143,9 +143,10 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 {
                     game.WaitForScene(CLBattleSetSceneManager.SceneName, setups);
                     Shot("setup");
-                    // The video general came last to the roster, so he is last in the army: his leadership commands,
-                    // and a commander's leadership strengthens every unit of his side.
-                    BattleDriver.Place(game, fight, army, commander: army - 1);
+                    // The video general came last to the roster, so he is last in the army. He leads the vanguard: a
+                    // side without a vanguard loses the opening duel unopposed and fights the melee at the lowest morale,
+                    // where its hits miss most. With one general only, he also commands.
+                    BattleDriver.Place(game, fight, army, commander: 0, vanguard: army > 1 ? army - 1 : null);
                     Shot("setup-placed");
                     var battles = game.SeenScene(CLBattleSceneManager.SceneName);
                     maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
@@ -240,9 +241,9 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         Thread.Sleep(15_800);
         game.Click(layout["ad/BtnCloseAd"]);
         Thread.Sleep(600);
-        shot("video-general");
+        var tip = shot("video-general");
         game.Click(layout["tip/BtnOk"]);
-        Thread.Sleep(500);
+        game.WaitForChange(tip, H / 2 - 100, H / 2 + 100, "the tip of the video general did not close");
     }
 
     /// <summary>An army of the first <paramref name="count"/> generals of a city to the city at <paramref name="to"/>.</summary>
@@ -263,23 +264,23 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
     /// menu and the menu's quit closes the game.</summary>
     static Image QuitFromMap(RunningGame game, CampaignLayout layout, Func<string, Image> shot)
     {
-        RestPointer(game);
-        var map = game.Screenshot();
-        game.Key("Escape");
-        try { game.WaitForChange(map, H / 2 - 60, H / 2 + 60, "no pause panel", seconds: 4); }
-        catch (Xunit.Sdk.XunitException)
-        {
-            map = game.Screenshot();
-            game.Key("Escape");
-            game.WaitForChange(map, H / 2 - 60, H / 2 + 60, "no pause panel");
-        }
-        shot("pause");
         var menus = game.SeenScene(CLMainMenuSceneManager.SceneName);
-        game.Click(layout["pause/BtnQuit"]);
-        game.WaitForScene(CLMainMenuSceneManager.SceneName, menus);
-        game.Click(layout["menu/BtnQuitGame"]);
-        game.WaitForExit();
-        return map;
+        for (var tries = 0; ; tries++)
+        {
+            RestPointer(game);
+            var map = game.Screenshot();
+            game.Key("Escape");
+            try { game.WaitForChange(map, H / 2 - 60, H / 2 + 60, "no pause panel", seconds: 4); }
+            catch (Xunit.Sdk.XunitException) when (tries < 3) { continue; }
+            shot("pause");
+            game.Click(layout["pause/BtnQuit"]);
+            // What the Esc closed may have been a last panel or bar, not opened the pause panel: then again.
+            try { game.WaitForScene(CLMainMenuSceneManager.SceneName, menus, seconds: 5); }
+            catch (Xunit.Sdk.XunitException) when (tries < 3) { continue; }
+            game.Click(layout["menu/BtnQuitGame"]);
+            game.WaitForExit();
+            return map;
+        }
     }
 
     /// <summary>From the menu of a game just started, the records screen and the card of campaign <paramref name="index"/> (0-based).</summary>
