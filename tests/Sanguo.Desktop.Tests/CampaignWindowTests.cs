@@ -260,8 +260,8 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         Thread.Sleep(700);
     }
 
-    /// <summary>Esc opens the pause panel (a city bar a last click opened closes first), its quit leads to the
-    /// menu and the menu's quit closes the game.</summary>
+    /// <summary>The settings button (or Esc) opens the pause panel, its quit leads to the menu and the menu's quit
+    /// closes the game. Gives the map as it was just before.</summary>
     static Image QuitFromMap(RunningGame game, CampaignLayout layout, Func<string, Image> shot)
     {
         var menus = game.SeenScene(CLMainMenuSceneManager.SceneName);
@@ -269,7 +269,9 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         {
             RestPointer(game);
             var map = game.Screenshot();
-            game.Key("Escape");
+            // The top bar's settings button opens the pause panel whatever bar is open; Esc when it did not.
+            if (tries % 2 == 0) game.Click(layout["map/BtnSetting"]);
+            else game.Key("Escape");
             try { game.WaitForChange(map, H / 2 - 60, H / 2 + 60, "no pause panel", seconds: 4); }
             catch (Xunit.Sdk.XunitException) when (tries < 3) { continue; }
             shot("pause");
