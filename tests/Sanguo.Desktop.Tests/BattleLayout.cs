@@ -71,7 +71,6 @@ internal static class BattleLayout
             panel.Destroy();
             host.Step();
         }
-        foreach (var (k, v) in points.Where(p => p.Key.StartsWith("result/") || p.Key.StartsWith("battle/Skill"))) Console.Error.WriteLine($"layout {k} {v}");
         return points;
     }
 }

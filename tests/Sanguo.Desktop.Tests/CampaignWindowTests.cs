@@ -12,11 +12,14 @@ namespace Sanguo.Desktop.Tests;
 
 /// <summary>
 /// One campaign played in a real window as a player plays it, with the mouse and keyboard only: the menu, a new
-/// campaign, the map, the home city's domestic, military and scouting panels, an expedition against a defended
-/// neighbour, the video general, the ready-for-battle panel, the setup by drags, the battle with the sortie and
-/// every skill slot pressed (a cast seen on its slot), the result panel executing every captive, the settled map
-/// (the city taken, the captives gone from the roster), the pause panel, the menu, the records screen and the
-/// resumed campaign, which must be the one that was left.
+/// campaign on easy, the map, the home city's domestic, military and scouting panels, the video general, a first
+/// quit and restart (the starting campaign read from the store with the game closed), the generals gathered at
+/// home, an expedition of all of them against the chosen neighbour, the ready-for-battle panel, the setup by drags
+/// (the video general leading the vanguard), the battle with the sortie and every skill slot pressed (a cast seen
+/// on its slot), the result panel executing every captive, the settled store (the city taken, the executed gone
+/// from the roster, the others gone home with their troops), the pause panel, the menu, the records screen and the
+/// resumed campaign, which must be the one that was left. A campaign whose battle brings no captive or no cast
+/// seen is followed by a new one, up to <c>Attempts</c>; the odds are in <see cref="CampaignLayout"/>.
 /// The scenario is SANGUO_E2E_SCENARIO (1–3) or the day of the year's turn; every step's screenshot is kept in
 /// the folder the test prints.
 /// </summary>
@@ -193,7 +196,8 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             var back = Campaign.Read(game.StorePath).Keys;
             foreach (var (key, text) in left!)
                 Assert.True(back[key] == text, $"{key} differs after resuming:\nleft    {Cut(text)}\nresumed {Cut(back[key])}");
-            Assert.True(Screens.Changed(settled!, resumed, 90, H - 40) < 0.1, "the resumed map does not show the campaign that was left");
+            // Above the command bar: a bar a last click opened is no part of the stored campaign.
+            Assert.True(Screens.Changed(settled!, resumed, 90, H - 130) < 0.1, "the resumed map does not show the campaign that was left");
         }
         finally
         {
