@@ -62,7 +62,13 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             var attempt = 0;
             for (; attempt < Attempts && left == null; attempt++)
             {
-                if (attempt > 0) { Restart(); output.WriteLine($"campaign {attempt + 1}: the last one brought no captive or no skill cast"); }
+                if (attempt > 0)
+                {
+                    // A new campaign in a data folder of its own, so its card is the first on the records screen.
+                    game = RunningGame.Start(x.Display);
+                    games.Add(game);
+                    output.WriteLine($"campaign {attempt + 1}: the last one brought no captive or no skill cast");
+                }
                 game.WaitForScene(CLMainMenuSceneManager.SceneName);
                 if (attempt == 0) Shot("menu");
                 game.Click(layout["menu/BtnStart"]);
@@ -93,7 +99,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 var video = start.Generals.Single(g => g.yanse == start.Colour && g.chushanshijian == "");
                 output.WriteLine($"{layout.Neighbour} holds {string.Join(", ", garrison.Select(g => g.name))}; the video general {video.name} (skill {video.wujiangji}) is in {start.Cities.Single(c => c.id == video.suozaicity).mingcheng}");
                 Restart();
-                Resume(game, layout, attempt);
+                Resume(game, layout, 0);
                 // The camera back over the first city, where the clicks were laid out.
                 game.Key("Home");
                 Thread.Sleep(500);
@@ -162,7 +168,15 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                     _step += 2;
                     output.WriteLine($"{fought.Slots} skill slots pressed again and again; a cast seen: {fought.CastShots ?? "none"}");
                 }
-                else output.WriteLine($"no battle: {layout.Neighbour} was left undefended and fell without a fight");
+                else
+                {
+                    // No battle: the defenders had marched out and the city fell without a fight, or an enemy took
+                    // the emptied home city meanwhile (with the only city lost, the campaign is over). Next campaign.
+                    Shot("no-battle");
+                    output.WriteLine($"no battle at {layout.Neighbour}");
+                    game.Dispose();
+                    continue;
+                }
                 game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
                 Thread.Sleep(800);
                 Shot("map-settled");
@@ -182,7 +196,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
 
             // The records and the resume are played in the game started again.
             Restart();
-            Resume(game, layout, attempt - 1, Shot);
+            Resume(game, layout, 0, Shot);
             game.Key("space");
             RestPointer(game);
             var resumed = Shot("resumed");
