@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Sanguo.Core.CLCommon;
+using Sanguo.Core.Model;
 using Sanguo.Core.Storage;
 using Sanguo.Engine;
 using Sanguo.Engine.Assets;
@@ -11,10 +12,14 @@ namespace Sanguo.Desktop.Tests;
 
 /// <summary>
 /// One campaign played in a real window as a player plays it, with the mouse and keyboard only: the menu, a new
-/// campaign, the map, the home city's domestic, military and scouting panels, an expedition against a defended
-/// neighbour, the ready-for-battle panel, the setup by drags, the battle with the sortie and every skill slot
-/// pressed, the result panel with the captives released (a win) or the road home (a loss), the settled map, the
-/// pause panel, the menu, the records screen and the resumed campaign, which must be the one that was left.
+/// campaign on easy, the map, the home city's domestic, military and scouting panels, the video general, a first
+/// quit and restart (the starting campaign read from the store with the game closed), the generals gathered at
+/// home, an expedition of all of them against the chosen neighbour, the ready-for-battle panel, the setup by drags
+/// (the video general leading the vanguard), the battle with the sortie and every skill slot pressed (a cast seen
+/// on its slot), the result panel executing every captive, the settled store (the city taken, the executed gone
+/// from the roster, the others gone home with their troops), the pause panel, the menu, the records screen and the
+/// resumed campaign, which must be the one that was left. A campaign whose battle brings no captive or no cast
+/// seen is followed by a new one, up to <c>Attempts</c>; the odds are in <see cref="CampaignLayout"/>.
 /// The scenario is SANGUO_E2E_SCENARIO (1–3) or the day of the year's turn; every step's screenshot is kept in
 /// the folder the test prints.
 /// </summary>
@@ -22,140 +27,317 @@ namespace Sanguo.Desktop.Tests;
 public sealed class CampaignWindowTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;
+    /// <summary>Campaigns played until one wins a battle with a captive (see <see cref="CampaignLayout"/>'s odds).</summary>
+    const int Attempts = 4;
     string _shots = "";
     int _step;
     static readonly (string City, string Button)[] MapPanels =
         [("map/Home", "bar/BtnNeiZheng"), ("map/Home", "bar/BtnJunShi"), ("map/Neighbour", "foreign-bar/BtnZhenCha")];
 
     [NeedsToolFact("xdotool", "sudo apt-get install -y xdotool")]
-    public void A_campaign_from_the_menu_through_a_battle_to_the_records_and_back_is_the_same_campaign()
+    public void A_campaign_from_the_menu_through_a_won_battle_to_the_records_and_back_is_the_same_campaign()
     {
         var layout = CampaignLayout.For(W, H, CampaignLayout.ScenarioOfTheDay());
         var fight = BattleLayout.For(W, H);
         var shots = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(),
             "e2e-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))).FullName;
-        output.WriteLine($"scenario {layout.Scenario + 1} {layout.ScenarioName} as {layout.Colour} from {layout.Home} against {layout.Neighbour}; screenshots in {shots}");
+        output.WriteLine($"scenario {layout.Scenario + 1} {layout.ScenarioName} as {layout.Colour} from {layout.Home} against {layout.Neighbour}" +
+                         $"{(layout.Gather.Count > 0 ? ", gathering from " + string.Join(", ", layout.Gather.Select(g => g.Name)) : "")}; screenshots in {shots}");
         using var x = XvfbDisplay.Start(W, H);
-        using var first = RunningGame.Start(x.Display);
-        var game = first;
+        var games = new List<RunningGame>();
+        var game = RunningGame.Start(x.Display);
+        games.Add(game);
         _shots = shots;
         Image Shot(string name) => game.Screenshot(Path.Combine(shots, $"{++_step:D2}-{name}.png"));
+        RunningGame Restart()
+        {
+            game = RunningGame.Start(x.Display, game.DataDir);
+            games.Add(game);
+            return game;
+        }
         try
         {
-            game.WaitForScene(CLMainMenuSceneManager.SceneName);
-            Shot("menu");
-            game.Click(layout["menu/BtnStart"]);
-            game.WaitForScene(CLSelectSceneManager.SceneName);
-            foreach (var p in new[] { "select/Scenario", "select/Colour", "select/BtnNormal" }) game.Click(layout[p]);
-            Shot("new-campaign");
-            game.Click(layout["select/BtnStart"]);
-            game.WaitForScene(CLGameMainMapSceneManager.SceneName);
-            var map = Shot("map");
+            Image? settled = null;
+            Dictionary<string, string>? left = null;
+            var attempt = 0;
+            for (; attempt < Attempts && left == null; attempt++)
+            {
+                if (attempt > 0)
+                {
+                    // A new campaign in a data folder of its own, so its card is the first on the records screen.
+                    game = RunningGame.Start(x.Display);
+                    games.Add(game);
+                    output.WriteLine($"campaign {attempt + 1}: the last one brought no captive or no skill cast");
+                }
+                game.WaitForScene(CLMainMenuSceneManager.SceneName);
+                if (attempt == 0) Shot("menu");
+                game.Click(layout["menu/BtnStart"]);
+                game.WaitForScene(CLSelectSceneManager.SceneName);
+                foreach (var p in new[] { "select/Scenario", "select/Colour", "select/BtnEasy" }) game.Click(layout[p]);
+                Shot("new-campaign");
+                var maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
+                game.Click(layout["select/BtnStart"]);
+                game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
+                Thread.Sleep(700);
+                var map = Shot("map");
+                if (attempt == 0)
+                    foreach (var (city, button) in MapPanels)
+                    {
+                        OpenBar(game, layout, map, city);
+                        game.Click(layout[button]);
+                        game.WaitForChange(map, H / 2 - 150, H / 2 + 150, $"the {button} panel did not open");
+                        Shot("panel-" + button.Split('/')[1]);
+                        CloseToMap(game, map);
+                    }
+                VideoGeneral(game, layout, Shot);
 
-            foreach (var (city, button) in MapPanels)
-            {
-                OpenBar(game, layout, map, city);
-                game.Click(layout[button]);
-                game.WaitForChange(map, H / 2 - 150, H / 2 + 150, $"the {button} panel did not open");
-                Shot("panel-" + button.Split('/')[1]);
-                CloseToMap(game, map);
-            }
+                // The campaign as it starts, read with the game closed: who holds the city to be attacked, where
+                // the video general went.
+                map = QuitFromMap(game, layout, Shot);
+                var start = Campaign.Read(game.StorePath);
+                var garrison = start.Generals.Where(g => g.suozaicity == layout.TargetId).ToList();
+                var video = start.Generals.Single(g => g.yanse == start.Colour && g.chushanshijian == "");
+                output.WriteLine($"{layout.Neighbour} holds {string.Join(", ", garrison.Select(g => g.name))}; the video general {video.name} (skill {video.wujiangji}) is in {start.Cities.Single(c => c.id == video.suozaicity).mingcheng}");
+                Restart();
+                Resume(game, layout, 0);
+                // The camera back over the first city, where the clicks were laid out.
+                game.Key("Home");
+                Thread.Sleep(500);
+                game.Key("3");
 
-            OpenBar(game, layout, map);
-            Shot("city-bar");
-            game.Click(layout["bar/BtnChuZheng"]);
-            game.WaitForChange(map, H / 2 - 150, H / 2 + 150, "the expedition panel did not open");
-            foreach (var row in layout.Points.Keys.Where(k => k.StartsWith("expedition/Row", StringComparison.Ordinal)).Order()) game.Click(layout[row]);
-            Shot("expedition-generals");
-            game.Key("Return");
-            Thread.Sleep(500);
-            output.WriteLine($"the expedition goes against {layout.Neighbour}, the best defended neighbour at the start ({layout.Neighbours})");
-            game.Click(layout["map/Neighbour"]);
-            Thread.Sleep(700);
-            var marching = Shot("marching");
-            var setups = game.SeenScene(CLBattleSetSceneManager.SceneName);
-            game.WaitForChange(marching, H / 2 - 200, H / 2 + 200, "the ready-for-battle panel never came", share: 0.35, seconds: 150);
-            Shot("ready-for-battle");
-            var maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
-            game.Key("Return");
-            // The defenders may have marched out meanwhile: then the city falls without a fight and the map returns.
-            var until = DateTime.UtcNow.AddSeconds(20);
-            while (game.SeenScene(CLBattleSetSceneManager.SceneName) <= setups && game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps)
-            {
-                if (DateTime.UtcNow > until) throw new Xunit.Sdk.XunitException("the ready-for-battle panel led nowhere\n" + game.Log);
-                Thread.Sleep(100);
-            }
-            if (game.SeenScene(CLBattleSetSceneManager.SceneName) > setups)
-            {
-                game.WaitForScene(CLBattleSetSceneManager.SceneName, setups);
-                Shot("setup");
-                BattleDriver.Place(game, fight);
-                Shot("setup-placed");
-                var battles = game.SeenScene(CLBattleSceneManager.SceneName);
+                // Every general marching costs a fifth of his 1000 troops in grain; a month's harvest (30 s of map time,
+                // a quarter of that at 4x) makes up what the start lacks.
+                var gatherers = start.Generals.Count(g => layout.Gather.Any(c => c.Id == g.suozaicity));
+                var need = 200 * (gatherers + Math.Min(5, gatherers + start.Generals.Count(g => g.suozaicity == layout.HomeId)));
+                var harvest = 2 * start.Cities.Where(c => c.yanse == start.Colour).Sum(c => c.nongye);
+                var months = (int)Math.Ceiling(Math.Max(0, need - start.Grain) / (double)harvest);
+                if (months > 0)
+                {
+                    output.WriteLine($"{start.Grain} grain, {need} needed: waiting {months} month(s) for the harvest");
+                    Thread.Sleep(months * 7500 + 2500);
+                }
+                var gathered = 0;
+                for (var i = 0; i < layout.Gather.Count; i++)
+                {
+                    var count = start.Generals.Count(g => g.suozaicity == layout.Gather[i].Id);
+                    if (count == 0) continue;
+                    map = game.Screenshot();
+                    Expedition(game, layout, map, $"gather/{i}", count, "map/Home", Shot);
+                    gathered += count;
+                }
+                if (gathered > 0)
+                {
+                    // 0.35 map units a second at four times the speed, and the way home is a few units long.
+                    Thread.Sleep(8000);
+                    Shot("gathered");
+                }
+                var army = Math.Min(5, start.Generals.Count(g => g.suozaicity == layout.HomeId) + gathered);
+                map = game.Screenshot();
+                Expedition(game, layout, map, "map/Home", army, "map/Neighbour", Shot);
+                var marching = Shot("marching");
+                var setups = game.SeenScene(CLBattleSetSceneManager.SceneName);
+                game.WaitForChange(marching, H / 2 - 200, H / 2 + 200, "the ready-for-battle panel never came", share: 0.35, seconds: 150);
+                Shot("ready-for-battle");
                 maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
-                game.Click(fight["setup/BtnStart"]);
-                game.WaitForScene(CLBattleSceneManager.SceneName, battles, seconds: 30);
-                Shot("battle");
-                var skills = BattleDriver.FightToTheMap(game, fight, maps, Shot, _shots, () => _step);
-                output.WriteLine(skills == 0 ? "no skill slots in the battle" : $"{skills} skill slots pressed again and again during the battle");
+                game.Key("Return");
+                // The defenders may have marched out meanwhile: then the city falls without a fight and the map returns.
+                var until = DateTime.UtcNow.AddSeconds(20);
+                while (game.SeenScene(CLBattleSetSceneManager.SceneName) <= setups && game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps)
+                {
+                    if (DateTime.UtcNow > until) throw new Xunit.Sdk.XunitException("the ready-for-battle panel led nowhere\n" + game.Log);
+                    Thread.Sleep(100);
+                }
+                BattleDriver.Fought? fought = null;
+                if (game.SeenScene(CLBattleSetSceneManager.SceneName) > setups)
+                {
+                    game.WaitForScene(CLBattleSetSceneManager.SceneName, setups);
+                    Shot("setup");
+                    // The video general came last to the roster, so he is last in the army. He leads the vanguard: a
+                    // side without a vanguard loses the opening duel unopposed and fights the melee at the lowest morale,
+                    // where its hits miss most. With one general only, he also commands.
+                    BattleDriver.Place(game, fight, army, commander: 0, vanguard: army > 1 ? army - 1 : null);
+                    Shot("setup-placed");
+                    var battles = game.SeenScene(CLBattleSceneManager.SceneName);
+                    maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
+                    game.Click(fight["setup/BtnStart"]);
+                    game.WaitForScene(CLBattleSceneManager.SceneName, battles, seconds: 30);
+                    // At the normal speed a charged slot is seen and pressed long before the battle is over.
+                    game.Key("1");
+                    Shot("battle");
+                    fought = BattleDriver.FightToTheMap(game, fight, maps, Shot, _shots, () => _step, decide: "result/BtnZhanShou", watchCasts: true);
+                    _step += 2;
+                    output.WriteLine($"{fought.Slots} skill slots pressed again and again; a cast seen: {fought.CastShots ?? "none"}");
+                }
+                else
+                {
+                    // No battle: the defenders had marched out and the city fell without a fight, or an enemy took
+                    // the emptied home city meanwhile (with the only city lost, the campaign is over). Next campaign.
+                    Shot("no-battle");
+                    output.WriteLine($"no battle at {layout.Neighbour}");
+                    game.Dispose();
+                    continue;
+                }
+                game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
+                Thread.Sleep(800);
+                Shot("map-settled");
+                settled = QuitFromMap(game, layout, Shot);
+                var end = Campaign.Read(game.StorePath);
+                if (fought == null || end.Cities.Single(c => c.id == layout.TargetId).yanse != end.Colour) continue;
+                var executed = garrison.Where(g => end.Generals.All(e => e.id != g.id)).ToList();
+                if (executed.Count == 0 || fought.Casts == 0) continue;
+                output.WriteLine($"{layout.Neighbour} taken; executed {string.Join(", ", executed.Select(g => g.name))}");
+                CheckSettlement(layout, start, end, garrison, executed);
+                Assert.Contains(end.Fighters, f => f.id == video.id);
+                // The video general always has a skill, so the battle had a slot to press and a cast to see.
+                Assert.True(fought.Casts > 0, $"no press of the {fought.Slots} skill slots was seen to cast a skill");
+                left = end.Keys;
             }
-            else output.WriteLine($"no battle: {layout.Neighbour} was left undefended and fell without a fight");
-            game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
-            Thread.Sleep(800);
-            var settled = Shot("map-settled");
-            // Esc opens the pause panel; a city bar a last click opened on the returning map closes first.
-            game.Key("Escape");
-            try { game.WaitForChange(settled, H / 2 - 60, H / 2 + 60, "no pause panel", seconds: 4); }
-            catch (Xunit.Sdk.XunitException)
-            {
-                settled = Shot("map-settled-bar-closed");
-                game.Key("Escape");
-                game.WaitForChange(settled, H / 2 - 60, H / 2 + 60, "no pause panel");
-            }
-            Shot("pause");
-            var menus = game.SeenScene(CLMainMenuSceneManager.SceneName);
-            game.Click(layout["pause/BtnQuit"]);
-            game.WaitForScene(CLMainMenuSceneManager.SceneName, menus);
-            Shot("menu-again");
-            // The running game holds its store alone: it is read with the game closed from the menu, and the
-            // records and the resume are played in the game started again.
-            game.Click(layout["menu/BtnQuitGame"]);
-            game.WaitForExit();
-            var left = StoredCampaign(game.StorePath);
-            using var again = RunningGame.Start(x.Display, game.DataDir);
-            game = again;
-            game.WaitForScene(CLMainMenuSceneManager.SceneName);
-            game.Click(layout["menu/BtnRecord"]);
-            game.WaitForScene(CLRecordSceneManager.SceneName);
-            Shot("records");
-            maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
-            game.Click(layout["record/Resume"]);
-            game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
+            Assert.True(left != null, $"{Attempts} campaigns and not one battle won with a captive and a skill cast seen");
+
+            // The records and the resume are played in the game started again.
+            Restart();
+            Resume(game, layout, 0, Shot);
             game.Key("space");
-            Thread.Sleep(400);
+            RestPointer(game);
             var resumed = Shot("resumed");
             game.Key("Escape");
             game.WaitForChange(resumed, H / 2 - 60, H / 2 + 60, "no pause panel after resuming");
-            menus = game.SeenScene(CLMainMenuSceneManager.SceneName);
+            var menus = game.SeenScene(CLMainMenuSceneManager.SceneName);
             game.Click(layout["pause/BtnQuit"]);
             game.WaitForScene(CLMainMenuSceneManager.SceneName, menus);
             game.Click(layout["menu/BtnQuitGame"]);
             game.WaitForExit();
-            var back = StoredCampaign(game.StorePath);
-            foreach (var (key, text) in left)
+            var back = Campaign.Read(game.StorePath).Keys;
+            foreach (var (key, text) in left!)
                 Assert.True(back[key] == text, $"{key} differs after resuming:\nleft    {Cut(text)}\nresumed {Cut(back[key])}");
-            Assert.True(Screens.Changed(settled, resumed, 90, H - 40) < 0.1, "the resumed map does not show the campaign that was left");
+            // Above the command bar: a bar a last click opened is no part of the stored campaign.
+            Assert.True(Screens.Changed(settled!, resumed, 90, H - 130) < 0.1, "the resumed map does not show the campaign that was left");
         }
-        finally { output.WriteLine(game.Log); }
+        finally
+        {
+            output.WriteLine(string.Join("\n---- restarted ----\n", games.Select(g => g.Log)));
+            foreach (var g in games) g.Dispose();
+        }
     }
 
-    static string Cut(string s) => s.Length > 300 ? s[..300] + "…" : s;
+    /// <summary>The won siege as the settlement leaves it: the city is the player's and his fighters are in it,
+    /// their army gone from the road; the executed captives are gone from the roster, none of the garrison was
+    /// recruited, and those not captured left for the next city with the troops they had.</summary>
+    static void CheckSettlement(CampaignLayout layout, Campaign start, Campaign end, List<CLJiangLingModel> garrison, List<CLJiangLingModel> executed)
+    {
+        Assert.NotEmpty(end.Fighters);
+        foreach (var f in end.Fighters)
+        {
+            var now = end.Generals.Single(g => g.id == f.id);
+            Assert.True(now.suozaicity == layout.TargetId && now.yanse == end.Colour, $"{now.name} is not stationed in the city taken");
+            Assert.DoesNotContain(end.Armies, a => a.jianglingid.Contains(f.id));
+        }
+        var target = start.Cities.Single(c => c.id == layout.TargetId);
+        foreach (var g in garrison.Except(executed))
+        {
+            // On the road from the fallen city, or already in the next city of his colour along it.
+            var now = end.Generals.Single(e => e.id == g.id);
+            var away = now.suozaicity == 0
+                ? end.Armies.Any(a => a.jianglingid.Contains(g.id) && a.fromcityid == layout.TargetId && a.yanse == g.yanse)
+                : target.linkList.Contains(now.suozaicity) && end.Cities.Single(c => c.id == now.suozaicity).yanse == g.yanse;
+            Assert.True(now.yanse == g.yanse && now.bingli == g.bingli && away,
+                $"{now.name}, not captured, did not leave with his troops ({now.yanse} {now.bingli} in {now.suozaicity})");
+        }
+        Assert.Equal(start.Generals.Count - executed.Count, end.Generals.Count(g => start.Generals.Any(s => s.id == g.id)));
+    }
+
+    /// <summary>The top bar's video offer: yes, the video run to its end, closed and claimed, the tip closed.</summary>
+    static void VideoGeneral(RunningGame game, CampaignLayout layout, Func<string, Image> shot)
+    {
+        var map = game.Screenshot();
+        game.Click(layout["map/BtnADShenJiang"]);
+        game.WaitForChange(map, H / 2 - 100, H / 2 + 100, "the video offer asked nothing");
+        game.Click(layout["dialog/BtnYes"]);
+        game.WaitForChange(map, H / 2 - 100, H / 2 + 100, "no video");
+        shot("video");
+        // The video runs 15 seconds of wall time; its button then turns from closing into claiming.
+        Thread.Sleep(15_800);
+        game.Click(layout["ad/BtnCloseAd"]);
+        Thread.Sleep(600);
+        var tip = shot("video-general");
+        game.Click(layout["tip/BtnOk"]);
+        game.WaitForChange(tip, H / 2 - 100, H / 2 + 100, "the tip of the video general did not close");
+    }
+
+    /// <summary>An army of the first <paramref name="count"/> generals of a city to the city at <paramref name="to"/>.</summary>
+    static void Expedition(RunningGame game, CampaignLayout layout, Image map, string from, int count, string to, Func<string, Image> shot)
+    {
+        OpenBar(game, layout, map, from);
+        game.Click(layout["bar/BtnChuZheng"]);
+        game.WaitForChange(map, H / 2 - 150, H / 2 + 150, "the expedition panel did not open");
+        for (var i = 0; i < count; i++) game.Click(layout[$"expedition/Row{i}"]);
+        shot("expedition-generals");
+        game.Key("Return");
+        Thread.Sleep(500);
+        game.Click(layout[to]);
+        Thread.Sleep(700);
+    }
+
+    /// <summary>The settings button (or Esc) opens the pause panel, its quit leads to the menu and the menu's quit
+    /// closes the game. Gives the map as it was just before.</summary>
+    static Image QuitFromMap(RunningGame game, CampaignLayout layout, Func<string, Image> shot)
+    {
+        var menus = game.SeenScene(CLMainMenuSceneManager.SceneName);
+        for (var tries = 0; ; tries++)
+        {
+            RestPointer(game);
+            var map = game.Screenshot();
+            // The top bar's settings button opens the pause panel whatever bar is open; Esc when it did not.
+            if (tries % 2 == 0) game.Click(layout["map/BtnSetting"]);
+            else game.Key("Escape");
+            try { game.WaitForChange(map, H / 2 - 60, H / 2 + 60, "no pause panel", seconds: 4); }
+            catch (Xunit.Sdk.XunitException) when (tries < 3) { continue; }
+            catch (Xunit.Sdk.XunitException)
+            {
+                // An enemy army reached a city of ours meanwhile and its ready-for-battle panel holds the map: the
+                // game is stopped where it stands; every change is in the store already.
+                shot("held-map");
+                game.KillHard();
+                return map;
+            }
+            shot("pause");
+            game.Click(layout["pause/BtnQuit"]);
+            // What the Esc closed may have been a last panel or bar, not opened the pause panel: then again.
+            try { game.WaitForScene(CLMainMenuSceneManager.SceneName, menus, seconds: 5); }
+            catch (Xunit.Sdk.XunitException) when (tries < 3) { continue; }
+            game.Click(layout["menu/BtnQuitGame"]);
+            game.WaitForExit();
+            return map;
+        }
+    }
+
+    /// <summary>From the menu of a game just started, the records screen and the card of campaign <paramref name="index"/> (0-based).</summary>
+    static void Resume(RunningGame game, CampaignLayout layout, int index, Func<string, Image>? shot = null)
+    {
+        game.WaitForScene(CLMainMenuSceneManager.SceneName);
+        game.Click(layout["menu/BtnRecord"]);
+        game.WaitForScene(CLRecordSceneManager.SceneName);
+        shot?.Invoke("records");
+        var maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
+        game.Click(layout[$"record/Resume{index + 1}"]);
+        game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
+    }
+
+    /// <summary>The pointer on the same bit of plain map before each picture compared with another, so no
+    /// hover look differs between them.</summary>
+    static void RestPointer(RunningGame game)
+    {
+        game.Move(new System.Numerics.Vector2(W / 2f, 70));
+        Thread.Sleep(400);
+    }
 
     static void OpenBar(RunningGame game, CampaignLayout layout, Image map, string city = "map/Home")
     {
         game.Click(layout[city]);
         game.WaitForChange(map, H - 130, H, "the city's command bar did not appear");
     }
+
+    static string Cut(string s) => s.Length > 300 ? s[..300] + "…" : s;
 
     /// <summary>Esc closes the panel; a bar left under it closes with a second Esc (a third would pause).</summary>
     static void CloseToMap(RunningGame game, Image map)
@@ -166,27 +348,41 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         Thread.Sleep(400);
     }
 
-    /// <summary>The campaign's keys as the game left them in its store, read with the game's own store.</summary>
-    static Dictionary<string, string> StoredCampaign(string path)
+    /// <summary>The current campaign as the game left it in its store, read with the game's own store.</summary>
+    sealed class Campaign
     {
-        var before = SettingsStore.Current;
-        var store = SettingsStore.Open(path);
-        SettingsStore.Current = store;
-        try
+        public string Colour = "";
+        public int Grain;
+        public List<CLJiangLingModel> Generals = [], Fighters = [];
+        public List<CLCityModel> Cities = [];
+        public List<CLChuZhengBuDui> Armies = [];
+        public Dictionary<string, string> Keys = [];
+
+        public static Campaign Read(string path)
         {
-            var biaoshi = CLCommMethod.GetCurrentBiaoShi();
-            var keys = CLStoreKeys.SlotPrefixes.Where(p => p is not (CLStoreKeys.CamPoistion or CLStoreKeys.ChuZhengBuDui)).Select(p => p + biaoshi)
-                .Append(CLStoreKeys.MainRecord).ToDictionary(k => k, store.GetString);
-            // Armies on the road move on in the moment between the resumed map's first frame and its pause: the
-            // armies are compared by who marches where, not by how far they have come.
-            keys["armies"] = string.Join("; ", CLCommMethod.GetAllChuZhengBuDuiList().OrderBy(a => a.id, StringComparer.Ordinal)
-                .Select(a => $"{a.id} {a.yanse} {a.fromcityid}->{a.tocityid} {a.bingli} [{string.Join(",", a.jianglingid)}] {a.isshibai}"));
-            return keys;
-        }
-        finally
-        {
-            SettingsStore.Current = before;
-            store.Dispose();
+            var before = SettingsStore.Current;
+            var store = SettingsStore.Open(path);
+            SettingsStore.Current = store;
+            try
+            {
+                var biaoshi = CLCommMethod.GetCurrentBiaoShi();
+                var keys = CLStoreKeys.SlotPrefixes.Where(p => p is not (CLStoreKeys.CamPoistion or CLStoreKeys.ChuZhengBuDui)).Select(p => p + biaoshi)
+                    .Append(CLStoreKeys.MainRecord).ToDictionary(k => k, store.GetString);
+                // Armies on the road move on in the moment between the resumed map's first frame and its pause: the
+                // armies are compared by who marches where, not by how far they have come.
+                keys["armies"] = string.Join("; ", CLCommMethod.GetAllChuZhengBuDuiList().OrderBy(a => a.id, StringComparer.Ordinal)
+                    .Select(a => $"{a.id} {a.yanse} {a.fromcityid}->{a.tocityid} {a.bingli} [{string.Join(",", a.jianglingid)}] {a.isshibai}"));
+                return new Campaign
+                {
+                    Colour = CLCommMethod.GetCurrentYansSe(), Grain = CLCommMethod.GetCurrentRecord()?.liangshi ?? 0, Generals = CLCommMethod.GetAllJiangLingLis(), Fighters = CLCommMethod.GetCurrentBattleJiangLingInfo(),
+                    Cities = CLCommMethod.GetCurrentCityList(), Armies = CLCommMethod.GetAllChuZhengBuDuiList(), Keys = keys,
+                };
+            }
+            finally
+            {
+                SettingsStore.Current = before;
+                store.Dispose();
+            }
         }
     }
 }

@@ -113,6 +113,13 @@ internal sealed class RunningGame : IDisposable
     /// <summary>A click where the pointer is, with no wait after it: for a test that times what follows.</summary>
     public void Press() => Tool("xdotool", "click 1");
 
+    /// <summary>A click as quick as a hand repeats it: moving there and pressing in one go.</summary>
+    public void QuickClick(Vector2 at)
+    {
+        Tool("xdotool", $"mousemove {(int)at.X} {(int)at.Y} click 1");
+        Thread.Sleep(60);
+    }
+
     /// <summary>Presses at <paramref name="from"/>, moves in steps to <paramref name="to"/> and lets go, as a hand does.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 12)
     {
