@@ -48,6 +48,9 @@ internal static class BattleDriver
             if (watchCasts && casts == 0 && DateTime.UtcNow - started < TimeSpan.FromSeconds(150))
             {
                 // Both pictures with the pointer on the sortie button, so no slot shows its hover look in one only.
+                // Only a pair pictured wholly in the battle counts: once the map is back its command bar can
+                // change the slots' corner as a cast would.
+                var onField = game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps;
                 var beforeFile = TempShot();
                 var before = game.Screenshot(beforeFile);
                 foreach (var s in skills) game.QuickClick(fight[s]);
@@ -55,7 +58,8 @@ internal static class BattleDriver
                 Thread.Sleep(80);
                 var afterFile = TempShot();
                 var after = game.Screenshot(afterFile);
-                if (skills.FirstOrDefault(s => CastSeen(before, after, fight[s], size)) is { } cast)
+                onField &= game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps;
+                if (onField && skills.FirstOrDefault(s => CastSeen(before, after, fight[s], size)) is { } cast)
                 {
                     casts++;
                     castShots = Path.Combine(shots, $"{step():D2}-skill-charged.png");
