@@ -28,7 +28,9 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;
     /// <summary>Campaigns played until one wins a battle with a captive (see <see cref="CampaignLayout"/>'s odds).</summary>
-    const int Attempts = 4;
+    // In the real window a campaign wins its battle with a captive and a cast about half the time (headless
+    // nine in ten: the drags and the pointer's pace play worse); eight keep a red run near one in two hundred.
+    const int Attempts = 8;
     string _shots = "";
     int _step;
     static readonly (string City, string Button)[] MapPanels =
