@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Sanguo.Core.CLCommon;
+using Sanguo.Core.Config;
 using Sanguo.Core.Model;
 using Sanguo.Core.Storage;
 using Sanguo.Engine;
@@ -368,12 +369,18 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             try
             {
                 var biaoshi = CLCommMethod.GetCurrentBiaoShi();
-                var keys = CLStoreKeys.SlotPrefixes.Where(p => p is not (CLStoreKeys.CamPoistion or CLStoreKeys.ChuZhengBuDui)).Select(p => p + biaoshi)
-                    .Append(CLStoreKeys.MainRecord).ToDictionary(k => k, store.GetString);
-                // Armies on the road move on in the moment between the resumed map's first frame and its pause: the
-                // armies are compared by who marches where, not by how far they have come.
-                keys["armies"] = string.Join("; ", CLCommMethod.GetAllChuZhengBuDuiList().OrderBy(a => a.id, StringComparer.Ordinal)
-                    .Select(a => $"{a.id} {a.yanse} {a.fromcityid}->{a.tocityid} {a.bingli} [{string.Join(",", a.jianglingid)}] {a.isshibai}"));
+                // The computer factions play on in the moment between the resumed map's first frame and its pause
+                // (a city of theirs may fall to another): what must be as it was left is the player's own — the
+                // record, his cities, his generals and his armies (by who marches where, not how far they have come).
+                var colour = CLCommMethod.GetCurrentYansSe();
+                var keys = new Dictionary<string, string>
+                {
+                    [CLStoreKeys.MainRecord] = store.GetString(CLStoreKeys.MainRecord),
+                    ["cities"] = GameJson.WriteList(CLCommMethod.GetCurrentCityList().Where(c => c.yanse == colour).OrderBy(c => c.id).ToList()),
+                    ["generals"] = GameJson.WriteList(CLCommMethod.GetAllJiangLingLis().Where(g => g.yanse == colour).OrderBy(g => g.id, StringComparer.Ordinal).ToList()),
+                    ["armies"] = string.Join("; ", CLCommMethod.GetAllChuZhengBuDuiList().Where(a => a.yanse == colour).OrderBy(a => a.id, StringComparer.Ordinal)
+                        .Select(a => $"{a.id} {a.fromcityid}->{a.tocityid} {a.bingli} [{string.Join(",", a.jianglingid)}] {a.isshibai}")),
+                };
                 return new Campaign
                 {
                     Colour = CLCommMethod.GetCurrentYansSe(), Grain = CLCommMethod.GetCurrentRecord()?.liangshi ?? 0, Generals = CLCommMethod.GetAllJiangLingLis(), Fighters = CLCommMethod.GetCurrentBattleJiangLingInfo(),

@@ -83,7 +83,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log) { ReleaseIdlePixels = _runtime.Resources.ReleasePixels }, fonts);
         // With --new the campaign is already made (and its months played); the battle is prepared on it.
         BattleScreenshot.Prepare(_options);
-        if (_options.RoundTrips > 0) _roundTrips = new RoundTrips(_options.RoundTrips, Log, () => $"{_renderer.Textures.Describe()}, font pages {fonts.AtlasPages}");
+        if (_options.RoundTrips > 0) _roundTrips = new RoundTrips(_options.RoundTrips, Log, GpuHeld);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
         PlaceWindowAsLastTime();
         ReturnStartupMemory();
@@ -184,8 +184,11 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     {
         var gc = GC.GetGCMemoryInfo();
         Log($"memory: {Environment.WorkingSet / 1048576} MiB resident, managed {GC.GetTotalMemory(false) / 1048576} MiB " +
-            $"(heap {gc.HeapSizeBytes / 1048576} MiB), collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, scene {_runtime!.ActiveScene?.Name}{MemoryReport.Breakdown()}, {_renderer?.Textures.Describe()}, font pages {_fonts?.AtlasPages}");
+            $"(heap {gc.HeapSizeBytes / 1048576} MiB), collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, scene {_runtime!.ActiveScene?.Name}{MemoryReport.Breakdown()}, {GpuHeld()}");
     }
+
+    // What the window has uploaded: pictures and glyph pages.
+    string GpuHeld() => $"{_renderer?.Textures.Describe()}, font pages {_fonts?.AtlasPages}";
 
     void SaveScreenshot(DrawFrame list, Engine.Color background, string file)
     {

@@ -61,14 +61,14 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
     }
 
     // Small pictures keep their pixels: fetching many back would cost more first-draw stalls than they hold.
-    bool Keeps(EngineImage image) => _textures.ContainsKey(image) || (long)image.Width * image.Height * 4 < SmallPicture;
+    bool Keeps(EngineImage image) => _textures.ContainsKey(image) || image.ByteCount < SmallPicture;
     const long SmallPicture = 256 << 10;
 
     /// <summary>What the cache holds now, for the memory log.</summary>
     internal string Describe()
     {
         long bytes = 0;
-        foreach (var (image, _) in _textures) bytes += (long)image.Width * image.Height * 4;
+        foreach (var (image, _) in _textures) bytes += image.ByteCount;
         return $"textures {_textures.Count} ({bytes / 1048576} MiB), uploads {Uploads}";
     }
 
@@ -84,7 +84,7 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
         }
         _textures[image] = new Entry(t) { LastUsed = _frame };
         Uploads++;
-        if (image.ReleasePixels()) _released += (long)image.Width * image.Height * 4; // the texture holds them now
+        if (image.ReleasePixels()) _released += image.ByteCount; // the texture holds them now
         return t;
     }
 

@@ -22,6 +22,9 @@ public sealed class Image
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>The size of the pixels, RGBA: what the image holds in memory, and a texture of it.</summary>
+    public long ByteCount => (long)Width * Height * 4;
+
     /// <summary>The pixels; after a release they are fetched again through <see cref="Reloader"/>.</summary>
     public byte[] Rgba
     {
@@ -29,7 +32,7 @@ public sealed class Image
         {
             if (_rgba != null) return _rgba;
             var again = Reloader!();
-            if (again.Length != Width * Height * 4) throw new InvalidDataException($"the {Width}×{Height} picture came back with {again.Length} bytes");
+            if (again.Length != ByteCount) throw new InvalidDataException($"the {Width}×{Height} picture came back with {again.Length} bytes");
             return _rgba = again;
         }
     }

@@ -84,7 +84,7 @@ public sealed class Resources
         void Release(Image image)
         {
             if (!image.HasPixels || inUse(image)) return;
-            if (image.ReleasePixels()) bytes += (long)image.Width * image.Height * 4;
+            if (image.ReleasePixels()) bytes += image.ByteCount;
         }
         foreach (var value in _cache.Values)
             switch (value)

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Sanguo.Core.Tests.Support;
 
 namespace Sanguo.Core.Tests;
@@ -53,23 +52,5 @@ public sealed class FrameCommitTests : StoreTestBase
         while (Store.HasUnwrittenChanges && DateTime.UtcNow < until)
             Thread.Sleep(10);
         Assert.Equal("v", ReadFileDirectly()["k"]);
-    }
-
-    /// <summary>What another program would find in the file now (a copy, since the open store locks it).</summary>
-    private Dictionary<string, object> ReadFileDirectly()
-    {
-        var copy = Path.Combine(Folder, "copy" + Guid.NewGuid().ToString("N") + ".db");
-        File.Copy(Store.FilePath, copy);
-        if (File.Exists(Store.FilePath + "-wal"))
-            File.Copy(Store.FilePath + "-wal", copy + "-wal");
-        using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
-        connection.Open();
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT key, value FROM kv";
-        using var reader = cmd.ExecuteReader();
-        var result = new Dictionary<string, object>();
-        while (reader.Read())
-            result[reader.GetString(0)] = reader.GetValue(1);
-        return result;
     }
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Sanguo.Core.Storage;
 using Sanguo.Core.Tests.Support;
 
@@ -214,23 +213,5 @@ public sealed class StoreTests : StoreTestBase
             acked = long.Parse(line["acked ".Length..]);
         }
         return acked;
-    }
-
-    /// <summary>What another program would find in the file now (a copy, since the open store locks it).</summary>
-    private Dictionary<string, object> ReadFileDirectly()
-    {
-        var copy = Path.Combine(Folder, "copy" + Guid.NewGuid().ToString("N") + ".db");
-        File.Copy(Store.FilePath, copy);
-        if (File.Exists(Store.FilePath + "-wal"))
-            File.Copy(Store.FilePath + "-wal", copy + "-wal");
-        using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
-        connection.Open();
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT key, value FROM kv";
-        using var reader = cmd.ExecuteReader();
-        var result = new Dictionary<string, object>();
-        while (reader.Read())
-            result[reader.GetString(0)] = reader.GetValue(1);
-        return result;
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Sanguo.Core.Storage;
 using Sanguo.TestSupport;
 
@@ -27,6 +28,24 @@ public abstract class StoreTestBase : IDisposable
 
     /// <summary>Closes the store (draining its writer) and opens the same file again, as a restart would.</summary>
     protected SettingsStore Reopen() => temp.Reopen();
+
+    /// <summary>What another program would find in the file now (a copy, since the open store locks it).</summary>
+    protected Dictionary<string, object> ReadFileDirectly()
+    {
+        var copy = Path.Combine(Folder, "copy" + Guid.NewGuid().ToString("N") + ".db");
+        File.Copy(Store.FilePath, copy);
+        if (File.Exists(Store.FilePath + "-wal"))
+            File.Copy(Store.FilePath + "-wal", copy + "-wal");
+        using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT key, value FROM kv";
+        using var reader = cmd.ExecuteReader();
+        var result = new Dictionary<string, object>();
+        while (reader.Read())
+            result[reader.GetString(0)] = reader.GetValue(1);
+        return result;
+    }
 
     public virtual void Dispose()
     {
