@@ -23,12 +23,16 @@ internal static class BattleDriver
     }
 
     /// <summary>
-    /// The battle as a player fights it: the sortie and every skill slot pressed again and again until the battle
-    /// ends; then the result panel's buttons: OK on a win, <paramref name="decide"/> for each captive (release by
-    /// default), or back to the map on a loss. The battle ignores clicks on the field, so pressing the panel buttons
-    /// early does nothing. With <paramref name="watchCasts"/>, until a cast has been seen each slot is pictured just before and just after its press:
-    /// a press of a charged slot throws its charge away, so the slot changes at once and much (the ready glow
-    /// goes, the charge cover closes over the icon), while a charging one only charges on by a second's worth.
+    /// The battle as a player fights it: the sortie and every skill slot pressed again and again, about once a
+    /// second, until the battle ends; then the result panel's buttons: OK on a win, <paramref name="decide"/> for
+    /// each captive (release by default), or back to the map on a loss. The battle ignores clicks on the field, so
+    /// pressing the panel buttons early does nothing. Each round begins with a picture, the pointer off the slots;
+    /// with <paramref name="watchCasts"/> a cast is seen as a slot full or nearly so in one round's picture and
+    /// spent in the next (the cover closed over the icon again, the skill's name called out on the field): only a
+    /// press spends a charge, while a charging slot only charges on by a second or two's worth. A charge waits for
+    /// its press, so the quicker the rounds, the shorter the battle in which a cast is still seen: a charge comes 11
+    /// to 17 s into the melee. The last pictures are kept: the result panels, each pictured before its button is
+    /// pressed.
     /// </summary>
     public static Fought FightToTheMap(RunningGame game, Dictionary<string, Vector2> fight, int maps, Func<string, Image> shot, string shots,
         Func<int> step, string decide = "result/BtnShiFang", bool watchCasts = false)
@@ -37,51 +41,51 @@ internal static class BattleDriver
         var size = fight["battle/SlotSize"];
         var until = DateTime.UtcNow.AddSeconds(240);
         var started = DateTime.UtcNow;
+        // The last few pictures: the one before a cast, and at the end the result panels.
         var kept = new Queue<string>();
+        (Image Picture, string File, bool OnField)? last = null;
         var round = 0;
         var casts = 0;
         string? castShots = null;
-        while (game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps)
+        string[] results = ["result/BtnOk", decide, "result/BtnOK"];
+        bool OnField() => game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps;
+        try
         {
-            if (DateTime.UtcNow > until || game.HasExited) throw new Xunit.Sdk.XunitException("the battle never came back to the map\n" + game.Log);
-            game.Click(fight["battle/Sortie"]);
-            if (watchCasts && casts == 0 && DateTime.UtcNow - started < TimeSpan.FromSeconds(150))
+            while (OnField())
             {
-                // Both pictures with the pointer on the sortie button, so no slot shows its hover look in one only.
-                // Only a pair pictured wholly in the battle counts: once the map is back its command bar can
-                // change the slots' corner as a cast would.
-                var onField = game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps;
-                var beforeFile = TempShot();
-                var before = game.Screenshot(beforeFile);
-                foreach (var s in skills) game.QuickClick(fight[s]);
+                if (DateTime.UtcNow > until || game.HasExited) throw new Xunit.Sdk.XunitException("the battle never came back to the map\n" + game.Log);
                 game.Move(fight["battle/Sortie"]);
-                Thread.Sleep(80);
-                var afterFile = TempShot();
-                var after = game.Screenshot(afterFile);
-                onField &= game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps;
-                if (onField && skills.FirstOrDefault(s => CastSeen(before, after, fight[s], size)) is { } cast)
+                // Only a pair pictured wholly in the battle counts: once the map is back its command bar can change
+                // the slots' corner as a cast would.
+                var onField = OnField();
+                var file = TempShot();
+                var now = game.Screenshot(file);
+                onField &= OnField();
+                kept.Enqueue(file);
+                if (kept.Count > 4) File.Delete(kept.Dequeue());
+                if (watchCasts && casts == 0 && last is { OnField: true } before && onField
+                    && skills.FirstOrDefault(s => CastSeen(before.Picture, now, fight[s], size)) != null)
                 {
                     casts++;
                     castShots = Path.Combine(shots, $"{step():D2}-skill-charged.png");
-                    File.Copy(beforeFile, castShots, true);
-                    File.Copy(afterFile, Path.Combine(shots, $"{step():D2}-skill-cast.png"), true);
+                    File.Copy(before.File, castShots, true);
+                    File.Copy(file, Path.Combine(shots, $"{step():D2}-skill-cast.png"), true);
                 }
-                File.Delete(beforeFile);
-                File.Delete(afterFile);
+                last = (now, file, onField);
+                if (++round is 6 or 20) shot("battle-skills");
+                game.QuickClick(fight["battle/Sortie"]);
+                foreach (var s in skills) game.QuickClick(fight[s]);
+                // One result button a round, in turn, so each panel is pictured before its button is pressed.
+                if (DateTime.UtcNow - started < TimeSpan.FromSeconds(8)) continue;
+                if (OnField()) game.QuickClick(fight[results[round % results.Length]]);
             }
-            else foreach (var s in skills) game.Click(fight[s]);
-            if (++round is 4 or 12) shot("battle-skills");
-            if (DateTime.UtcNow - started < TimeSpan.FromSeconds(8)) continue;
-            // Each press of the result buttons is preceded by a picture; the last few show the panels.
-            var file = TempShot();
-            game.Screenshot(file);
-            kept.Enqueue(file);
-            if (kept.Count > 4) File.Delete(kept.Dequeue());
-            foreach (var b in new[] { "result/BtnOk", decide, "result/BtnOK" })
-                if (game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps) game.Click(fight[b]);
+            var n = 0;
+            foreach (var file in kept) File.Move(file, Path.Combine(shots, $"{step():D2}-result-{++n}.png"), true);
         }
-        var n = 0;
-        foreach (var file in kept) File.Move(file, Path.Combine(shots, $"{step():D2}-result-{++n}.png"), true);
+        finally
+        {
+            foreach (var file in kept) File.Delete(file);
+        }
         game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
         return new Fought(skills.Count, casts, castShots);
     }

@@ -26,9 +26,9 @@ internal sealed class CampaignLayout
     public string Home { get; private init; } = "";
     public string Neighbour { get; private init; } = "";
     public int HomeId { get; private init; }
-    public string Neighbours { get; private init; } = "";
-    /// <summary>The attacked city's id and the player's other cities, whose generals gather at home first.</summary>
+    /// <summary>The attacked city's id.</summary>
     public int TargetId { get; private init; }
+    /// <summary>The player's other cities next to home, from which generals may gather there.</summary>
     public List<(string Name, int Id)> Gather { get; private init; } = [];
 
     /// <summary>The scenario for this run: SANGUO_E2E_SCENARIO (1-based) or else by the day of the year, so runs
@@ -39,38 +39,39 @@ internal sealed class CampaignLayout
             : DateTime.UtcNow.DayOfYear % CLConfig.CLMapList.Count;
 
     /// <summary>
-    /// The colour to play and the neighbour to attack, from the scenario's tables: the colour whose other cities
-    /// all border its first city (so every general can gather there in one march), fewest cities first, then the
-    /// highest home level (a city starts with as many generals as its level), facing a foreign city nearest to
-    /// level 2 (one defender is beaten before a skill has charged, three are too strong). Gives the colour's index
-    /// among the scenario's colours, as the selection screen lists them.
+    /// The colour to play and the neighbour to attack, from the scenario's tables: the colour of fewest cities
+    /// (the video general joins in one of them at random and must reach home before the attack), whose first
+    /// city faces a foreign city nearest to level 2 (a city starts with as many generals as its level: one
+    /// defender is beaten before a skill has charged, three are too strong), then the highest home level. Gives
+    /// the colour's index among the scenario's colours, as the selection screen lists them.
     /// </summary>
     /// <remarks>
-    /// Odds, measured headless on the battle scene's own code (40 battles each, easy, the home generals with the
-    /// video general against the chosen garrison, every skill pressed as soon as it is charged): scenario 1 (濮阳
-    /// against 陈留's two) won 38 and won with a cast 37, keeping 76 % of its strength on average (at least 36 %),
-    /// which is each defender's chance of being captured; scenario 2 (汉中 against 梓潼's one) won 40, with a cast
-    /// 36, keeping 95 % (at least 59 %); scenario 3 (渤海, with 辽东's generals gathered, against 南皮's two) won
-    /// 38, with a cast 37, keeping 83 % (at least 31 %). So about one campaign in eight misses a captive or a cast;
-    /// such a run fights again in a new campaign (<see cref="CampaignWindowTests"/>).
+    /// Odds, measured headless on the battle scene's own code (30 battles each, easy, the video general leading
+    /// the vanguard, the best leader of the rest commanding, every skill pressed within half a second of its
+    /// charge), as won / won with a cast / won with a cast and a captive on average (a defender is captured with
+    /// the share of strength the winner kept): scenario 1, 濮阳's general and the video general (the start grain
+    /// pays for two) against 陈留's two, 29 / 27 / 20; scenario 2, 新野 likewise against 汝南's two, 27 / 27 / 21;
+    /// scenario 3, 渤海's and 辽东's generals gathered with the video general against 南皮's two, 29 / 28 / 23. So
+    /// about seven campaigns in ten bring what the test needs; the others are followed by a new one
+    /// (<see cref="CampaignWindowTests"/>). Against the lone defender of 梓潼 (scenario 2 from 汉中) the melee is
+    /// over in 13 s, before most skills have charged: a cast in six battles of ten only.
     /// </remarks>
-    static (int Index, CLCityModel Home, CLCityModel Target, List<CLCityModel> Gather) Choose(int scenario)
+    static (int Index, CLCityModel Home, CLCityModel Target, int Cities) Choose(int scenario)
     {
         var map = CLConfig.CLMapList[scenario];
         var cities = CLConfig.GetCityListByName(map.citylist);
         var keys = CLConfig.GetColorTypeByWave(map.citylist).Where(c => c != CLConfig.grey).ToList();
-        var options = new List<(int Index, CLCityModel Home, CLCityModel Target, List<CLCityModel> Gather)>();
+        var options = new List<(int Index, CLCityModel Home, CLCityModel Target, int Cities)>();
         for (var i = 0; i < keys.Count; i++)
         {
             var own = cities.Where(c => c.yanse == keys[i]).ToList();
             if (own.Count == 0) continue;
             var home = own[0];
-            if (own.Skip(1).Any(c => !home.linkList.Contains(c.id))) continue;
             var target = cities.Where(c => home.linkList.Contains(c.id) && c.yanse != keys[i] && c.yanse != CLConfig.grey && c.dengji >= 1)
                 .OrderBy(c => Math.Abs(c.dengji - 2)).ThenBy(c => c.dengji).ThenBy(c => Vector3.Distance(c.position, home.position)).FirstOrDefault();
-            if (target != null) options.Add((i, home, target, own.Skip(1).ToList()));
+            if (target != null) options.Add((i, home, target, own.Count));
         }
-        return options.OrderBy(o => o.Gather.Count).ThenByDescending(o => o.Home.dengji).ThenBy(o => Math.Abs(o.Target.dengji - 2)).ThenBy(o => o.Index).First();
+        return options.OrderBy(o => o.Cities).ThenBy(o => Math.Abs(o.Target.dengji - 2)).ThenByDescending(o => o.Home.dengji).ThenBy(o => o.Index).First();
     }
 
     public static CampaignLayout For(int width, int height, int scenario)
@@ -108,13 +109,8 @@ internal sealed class CampaignLayout
         var home = CLCommMethod.GetCityListByYanSe(colour)[0];
         var cam = host.Scene.MainCamera!;
         points["map/Home"] = cam.WorldToScreen(home.position);
-        var generals = CLCommMethod.GetAllJiangLingLis();
         var neighbour = CLCommMethod.GetCityByCityId(choice.Target.id)!;
         points["map/Neighbour"] = cam.WorldToScreen(neighbour.position);
-        for (var i = 0; i < choice.Gather.Count; i++) points[$"gather/{i}"] = cam.WorldToScreen(choice.Gather[i].position);
-        var neighbours = string.Join(", ", CLCommMethod.GetLinkCityListByCity(home).Select(c => $"{c.mingcheng} {c.yanse} {generals.Count(g => g.suozaicity == c.id)} generals {c.bingli} troops"));
-        // Every foreign neighbour, for a target chosen from the running game's own campaign.
-        foreach (var c in CLCommMethod.GetLinkCityListByCity(home).Where(c => c.yanse != colour)) points[$"city/{c.id}"] = cam.WorldToScreen(c.position);
         points["map/BtnSetting"] = layout.Point("BtnSetting");
         // Where the home city's marker answers (a neighbour's marker or label may lie over its centre).
         var centre = points["map/Home"];
@@ -154,6 +150,26 @@ internal sealed class CampaignLayout
         host.Step();
         points["foreign-bar/BtnZhenCha"] = layout.Point("BtnZhenCha");
         while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
+        // The player's other cities next to home, whose generals may gather there first: their markers, and home
+        // as the target once the target pick has framed the city and its neighbours.
+        var start = cam.Transform.Position;
+        var gather = CLCommMethod.GetCityListByYanSe(colour).Where(c => c.id != home.id && home.linkList.Contains(c.id)).ToList();
+        for (var i = 0; i < gather.Count; i++)
+        {
+            points[$"gather/{i}"] = cam.WorldToScreen(gather[i].position);
+            host.ClickAt(points[$"gather/{i}"]);
+            host.Step();
+            host.ClickButton("BtnChuZheng");
+            host.Step();
+            var panel = host.Scene.FindComponents<Sanguo.Game.Prefabs.MapPanels.Expedition.ChuZhengPanelManager>().Single();
+            host.ClickAt(host.ScreenPointOf(panel.jianglingitemlist[0].Transform.Children[0].GameObject));
+            host.Step();
+            panel.BtnChuZheng();
+            host.Step();
+            points[$"gather-home/{i}"] = cam.WorldToScreen(home.position);
+            while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
+            cam.Transform.Position = start;
+        }
         // Five generals at home, so the expedition panel lays out every row an army can take.
         for (var i = CLCommMethod.GetJiangLingListByCityId(home.id).Count; i < 5; i++)
         {
@@ -167,7 +183,14 @@ internal sealed class CampaignLayout
         host.Step();
         var rows = host.Scene.FindComponents<Sanguo.Game.Prefabs.MapPanels.Expedition.ChuZhengPanelManager>().Single().jianglingitemlist;
         for (var i = 0; i < Math.Min(5, rows.Count); i++) points[$"expedition/Row{i}"] = host.ScreenPointOf(rows[i].Transform.Children[0].GameObject);
+        // Picking the target moves the camera to frame the home city and every neighbour it may attack.
+        host.ClickAt(points["expedition/Row0"]);
+        host.Step();
+        host.Scene.FindComponents<Sanguo.Game.Prefabs.MapPanels.Expedition.ChuZhengPanelManager>().Single().BtnChuZheng();
+        host.Step();
+        points["target/Neighbour"] = cam.WorldToScreen(neighbour.position);
         while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
+        cam.Transform.Position = start;
         map.BtnSetting();
         host.StepFrames(2);
         points["pause/BtnQuit"] = layout.Point("BtnQuit");
@@ -175,13 +198,7 @@ internal sealed class CampaignLayout
         host.Runtime.LoadScene(CLRecordSceneManager.SceneName);
         host.StepFrames(2);
         points["record/Resume"] = host.ScreenPointOf(host.Scene.FindDeep("RecordItem1")!.Find("BtnStart")!);
-        // A campaign fought again is a new one, listed after the first: the cards of later campaigns.
-        var scenarioMap = CLConfig.CLMapList[scenario];
-        for (var i = 0; i < 2; i++) CLDataManager.InitNewGameData(CLConfig.GetCityListByName(scenarioMap.citylist), colour, scenarioMap, "1");
-        host.Runtime.LoadScene(CLRecordSceneManager.SceneName);
-        host.StepFrames(2);
-        for (var i = 1; i <= 3; i++) points[$"record/Resume{i}"] = host.ScreenPointOf(host.Scene.FindDeep("RecordItem" + i)!.Find("BtnStart")!);
-        var result = new CampaignLayout { TargetId = neighbour.id, Gather = choice.Gather.Select(c => (c.mingcheng, c.id)).ToList(), Scenario = scenario, ScenarioName = scenarioName, Colour = colour, Home = home.mingcheng, HomeId = home.id, Neighbours = neighbours, Neighbour = neighbour.mingcheng };
+        var result = new CampaignLayout { TargetId = neighbour.id, Gather = gather.Select(c => (c.mingcheng, c.id)).ToList(), Scenario = scenario, ScenarioName = scenarioName, Colour = colour, Home = home.mingcheng, HomeId = home.id, Neighbour = neighbour.mingcheng };
         foreach (var (k, v) in points) result.Points[k] = v;
         return result;
     }

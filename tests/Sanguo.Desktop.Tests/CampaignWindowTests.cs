@@ -14,13 +14,15 @@ namespace Sanguo.Desktop.Tests;
 /// <summary>
 /// One campaign played in a real window as a player plays it, with the mouse and keyboard only: the menu, a new
 /// campaign on easy, the map, the home city's domestic, military and scouting panels, the video general, a first
-/// quit and restart (the starting campaign read from the store with the game closed), the generals gathered at
-/// home, an expedition of all of them against the chosen neighbour, the ready-for-battle panel, the setup by drags
-/// (the video general leading the vanguard), the battle with the sortie and every skill slot pressed (a cast seen
-/// on its slot), the result panel executing every captive, the settled store (the city taken, the executed gone
+/// quit and restart (the starting campaign read from the store with the game closed), in scenario 3 the generals
+/// of the second city gathered at home (and the campaign read again), an expedition of the video general and the
+/// best of the others at home against the chosen neighbour, the ready-for-battle panel, the setup by drags (the
+/// video general leading the vanguard), the battle with the sortie and every skill slot pressed (a cast seen on
+/// its slot), the result panel executing every captive, the settled store (the city taken, the executed gone
 /// from the roster, the others gone home with their troops), the pause panel, the menu, the records screen and the
 /// resumed campaign, which must be the one that was left. A campaign whose battle brings no captive or no cast
-/// seen is followed by a new one, up to <c>Attempts</c>; the odds are in <see cref="CampaignLayout"/>.
+/// seen, or whose video general joined away from home, is followed by a new one (<c>Attempts</c>, <c>Starts</c>);
+/// the odds are in <see cref="CampaignLayout"/>.
 /// The scenario is SANGUO_E2E_SCENARIO (1–3) or the day of the year's turn; every step's screenshot is kept in
 /// the folder the test prints.
 /// </summary>
@@ -28,10 +30,11 @@ namespace Sanguo.Desktop.Tests;
 public sealed class CampaignWindowTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;
-    /// <summary>Campaigns played until one wins a battle with a captive (see <see cref="CampaignLayout"/>'s odds).</summary>
-    // In the real window a campaign wins its battle with a captive and a cast about half the time (headless
-    // nine in ten: the drags and the pointer's pace play worse); eight keep a red run near one in two hundred.
+    /// <summary>Campaigns that march to a battle, played until one wins it with a captive and a cast seen (about
+    /// seven in ten do, see <see cref="CampaignLayout"/>): eight keep a red run near one in ten thousand.</summary>
     const int Attempts = 8;
+    /// <summary>Campaigns started at most: one whose video general joined away from home starts again at once.</summary>
+    const int Starts = 24;
     string _shots = "";
     int _step;
     static readonly (string City, string Button)[] MapPanels =
@@ -42,10 +45,10 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
     {
         var layout = CampaignLayout.For(W, H, CampaignLayout.ScenarioOfTheDay());
         var fight = BattleLayout.For(W, H);
+        ForgetOldShots();
         var shots = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(),
-            "e2e-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))).FullName;
-        output.WriteLine($"scenario {layout.Scenario + 1} {layout.ScenarioName} as {layout.Colour} from {layout.Home} against {layout.Neighbour}" +
-                         $"{(layout.Gather.Count > 0 ? ", gathering from " + string.Join(", ", layout.Gather.Select(g => g.Name)) : "")}; screenshots in {shots}");
+            "e2e-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + $"-s{layout.Scenario + 1}-{Environment.ProcessId}")).FullName;
+        output.WriteLine($"scenario {layout.Scenario + 1} {layout.ScenarioName} as {layout.Colour} from {layout.Home} against {layout.Neighbour}; screenshots in {shots}");
         using var x = XvfbDisplay.Start(W, H);
         var games = new List<RunningGame>();
         var game = RunningGame.Start(x.Display);
@@ -62,18 +65,18 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         {
             Image? settled = null;
             Dictionary<string, string>? left = null;
-            var attempt = 0;
-            for (; attempt < Attempts && left == null; attempt++)
+            int attempts = 0, started = 0;
+            for (; attempts < Attempts && started < Starts && left == null; started++)
             {
-                if (attempt > 0)
+                if (started > 0)
                 {
                     // A new campaign in a data folder of its own, so its card is the first on the records screen.
                     game = RunningGame.Start(x.Display);
                     games.Add(game);
-                    output.WriteLine($"campaign {attempt + 1}: the last one brought no captive or no skill cast");
+                    output.WriteLine($"campaign {started + 1}");
                 }
                 game.WaitForScene(CLMainMenuSceneManager.SceneName);
-                if (attempt == 0) Shot("menu");
+                if (started == 0) Shot("menu");
                 game.Click(layout["menu/BtnStart"]);
                 game.WaitForScene(CLSelectSceneManager.SceneName);
                 foreach (var p in new[] { "select/Scenario", "select/Colour", "select/BtnEasy" }) game.Click(layout[p]);
@@ -83,7 +86,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
                 Thread.Sleep(700);
                 var map = Shot("map");
-                if (attempt == 0)
+                if (started == 0)
                     foreach (var (city, button) in MapPanels)
                     {
                         OpenBar(game, layout, map, city);
@@ -100,43 +103,66 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 var start = Campaign.Read(game.StorePath);
                 var garrison = start.Generals.Where(g => g.suozaicity == layout.TargetId).ToList();
                 var video = start.Generals.Single(g => g.yanse == start.Colour && g.chushanshijian == "");
-                output.WriteLine($"{layout.Neighbour} holds {string.Join(", ", garrison.Select(g => g.name))}; the video general {video.name} (skill {video.wujiangji}) is in {start.Cities.Single(c => c.id == video.suozaicity).mingcheng}");
+                var videoCity = start.Cities.Single(c => c.id == video.suozaicity).mingcheng;
+                output.WriteLine($"{layout.Neighbour} holds {string.Join(", ", garrison.Select(g => g.name))}; the video general {video.name} (skill {video.wujiangji}) is in {videoCity}; {start.Grain} grain");
+                // The generals of the player's cities next to home gather there first when the grain pays for their
+                // march and the attack after it (scenario 3's second city): a stronger army keeps more of its
+                // strength, and each defender is captured with the share it kept.
+                var gatherers = layout.Gather.Select((c, i) => (Index: i, Count: start.Generals.Count(g => g.suozaicity == c.Id))).Where(c => c.Count > 0).ToList();
+                var gathering = gatherers.Sum(c => c.Count);
+                var atHome = start.Generals.Count(g => g.suozaicity == layout.HomeId);
+                var gather = gathering > 0 && 200 * (gathering + Math.Min(5, atHome + gathering)) <= start.Grain;
+                if (!gather && video.suozaicity != layout.HomeId)
+                {
+                    // He would have to march home first, and the grain then pays for the attack only after a month's
+                    // harvest, while the computer factions send and recruit generals: a new campaign is quicker.
+                    game.Dispose();
+                    continue;
+                }
+                attempts++;
                 Restart();
-                Resume(game, layout, 0);
-                // The camera back over the first city, where the clicks were laid out.
+                Resume(game, layout);
+                // The camera back over the first city, where the clicks were laid out; the normal speed until the
+                // army has set out.
                 game.Key("Home");
                 Thread.Sleep(500);
-                game.Key("3");
-
-                // Every general marching costs a fifth of his 1000 troops in grain; a month's harvest (30 s of map time,
-                // a quarter of that at 4x) makes up what the start lacks.
-                var gatherers = start.Generals.Count(g => layout.Gather.Any(c => c.Id == g.suozaicity));
-                var need = 200 * (gatherers + Math.Min(5, gatherers + start.Generals.Count(g => g.suozaicity == layout.HomeId)));
-                var harvest = 2 * start.Cities.Where(c => c.yanse == start.Colour).Sum(c => c.nongye);
-                var months = (int)Math.Ceiling(Math.Max(0, need - start.Grain) / (double)harvest);
-                if (months > 0)
+                game.Key("1");
+                if (gather)
                 {
-                    output.WriteLine($"{start.Grain} grain, {need} needed: waiting {months} month(s) for the harvest");
-                    Thread.Sleep(months * 7500 + 2500);
-                }
-                var gathered = 0;
-                for (var i = 0; i < layout.Gather.Count; i++)
-                {
-                    var count = start.Generals.Count(g => g.suozaicity == layout.Gather[i].Id);
-                    if (count == 0) continue;
-                    map = game.Screenshot();
-                    Expedition(game, layout, map, $"gather/{i}", count, "map/Home", Shot);
-                    gathered += count;
-                }
-                if (gathered > 0)
-                {
+                    foreach (var (i, count) in gatherers)
+                    {
+                        Expedition(game, layout, game.Screenshot(), $"gather/{i}", Enumerable.Range(0, count), $"gather-home/{i}", Shot);
+                        game.Key("Home");
+                        Thread.Sleep(500);
+                    }
                     // 0.35 map units a second at four times the speed, and the way home is a few units long.
+                    game.Key("3");
                     Thread.Sleep(8000);
                     Shot("gathered");
+                    // Read again with the game closed: those gathered stand at home, and the garrison may have grown.
+                    QuitFromMap(game, layout, Shot);
+                    start = Campaign.Read(game.StorePath);
+                    garrison = start.Generals.Where(g => g.suozaicity == layout.TargetId).ToList();
+                    output.WriteLine($"gathered at {layout.Home}: {string.Join(", ", start.Generals.Where(g => g.suozaicity == layout.HomeId).Select(g => g.name))}; {layout.Neighbour} holds {string.Join(", ", garrison.Select(g => g.name))}; {start.Grain} grain");
+                    Restart();
+                    Resume(game, layout);
+                    game.Key("Home");
+                    Thread.Sleep(500);
+                    game.Key("1");
                 }
-                var army = Math.Min(5, start.Generals.Count(g => g.suozaicity == layout.HomeId) + gathered);
+
+                // The video general and the best of the others at home, as many as the grain pays for now (a fifth of
+                // each one's 1000 troops): waiting for the harvest would give the computer factions time to send
+                // or recruit generals into the city. A map just opened makes no move for its first 34 s of game
+                // time, and its first month ends at 30 s: the march is over by then, so the garrison fought is the
+                // one read.
+                var home = start.Generals.Where(g => g.suozaicity == layout.HomeId).ToList();
+                var picked = Pick(home, video.id, Math.Min(5, start.Grain / 200));
+                var army = home.Where((_, i) => picked.Contains(i)).ToList();
+                var (commander, vanguard) = Roles(army, video.id);
                 map = game.Screenshot();
-                Expedition(game, layout, map, "map/Home", army, "map/Neighbour", Shot);
+                Expedition(game, layout, map, "map/Home", picked, "target/Neighbour", Shot);
+                game.Key("3");
                 var marching = Shot("marching");
                 var setups = game.SeenScene(CLBattleSetSceneManager.SceneName);
                 game.WaitForChange(marching, H / 2 - 200, H / 2 + 200, "the ready-for-battle panel never came", share: 0.35, seconds: 150);
@@ -155,10 +181,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 {
                     game.WaitForScene(CLBattleSetSceneManager.SceneName, setups);
                     Shot("setup");
-                    // The video general came last to the roster, so he is last in the army. He leads the vanguard: a
-                    // side without a vanguard loses the opening duel unopposed and fights the melee at the lowest morale,
-                    // where its hits miss most. With one general only, he also commands.
-                    BattleDriver.Place(game, fight, army, commander: 0, vanguard: army > 1 ? army - 1 : null);
+                    BattleDriver.Place(game, fight, army.Count, commander, vanguard);
                     Shot("setup-placed");
                     var battles = game.SeenScene(CLBattleSceneManager.SceneName);
                     maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
@@ -185,9 +208,13 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 Shot("map-settled");
                 settled = QuitFromMap(game, layout, Shot);
                 var end = Campaign.Read(game.StorePath);
-                if (fought == null || end.Cities.Single(c => c.id == layout.TargetId).yanse != end.Colour) continue;
                 var executed = garrison.Where(g => end.Generals.All(e => e.id != g.id)).ToList();
-                if (executed.Count == 0 || fought.Casts == 0) continue;
+                var taken = end.Cities.Single(c => c.id == layout.TargetId).yanse == end.Colour;
+                if (!taken || executed.Count == 0 || fought.Casts == 0)
+                {
+                    output.WriteLine(!taken ? $"{layout.Neighbour} held out" : executed.Count == 0 ? "won, but no captive" : "won with a captive, but no cast seen");
+                    continue;
+                }
                 output.WriteLine($"{layout.Neighbour} taken; executed {string.Join(", ", executed.Select(g => g.name))}");
                 CheckSettlement(layout, start, end, garrison, executed);
                 Assert.Contains(end.Fighters, f => f.id == video.id);
@@ -195,11 +222,11 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 Assert.True(fought.Casts > 0, $"no press of the {fought.Slots} skill slots was seen to cast a skill");
                 left = end.Keys;
             }
-            Assert.True(left != null, $"{Attempts} campaigns and not one battle won with a captive and a skill cast seen");
+            Assert.True(left != null, $"{attempts} campaigns marched to battle ({started} started) and not one won with a captive and a skill cast seen");
 
             // The records and the resume are played in the game started again.
             Restart();
-            Resume(game, layout, 0, Shot);
+            Resume(game, layout, Shot);
             game.Key("space");
             RestPointer(game);
             var resumed = Shot("resumed");
@@ -249,6 +276,33 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         Assert.Equal(start.Generals.Count - executed.Count, end.Generals.Count(g => start.Generals.Any(s => s.id == g.id)));
     }
 
+    /// <summary>The screenshots of runs more than three days old go, so a machine that runs the tests daily
+    /// does not fill its temporary folder.</summary>
+    static void ForgetOldShots()
+    {
+        foreach (var dir in Directory.EnumerateDirectories(Path.GetTempPath(), "e2e-*"))
+            try
+            {
+                if (Directory.GetLastWriteTimeUtc(dir) < DateTime.UtcNow.AddDays(-3)) Directory.Delete(dir, true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>
+    /// Who commands and who leads the vanguard, as a player picks them from the setup's list: the video general,
+    /// the ablest, leads the vanguard (the duel's loser fights the melee at far lower morale, where its hits miss
+    /// most), and the best leader of the rest commands (his leadership is the army's defence bonus). Alone, the
+    /// one general commands. Indexes into <paramref name="army"/>.
+    /// </summary>
+    static (int Commander, int? Vanguard) Roles(List<CLJiangLingModel> army, string video)
+    {
+        if (army.Count == 1) return (0, null);
+        var vanguard = army.FindIndex(g => g.id == video);
+        if (vanguard < 0) vanguard = Enumerable.Range(0, army.Count).MaxBy(i => army[i].wuli);
+        var commander = Enumerable.Range(0, army.Count).Where(i => i != vanguard).MaxBy(i => army[i].tongshuai);
+        return (commander, vanguard);
+    }
+
     /// <summary>The top bar's video offer: yes, the video run to its end, closed and claimed, the tip closed.</summary>
     static void VideoGeneral(RunningGame game, CampaignLayout layout, Func<string, Image> shot)
     {
@@ -267,18 +321,28 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         game.WaitForChange(tip, H / 2 - 100, H / 2 + 100, "the tip of the video general did not close");
     }
 
-    /// <summary>An army of the first <paramref name="count"/> generals of a city to the city at <paramref name="to"/>.</summary>
-    static void Expedition(RunningGame game, CampaignLayout layout, Image map, string from, int count, string to, Func<string, Image> shot)
+    /// <summary>An army of the city's generals listed at <paramref name="rows"/> to the city at <paramref name="to"/>.</summary>
+    static void Expedition(RunningGame game, CampaignLayout layout, Image map, string from, IEnumerable<int> rows, string to, Func<string, Image> shot)
     {
         OpenBar(game, layout, map, from);
         game.Click(layout["bar/BtnChuZheng"]);
         game.WaitForChange(map, H / 2 - 150, H / 2 + 150, "the expedition panel did not open");
-        for (var i = 0; i < count; i++) game.Click(layout[$"expedition/Row{i}"]);
+        foreach (var i in rows.Order()) game.Click(layout[$"expedition/Row{i}"]);
         shot("expedition-generals");
         game.Key("Return");
         Thread.Sleep(500);
         game.Click(layout[to]);
         Thread.Sleep(700);
+    }
+
+    /// <summary>The rows (the city's generals in roster order) of an army of <paramref name="count"/>: the video
+    /// general and the ablest of the others.</summary>
+    static HashSet<int> Pick(List<CLJiangLingModel> home, string video, int count)
+    {
+        var rows = Enumerable.Range(0, home.Count).ToList();
+        return rows.Where(i => home[i].id == video)
+            .Concat(rows.Where(i => home[i].id != video).OrderByDescending(i => home[i].tongshuai + home[i].wuli + home[i].zhili))
+            .Take(Math.Max(1, count)).ToHashSet();
     }
 
     /// <summary>The settings button (or Esc) opens the pause panel, its quit leads to the menu and the menu's quit
@@ -314,15 +378,15 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>From the menu of a game just started, the records screen and the card of campaign <paramref name="index"/> (0-based).</summary>
-    static void Resume(RunningGame game, CampaignLayout layout, int index, Func<string, Image>? shot = null)
+    /// <summary>From the menu of a game just started, the records screen and the first campaign's card.</summary>
+    static void Resume(RunningGame game, CampaignLayout layout, Func<string, Image>? shot = null)
     {
         game.WaitForScene(CLMainMenuSceneManager.SceneName);
         game.Click(layout["menu/BtnRecord"]);
         game.WaitForScene(CLRecordSceneManager.SceneName);
         shot?.Invoke("records");
         var maps = game.SeenScene(CLGameMainMapSceneManager.SceneName);
-        game.Click(layout[$"record/Resume{index + 1}"]);
+        game.Click(layout["record/Resume"]);
         game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
     }
 

@@ -167,7 +167,7 @@ public sealed class KillResumeTests(ITestOutputHelper output)
         game.Screenshot(Path.Combine(shots, $"{round:D2}-expedition.png"));
         game.Key("Return");
         Thread.Sleep(500);
-        game.Click(layout["map/Neighbour"]);
+        game.Click(layout["target/Neighbour"]);
         Thread.Sleep(700);
         game.Screenshot(Path.Combine(shots, $"{round:D2}-marching.png"));
         var setups = game.SeenScene(CLBattleSetSceneManager.SceneName);
