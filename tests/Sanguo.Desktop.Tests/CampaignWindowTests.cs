@@ -99,7 +99,9 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
 
                 // The campaign as it starts, read with the game closed: who holds the city to be attacked, where
                 // the video general went.
-                map = QuitFromMap(game, layout, Shot);
+                // An enemy army at one of the player's cities holds the map with its ready-for-battle panel: a
+                // campaign that must first defend itself is not the one laid out; the next one is quicker.
+                if (QuitFromMap(game, layout, Shot).Held) { output.WriteLine("an enemy army held the map"); game.Dispose(); continue; }
                 var start = Campaign.Read(game.StorePath);
                 var garrison = start.Generals.Where(g => g.suozaicity == layout.TargetId).ToList();
                 var video = start.Generals.Single(g => g.yanse == start.Colour && g.chushanshijian == "");
@@ -112,6 +114,15 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 var gathering = gatherers.Sum(c => c.Count);
                 var atHome = start.Generals.Count(g => g.suozaicity == layout.HomeId);
                 var gather = gathering > 0 && 200 * (gathering + Math.Min(5, atHome + gathering)) <= start.Grain;
+                // An army of another colour already on its way to the city to be attacked, or to home, would join
+                // the battle or come to retake the city at once: a new campaign is quicker.
+                bool Incoming(Campaign c)
+                {
+                    var to = c.Armies.Where(a => a.yanse != c.Colour && (a.tocityid == layout.TargetId || a.tocityid == layout.HomeId)).ToList();
+                    if (to.Count > 0) output.WriteLine($"an army of {to[0].yanse} is on its way to {(to[0].tocityid == layout.HomeId ? layout.Home : layout.Neighbour)}");
+                    return to.Count > 0;
+                }
+                if (!gather && Incoming(start)) { game.Dispose(); continue; }
                 if (!gather && video.suozaicity != layout.HomeId)
                 {
                     // He would have to march home first, and the grain then pays for the attack only after a month's
@@ -135,15 +146,18 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                         game.Key("Home");
                         Thread.Sleep(500);
                     }
-                    // 0.35 map units a second at four times the speed, and the way home is a few units long.
+                    // 0.35 map units a second at four times the speed, and 辽东 is 4 units from 渤海: the march is
+                    // over, and the campaign closed, before the map's first month ends at 30 s of game time and its
+                    // first moves come at 34 s.
                     game.Key("3");
-                    Thread.Sleep(8000);
+                    Thread.Sleep(5000);
                     Shot("gathered");
                     // Read again with the game closed: those gathered stand at home, and the garrison may have grown.
-                    QuitFromMap(game, layout, Shot);
+                    if (QuitFromMap(game, layout, Shot).Held) { output.WriteLine("an enemy army held the map"); game.Dispose(); continue; }
                     start = Campaign.Read(game.StorePath);
                     garrison = start.Generals.Where(g => g.suozaicity == layout.TargetId).ToList();
                     output.WriteLine($"gathered at {layout.Home}: {string.Join(", ", start.Generals.Where(g => g.suozaicity == layout.HomeId).Select(g => g.name))}; {layout.Neighbour} holds {string.Join(", ", garrison.Select(g => g.name))}; {start.Grain} grain");
+                    if (Incoming(start)) { game.Dispose(); continue; }
                     Restart();
                     Resume(game, layout);
                     game.Key("Home");
@@ -206,13 +220,17 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 game.WaitForScene(CLGameMainMapSceneManager.SceneName, maps);
                 Thread.Sleep(800);
                 Shot("map-settled");
-                settled = QuitFromMap(game, layout, Shot);
+                bool held;
+                (settled, held) = QuitFromMap(game, layout, Shot);
                 var end = Campaign.Read(game.StorePath);
                 var executed = garrison.Where(g => end.Generals.All(e => e.id != g.id)).ToList();
                 var taken = end.Cities.Single(c => c.id == layout.TargetId).yanse == end.Colour;
-                if (!taken || executed.Count == 0 || fought.Casts == 0)
+                if (!taken || executed.Count == 0 || fought.Casts == 0 || held)
                 {
-                    output.WriteLine(!taken ? $"{layout.Neighbour} held out" : executed.Count == 0 ? "won, but no captive" : "won with a captive, but no cast seen");
+                    // Held: an army of the beaten faction, already on its way to the city, came to retake it; the
+                    // resumed map would open on that battle, not on the campaign as it was left.
+                    output.WriteLine(!taken ? $"{layout.Neighbour} held out" : executed.Count == 0 ? "won, but no captive"
+                        : fought.Casts == 0 ? "won with a captive, but no cast seen" : "won, but an enemy army held the map at once");
                     continue;
                 }
                 output.WriteLine($"{layout.Neighbour} taken; executed {string.Join(", ", executed.Select(g => g.name))}");
@@ -273,7 +291,10 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             Assert.True(now.yanse == g.yanse && now.bingli == g.bingli && away,
                 $"{now.name}, not captured, did not leave with his troops ({now.yanse} {now.bingli} in {now.suozaicity})");
         }
-        Assert.Equal(start.Generals.Count - executed.Count, end.Generals.Count(g => start.Generals.Any(s => s.id == g.id)));
+        // The executed are gone, and nobody else of the player's or of the garrison: the computer factions' own
+        // battles elsewhere may take generals of theirs meanwhile.
+        var kept = start.Generals.Where(g => g.yanse == start.Colour || garrison.Any(d => d.id == g.id)).ToList();
+        Assert.Equal(kept.Count - executed.Count, end.Generals.Count(g => kept.Any(k => k.id == g.id)));
     }
 
     /// <summary>The screenshots of runs more than three days old go, so a machine that runs the tests daily
@@ -346,8 +367,9 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
     }
 
     /// <summary>The settings button (or Esc) opens the pause panel, its quit leads to the menu and the menu's quit
-    /// closes the game. Gives the map as it was just before.</summary>
-    static Image QuitFromMap(RunningGame game, CampaignLayout layout, Func<string, Image> shot)
+    /// closes the game. Gives the map as it was just before, and whether an enemy's ready-for-battle panel held
+    /// it (then the game was stopped where it stood).</summary>
+    static (Image Map, bool Held) QuitFromMap(RunningGame game, CampaignLayout layout, Func<string, Image> shot)
     {
         var menus = game.SeenScene(CLMainMenuSceneManager.SceneName);
         for (var tries = 0; ; tries++)
@@ -365,7 +387,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 // game is stopped where it stands; every change is in the store already.
                 shot("held-map");
                 game.KillHard();
-                return map;
+                return (map, true);
             }
             shot("pause");
             game.Click(layout["pause/BtnQuit"]);
@@ -374,7 +396,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             catch (Xunit.Sdk.XunitException) when (tries < 3) { continue; }
             game.Click(layout["menu/BtnQuitGame"]);
             game.WaitForExit();
-            return map;
+            return (map, false);
         }
     }
 
