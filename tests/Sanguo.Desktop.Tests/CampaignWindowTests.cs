@@ -150,7 +150,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                     // over, and the campaign closed, before the map's first month ends at 30 s of game time and its
                     // first moves come at 34 s.
                     game.Key("3");
-                    Thread.Sleep(5000);
+                    Thread.Sleep(4000);
                     Shot("gathered");
                     // Read again with the game closed: those gathered stand at home, and the garrison may have grown.
                     if (QuitFromMap(game, layout, Shot).Held) { output.WriteLine("an enemy army held the map"); game.Dispose(); continue; }
