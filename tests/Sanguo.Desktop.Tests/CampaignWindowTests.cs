@@ -146,11 +146,12 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                         game.Key("Home");
                         Thread.Sleep(500);
                     }
-                    // 0.35 map units a second at four times the speed, and 辽东 is 4 units from 渤海: the march is
-                    // over, and the campaign closed, before the map's first month ends at 30 s of game time and its
-                    // first moves come at 34 s.
+                    // 0.35 map units a second, and 辽东 is 4 units from 渤海: 11.5 s of game time, under 3 s at four
+                    // times the speed. Back at the normal speed the campaign is closed before the map's first month
+                    // ends at 30 s of game time (a computer city may recruit then) and its first moves come at 34 s.
                     game.Key("3");
-                    Thread.Sleep(4000);
+                    Thread.Sleep(3500);
+                    game.Key("1");
                     Shot("gathered");
                     // Read again with the game closed: those gathered stand at home, and the garrison may have grown.
                     if (QuitFromMap(game, layout, Shot).Held) { output.WriteLine("an enemy army held the map"); game.Dispose(); continue; }
