@@ -4,6 +4,7 @@ using Sanguo.Core.Config;
 using Sanguo.Core.Model;
 using Sanguo.Engine;
 using Sanguo.Game;
+using Sanguo.Game.Prefabs.MapPanels.Expedition;
 
 namespace Sanguo.Desktop.Tests;
 
@@ -106,6 +107,7 @@ internal sealed class CampaignLayout
 
         var map = CLGameMainMapSceneManager.instance!;
         map.isPause = true; // the layout only: nothing may move while the points are taken
+        void CloseAll() { while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); } }
         var home = CLCommMethod.GetCityListByYanSe(colour)[0];
         var cam = host.Scene.MainCamera!;
         points["map/Home"] = cam.WorldToScreen(home.position);
@@ -119,10 +121,10 @@ internal sealed class CampaignLayout
             host.ClickAt(centre + offset);
             host.Step();
             if (host.Scene.FindDeep("BtnNeiZheng", activeOnly: true) != null) { points["map/Home"] = centre + offset; break; }
-            while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
+            CloseAll();
         }
         foreach (var b in new[] { "BtnNeiZheng", "BtnJunShi", "BtnChuZheng" }) points["bar/" + b] = layout.Point(b);
-        while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
+        CloseAll();
         // The video general: the top bar's offer, its question, the video's close button once it has run, the tip.
         points["map/BtnADShenJiang"] = layout.Point("BtnADShenJiang");
         host.ClickButton("BtnADShenJiang");
@@ -137,38 +139,48 @@ internal sealed class CampaignLayout
         points["tip/BtnOk"] = layout.Point("BtnOk");
         host.ClickButton("BtnOk");
         host.StepFrames(2);
-        while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
+        CloseAll();
         map.isPause = true;
         host.ClickAt(points["map/Home"]);
         host.Step();
         host.ClickButton("BtnNeiZheng");
         host.Step();
         points["domestic/BtnNongYe"] = layout.Point("BtnNongYe");
-        while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
+        CloseAll();
         // A foreign city's bar offers scouting.
         host.ClickAt(points["map/Neighbour"]);
         host.Step();
         points["foreign-bar/BtnZhenCha"] = layout.Point("BtnZhenCha");
-        while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
-        // The player's other cities next to home, whose generals may gather there first: their markers, and home
-        // as the target once the target pick has framed the city and its neighbours.
+        CloseAll();
+        // Picking the target moves the camera to frame the marching city and every neighbour it may march to:
+        // the target's point is taken there, and the camera put back.
         var start = cam.Transform.Position;
+        ChuZhengPanelManager OpenExpedition(Vector2 city)
+        {
+            host.ClickAt(city);
+            host.Step();
+            host.ClickButton("BtnChuZheng");
+            host.Step();
+            return host.Scene.FindComponents<ChuZhengPanelManager>().Single();
+        }
+        Vector2 Row(ChuZhengPanelManager panel, int i) => host.ScreenPointOf(panel.jianglingitemlist[i].Transform.Children[0].GameObject);
+        Vector2 PickedTarget(ChuZhengPanelManager panel, CLCityModel target)
+        {
+            host.ClickAt(Row(panel, 0));
+            host.Step();
+            panel.BtnChuZheng();
+            host.Step();
+            var at = cam.WorldToScreen(target.position);
+            CloseAll();
+            cam.Transform.Position = start;
+            return at;
+        }
+        // The player's other cities next to home, whose generals may gather there first.
         var gather = CLCommMethod.GetCityListByYanSe(colour).Where(c => c.id != home.id && home.linkList.Contains(c.id)).ToList();
         for (var i = 0; i < gather.Count; i++)
         {
             points[$"gather/{i}"] = cam.WorldToScreen(gather[i].position);
-            host.ClickAt(points[$"gather/{i}"]);
-            host.Step();
-            host.ClickButton("BtnChuZheng");
-            host.Step();
-            var panel = host.Scene.FindComponents<Sanguo.Game.Prefabs.MapPanels.Expedition.ChuZhengPanelManager>().Single();
-            host.ClickAt(host.ScreenPointOf(panel.jianglingitemlist[0].Transform.Children[0].GameObject));
-            host.Step();
-            panel.BtnChuZheng();
-            host.Step();
-            points[$"gather-home/{i}"] = cam.WorldToScreen(home.position);
-            while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
-            cam.Transform.Position = start;
+            points[$"gather-home/{i}"] = PickedTarget(OpenExpedition(points[$"gather/{i}"]), home);
         }
         // Five generals at home, so the expedition panel lays out every row an army can take.
         for (var i = CLCommMethod.GetJiangLingListByCityId(home.id).Count; i < 5; i++)
@@ -177,20 +189,9 @@ internal sealed class CampaignLayout
             extra.yanse = colour;
             CLCommMethod.AddJiangLing(extra);
         }
-        host.ClickAt(points["map/Home"]);
-        host.Step();
-        host.ClickButton("BtnChuZheng");
-        host.Step();
-        var rows = host.Scene.FindComponents<Sanguo.Game.Prefabs.MapPanels.Expedition.ChuZhengPanelManager>().Single().jianglingitemlist;
-        for (var i = 0; i < Math.Min(5, rows.Count); i++) points[$"expedition/Row{i}"] = host.ScreenPointOf(rows[i].Transform.Children[0].GameObject);
-        // Picking the target moves the camera to frame the home city and every neighbour it may attack.
-        host.ClickAt(points["expedition/Row0"]);
-        host.Step();
-        host.Scene.FindComponents<Sanguo.Game.Prefabs.MapPanels.Expedition.ChuZhengPanelManager>().Single().BtnChuZheng();
-        host.Step();
-        points["target/Neighbour"] = cam.WorldToScreen(neighbour.position);
-        while (map.AnyPanelOpen()) { host.PressKey(Key.Escape); host.StepFrames(2); }
-        cam.Transform.Position = start;
+        var expedition = OpenExpedition(points["map/Home"]);
+        for (var i = 0; i < Math.Min(5, expedition.jianglingitemlist.Count); i++) points[$"expedition/Row{i}"] = Row(expedition, i);
+        points["target/Neighbour"] = PickedTarget(expedition, neighbour);
         map.BtnSetting();
         host.StepFrames(2);
         points["pause/BtnQuit"] = layout.Point("BtnQuit");

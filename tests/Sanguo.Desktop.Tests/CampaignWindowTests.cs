@@ -61,6 +61,26 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
             games.Add(game);
             return game;
         }
+        // The campaign resumed in the game started again, the camera back over the first city (where the clicks
+        // were laid out), at the normal speed until an army has set out.
+        void ResumeOverHome()
+        {
+            Restart();
+            Resume(game, layout);
+            game.Key("Home");
+            Thread.Sleep(500);
+            game.Key("1");
+        }
+        // The game closed from the map; true when an enemy army at one of the player's cities held the map with
+        // its ready-for-battle panel: a campaign that must first defend itself is not the one laid out, and the
+        // next one is quicker.
+        bool HeldOnQuit()
+        {
+            if (!QuitFromMap(game, layout, Shot).Held) return false;
+            output.WriteLine("an enemy army held the map");
+            game.Dispose();
+            return true;
+        }
         try
         {
             Image? settled = null;
@@ -99,21 +119,18 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
 
                 // The campaign as it starts, read with the game closed: who holds the city to be attacked, where
                 // the video general went.
-                // An enemy army at one of the player's cities holds the map with its ready-for-battle panel: a
-                // campaign that must first defend itself is not the one laid out; the next one is quicker.
-                if (QuitFromMap(game, layout, Shot).Held) { output.WriteLine("an enemy army held the map"); game.Dispose(); continue; }
+                if (HeldOnQuit()) continue;
                 var start = Campaign.Read(game.StorePath);
-                var garrison = start.Generals.Where(g => g.suozaicity == layout.TargetId).ToList();
+                var garrison = start.At(layout.TargetId);
                 var video = start.Generals.Single(g => g.yanse == start.Colour && g.chushanshijian == "");
                 var videoCity = start.Cities.Single(c => c.id == video.suozaicity).mingcheng;
                 output.WriteLine($"{layout.Neighbour} holds {string.Join(", ", garrison.Select(g => g.name))}; the video general {video.name} (skill {video.wujiangji}) is in {videoCity}; {start.Grain} grain");
                 // The generals of the player's cities next to home gather there first when the grain pays for their
                 // march and the attack after it (scenario 3's second city): a stronger army keeps more of its
                 // strength, and each defender is captured with the share it kept.
-                var gatherers = layout.Gather.Select((c, i) => (Index: i, Count: start.Generals.Count(g => g.suozaicity == c.Id))).Where(c => c.Count > 0).ToList();
+                var gatherers = layout.Gather.Select((c, i) => (Index: i, start.At(c.Id).Count)).Where(c => c.Count > 0).ToList();
                 var gathering = gatherers.Sum(c => c.Count);
-                var atHome = start.Generals.Count(g => g.suozaicity == layout.HomeId);
-                var gather = gathering > 0 && 200 * (gathering + Math.Min(5, atHome + gathering)) <= start.Grain;
+                var gather = gathering > 0 && 200 * (gathering + Math.Min(5, start.At(layout.HomeId).Count + gathering)) <= start.Grain;
                 // An army of another colour already on its way to the city to be attacked, or to home, would join
                 // the battle or come to retake the city at once: a new campaign is quicker.
                 bool Incoming(Campaign c)
@@ -131,13 +148,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                     continue;
                 }
                 attempts++;
-                Restart();
-                Resume(game, layout);
-                // The camera back over the first city, where the clicks were laid out; the normal speed until the
-                // army has set out.
-                game.Key("Home");
-                Thread.Sleep(500);
-                game.Key("1");
+                ResumeOverHome();
                 if (gather)
                 {
                     foreach (var (i, count) in gatherers)
@@ -154,24 +165,20 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                     game.Key("1");
                     Shot("gathered");
                     // Read again with the game closed: those gathered stand at home, and the garrison may have grown.
-                    if (QuitFromMap(game, layout, Shot).Held) { output.WriteLine("an enemy army held the map"); game.Dispose(); continue; }
+                    if (HeldOnQuit()) continue;
                     start = Campaign.Read(game.StorePath);
-                    garrison = start.Generals.Where(g => g.suozaicity == layout.TargetId).ToList();
-                    output.WriteLine($"gathered at {layout.Home}: {string.Join(", ", start.Generals.Where(g => g.suozaicity == layout.HomeId).Select(g => g.name))}; {layout.Neighbour} holds {string.Join(", ", garrison.Select(g => g.name))}; {start.Grain} grain");
+                    garrison = start.At(layout.TargetId);
+                    output.WriteLine($"gathered at {layout.Home}: {string.Join(", ", start.At(layout.HomeId).Select(g => g.name))}; {layout.Neighbour} holds {string.Join(", ", garrison.Select(g => g.name))}; {start.Grain} grain");
                     if (Incoming(start)) { game.Dispose(); continue; }
-                    Restart();
-                    Resume(game, layout);
-                    game.Key("Home");
-                    Thread.Sleep(500);
-                    game.Key("1");
+                    ResumeOverHome();
                 }
 
                 // The video general and the best of the others at home, as many as the grain pays for now (a fifth of
                 // each one's 1000 troops): waiting for the harvest would give the computer factions time to send
-                // or recruit generals into the city. A map just opened makes no move for its first 34 s of game
-                // time, and its first month ends at 30 s: the march is over by then, so the garrison fought is the
-                // one read.
-                var home = start.Generals.Where(g => g.suozaicity == layout.HomeId).ToList();
+                // or recruit generals into the city. On easy a map just opened makes no move for its first 34 s of
+                // game time and its first month ends at 30 s: the march is over by then, so the garrison fought is
+                // the one read.
+                var home = start.At(layout.HomeId);
                 var picked = Pick(home, video.id, Math.Min(5, start.Grain / 200));
                 var army = home.Where((_, i) => picked.Contains(i)).ToList();
                 var (commander, vanguard) = Roles(army, video.id);
@@ -447,6 +454,9 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         public List<CLCityModel> Cities = [];
         public List<CLChuZhengBuDui> Armies = [];
         public Dictionary<string, string> Keys = [];
+
+        /// <summary>The generals stationed in the city, in roster order (the order its panels list them).</summary>
+        public List<CLJiangLingModel> At(int city) => Generals.Where(g => g.suozaicity == city).ToList();
 
         public static Campaign Read(string path)
         {

@@ -45,6 +45,7 @@ public sealed class AudioClip
         _samples = null;
         return true;
     }
+
     public int SampleRate { get; }
     public int Channels { get; }
 
