@@ -39,7 +39,8 @@ internal static partial class CLBattleScene
         sortie.OnClick.Add(mgr.BtnJiangLingChuJi);
         mgr.btnJiangLingChuJi = sortie.GameObject;
         Announcement(canvas, mgr);
-        var speed = CommWidget.SpeedControl.Create(canvas, new Vector2(0.5f, 1), new Vector2(0, -158), spacePauses: true);
+        // Under the player's own panel: the announcements open at the top centre, under the clock.
+        var speed = CommWidget.SpeedControl.Create(canvas, new Vector2(0, 1), new Vector2(24, -196), spacePauses: true);
         string[] hints = ["正常速度（按 1 键，空格键暂停）", "两倍速度（按 2 键，空格键暂停）", "四倍速度（按 3 键，空格键暂停）"];
         for (var i = 0; i < speed.buttons.Count; i++)
         {

@@ -10,6 +10,23 @@ public sealed class DirectorOpeningTests : BattleTestBase
             .Select(t => t!.Content));
 
     [Fact]
+    public void The_speed_control_covers_neither_the_announcement_nor_the_side_panels()
+    {
+        StoreBattle("GongCheng", [General("p1", "Red", "ZhuShuai")], [General("e1", "Blue")]);
+        var host = Battle();
+        host.Step();
+        static RectF Of(GameObject go) => go.Rect!.WorldRect;
+        var speed = Of(host.Scene.FindDeep("SpeedControl")!);
+        var covered = new[] { Director.textjieduan!.GameObject.Parent!, Director.jieDuanTipPanel!, host.Scene.FindDeep("LeftStatusPanel")!, host.Scene.FindDeep("RightStatusPanel")! };
+        foreach (var go in covered)
+        {
+            var r = Of(go);
+            var apart = speed.XMax <= r.X || r.XMax <= speed.X || speed.YMax <= r.Y || r.YMax <= speed.Y;
+            Assert.True(apart, $"the speed control {speed} lies over {go.Name} {r}");
+        }
+    }
+
+    [Fact]
     public void Without_vanguards_the_melee_starts_two_seconds_after_the_announcement()
     {
         StoreBattle("GongCheng", [General("p1", "Red", "ZhuShuai")], [General("e1", "Blue")]);
