@@ -68,9 +68,14 @@ public partial class CLBattleSceneManager
         else BattleEndStandIn.Show(GameObject, outcome);
     }
 
-    /// <summary>The fighting is over: the living stop where they are and stand at ease instead of walking on the spot.</summary>
+    /// <summary>The fighting is over: the living stop where they are and stand at ease instead of walking on the spot,
+    /// and the commands of the fight (sortie, skill slots) leave the screen so nothing under the result panel
+    /// can still be pressed.</summary>
     void StandDown()
     {
+        btnJiangLingChuJi?.SetActive(false);
+        foreach (var bar in new[] { CLBattleScene.LeftSkillPanel, CLBattleScene.RightSkillPanel })
+            Scene.FindDeep(bar)?.SetActive(false);
         foreach (var side in new[] { leftShiBingList, rightShiBingList })
             foreach (var u in side)
                 if (!u.isDead && u.animator?.Set?.States.ContainsKey("Idle") == true) u.animator.Play("Idle", restart: false);

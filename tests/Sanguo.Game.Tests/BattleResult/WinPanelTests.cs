@@ -53,7 +53,13 @@ public sealed class WinPanelTests : ResultTestBase
         Host_.ClickButton("BtnQuanXiang");
         Assert.Equal("成功收服" + b.name, chuli.TextResult.Content);
         AssertCurrent(chuli, c, 1);
+        Host_.ClickButton("BtnZhanShou"); // asks first: No keeps him, Yes beheads him
+        Assert.Empty(chuli.zhanshouJiangLing);
+        Host_.ClickButton("BtnNo");
+        AssertCurrent(chuli, c, 1);
+        Assert.Empty(chuli.zhanshouJiangLing);
         Host_.ClickButton("BtnZhanShou");
+        Host_.ClickButton("BtnYes");
         Assert.Equal(c.name + "被斩首!", chuli.TextResult.Content);
 
         random.AssertUsedUp();
@@ -75,8 +81,12 @@ public sealed class WinPanelTests : ResultTestBase
         Assert.Equal(remaining, chuli.jianglingitemlist.Count);
         var first = chuli.jianglingitemlist[0];
         Assert.Equal(j.name, first.Find("TextName")!.GetComponent<Text>()!.Content);
-        Assert.Equal(CLEndWinChuLiPanelManager.CurrentItem, first.GetComponent<UIImage>()!.Color);
-        Assert.All(chuli.jianglingitemlist.Skip(1), i => Assert.NotEqual(CLEndWinChuLiPanelManager.CurrentItem, i.GetComponent<UIImage>()!.Color));
+        // The one being decided wears the house's selected row (gold outline), never a pure red plate.
+        var selected = first.Scene.Runtime.Resources.LoadSprite(Sanguo.Game.UiKit.ArtPaths.RowSelected);
+        Assert.NotNull(selected);
+        Assert.Same(selected, first.GetComponent<UIImage>()!.Sprite);
+        Assert.NotEqual(Color.FromBytes(255, 0, 0, 255), first.GetComponent<UIImage>()!.Color);
+        Assert.All(chuli.jianglingitemlist.Skip(1), i => Assert.NotSame(selected, i.GetComponent<UIImage>()!.Sprite));
         Assert.Equal("姓名: " + j.name, chuli.TextName!.Content);
         Assert.Equal("统帅: " + j.tongshuai, chuli.TextTongShuai!.Content);
         Assert.Equal("技能: " + CLSkillConfig.GetSkillNameById(j.wujiangji), chuli.TextJiNeng!.Content);
