@@ -54,7 +54,7 @@ public partial class CLBattleSceneManager
     void Faction(Text? label, string yanse)
     {
         if (label == null) return;
-        label.Content = "势力: " + CLConfig.GetChineseColorByYanSe(yanse);
+        label.Content = "势力: " + CLConfig.GetFactionNameByYanSe(yanse);
         var c = CLConfig.GetColorRGBByYanSe(yanse);
         label.Color = Color.FromBytes(c.r, c.g, c.b);
     }

@@ -68,7 +68,7 @@ public sealed class MapEventLog : Behaviour
     }
 
     static string Signed(int n) => n >= 0 ? "+" + n : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    static string Name(string yanse) => yanse == CLConfig.grey ? "无主" : CLConfig.GetChineseColorByYanSe(yanse) + "势力";
+    static string Name(string yanse) => yanse == CLConfig.grey ? CLConfig.NeutralName : CLConfig.GetChineseColorByYanSe(yanse) + "势力";
 
     public void Toggle()
     {

@@ -13,7 +13,7 @@ public sealed class CLAllJianglingPanelManager : RosterPanel
 
     protected override void FillRow(GameObject row, CLJiangLingModel j)
     {
-        if (GeneralTable.Set(row, "TextYanSe", CLConfig.GetChineseColorByYanSe(j.yanse)) is { } t)
+        if (GeneralTable.Set(row, "TextYanSe", CLConfig.GetFactionNameByYanSe(j.yanse)) is { } t)
         {
             var c = CLConfig.GetColorRGBByYanSe(j.yanse);
             t.Color = Color.FromBytes(c.r, c.g, c.b, c.a);
