@@ -40,6 +40,7 @@ public partial class CLBattleSceneManager
             panel.leftbingli = leftbingli;
             panel.lefcurrentJiangLing = lef;
             panel.leftmaxbingli = leftmaxbingli;
+            (panel.leftshownstart, panel.rightshownstart, panel.rightshownleft) = (ShownStart("left"), ShownStart("right"), rightbingli);
         }
         else BattleEndStandIn.Show(GameObject, outcome);
     }
@@ -64,8 +65,17 @@ public partial class CLBattleSceneManager
             panel.rightbingli = rightbingli;
             panel.lefcurrentJiangLing = lef;
             panel.rightmaxbingli = rightmaxbingli;
+            (panel.rightshownstart, panel.leftshownstart) = (ShownStart("right"), ShownStart("left"));
         }
         else BattleEndStandIn.Show(GameObject, outcome);
+    }
+
+    /// <summary>Where the side panel's strength bar started: the opening strength plus every unit summoned since,
+    /// so the result panels count from the same figure the player watched and a summons never reads as a gain.</summary>
+    public int ShownStart(string side)
+    {
+        var bar = side == "left" ? leftbinglisilder : rightbinglisilder;
+        return bar != null ? (int)bar.MaxValue : side == "left" ? leftmaxbingli : rightmaxbingli;
     }
 
     /// <summary>The fighting is over: the living stop where they are and stand at ease instead of walking on the spot,

@@ -148,6 +148,10 @@ public sealed class DirectorMeleeTests : BattleTestBase
         Assert.Equal(137, panel!.lefcurrentJiangLing.Single().bingli);
         Assert.Equal(0, panel.direnJiangLing.Single().bingli);
         Assert.Equal((Director.leftbingli, Director.leftmaxbingli), (panel.leftbingli, panel.leftmaxbingli));
+        // The figures the panel shows are the side panels' own: where each bar started, and where it ended.
+        Assert.Equal(((int)Director.leftbinglisilder!.MaxValue, (int)Director.rightbinglisilder!.MaxValue, Director.rightbingli),
+            (panel.leftshownstart, panel.rightshownstart, panel.rightshownleft));
+        Assert.Equal("兵力：" + panel.leftbingli, Director.textleftbingli!.Content);
         // The survivors stand at ease rather than walk on the spot; a later end changes nothing.
         Assert.All(Director.leftShiBingList.Where(u => !u.isDead), u => Assert.Equal("Idle", u.animator!.State));
         Director.Lost();

@@ -1,3 +1,5 @@
+using Sanguo.Game.Config;
+using Sanguo.Game.Tests.Support;
 using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
 using Sanguo.Game.Prefabs.BattleResult;
@@ -25,6 +27,22 @@ public sealed class WinPanelTests : ResultTestBase
         Assert.Equal(expected.Count == 0 ? CLEndWinPanelManager.NoCaptive : "俘虏将领： " + string.Concat(expected.Select(j => j.name + " ")),
             win.textfulu!.Content);
         Assert.True(Host_.Render().ShowsText(expected.Count == 0 ? "返回地图" : "处置俘虏"));
+    }
+
+    /// <summary>Losses on both sides, a summons on ours: the summary counts from where the side panels' bars
+    /// started (3510 with the summoned) to where they ended, never from the stored troops and never upwards.</summary>
+    [Fact]
+    public void The_strength_line_is_the_side_panels_figures_from_their_start_to_their_end()
+    {
+        Battle("ZaoYu");
+        using var random = ScriptedRandom.Install(99, 99, 99);
+        var win = CommManager.AddPrefab(CLEndWinPanelManager.PrefabPath, Host_.Canvas()).GetComponent<CLEndWinPanelManager>()!;
+        win.lefcurrentJiangLing = Made.Own;
+        win.direnJiangLing = Made.Enemy;
+        (win.leftbingli, win.leftmaxbingli) = (2400, 3300);
+        (win.leftshownstart, win.rightshownstart, win.rightshownleft) = (3510, 3300, 0);
+        Host_.Step();
+        Assert.StartsWith("我军兵力 3510 → 2400，损失 1110　·　敌军兵力 3300 → 0　·　敌将 3 人", win.textBingLi!.Content);
     }
 
     [Fact]
