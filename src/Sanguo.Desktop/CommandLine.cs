@@ -15,7 +15,7 @@ internal abstract record CommandLine
         string? NewCampaign = null, int Months = 0, string? BattleKind = null, int RoundTrips = 0) : CommandLine;
     /// <summary>A whole campaign headless on the map scene and rules: `sanguo simulate --new 3:Red:3 --months M --seed S
     /// [--play-on]`; with <see cref="PlayOn"/> the computer factions go on after the player's campaign has ended.</summary>
-    internal sealed record Simulate(string NewCampaign, int Months, int Seed, bool PlayOn = false) : CommandLine;
+    internal sealed record Simulate(string NewCampaign, int Months, int Seed, bool PlayOn = false, bool EveryFrame = false) : CommandLine;
     /// <summary>One battle headless, AI against AI: `sanguo battle --seed S [--kind K] [--scenario N]`.</summary>
     internal sealed record Battle(int Seed, string Kind, int Scenario) : CommandLine;
     /// <summary>Art tools: one contact sheet of every generated asset, or every asset as files under a folder.</summary>
@@ -25,7 +25,7 @@ internal abstract record CommandLine
     {
         if (args.Length > 0 && args[0] == "assets") return ParseAssets(args);
         string? scene = null, output = null, newCampaign = null, battleKind = null; int? seed = null;
-        var frames = 30; var months = 0; var scenario = 1; var screenshot = false; var playOn = false; var roundTrips = 0;
+        var frames = 30; var months = 0; var scenario = 1; var screenshot = false; var playOn = false; var everyFrame = false; var roundTrips = 0;
         var verb = args.Length > 0 && args[0] is "simulate" or "battle" ? args[0] : null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -40,6 +40,7 @@ internal abstract record CommandLine
                     case "play" or "simulate" or "battle" when i == 0: break;
                     case "--new": newCampaign = Next(); break;
                     case "--play-on" when verb == "simulate": playOn = true; break;
+                    case "--every-frame" when verb == "simulate": everyFrame = true; break;
                     // For measuring memory only, on a throw-away campaign (see RoundTrips).
                     case "--round-trips" when verb == null: roundTrips = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     case "--months": months = int.Parse(Next(), CultureInfo.InvariantCulture); break;
@@ -59,7 +60,7 @@ internal abstract record CommandLine
             return new Help("--battle/--kind is one of GongCheng, ShouCheng, ZaoYu");
         if (verb == "simulate")
             return newCampaign == null ? new Help("simulate needs --new SCENARIO:COLOUR:DIFFICULTY")
-                : new Simulate(newCampaign, months, seed ?? 1, playOn);
+                : new Simulate(newCampaign, months, seed ?? 1, playOn, everyFrame);
         if (verb == "battle") return new Battle(seed ?? 1, battleKind ?? "GongCheng", scenario);
         if (screenshot && output == null) return new Help("screenshot needs --out FILE.png");
         if (frames < 1) return new Help("--frames must be at least 1");
