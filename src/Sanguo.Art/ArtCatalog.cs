@@ -33,6 +33,8 @@ public static partial class ArtCatalog
     // Battle.
     public const string BattleField = "Images/CL/Battle/field";
     public static string SkillIcon(int id) => $"Images/CL/JiNengIcon/CLSkill{id:000}";
+    /// <summary>The skill ids the library paints an icon for.</summary>
+    public static IReadOnlyCollection<int> SkillIconIds => Images.SkillIconArt.Ids;
     public static string Unit(string kind) => "Prefabs/CL/ShiBing/" + kind;
     public static string Summoned(int skill) => $"Prefabs/CL/CLSkill/CLSkill{skill:000}";
     public static string SkillEffect(int skill) => $"Prefabs/CL/CLSkill/CLSkill{skill:000}";

@@ -30,21 +30,10 @@ public sealed class ArtLibrary : IAssetSource, IPixelSource
     }
 
     /// <param name="cacheDirectory">where pictures, atlases and long clips are kept between runs; null keeps
-    /// nothing on disk.
-    /// <see cref="DefaultCacheDirectory"/> is the player's cache folder.</param>
+    /// nothing on disk.</param>
     public ArtLibrary(string? cacheDirectory = null)
     {
         if (cacheDirectory != null) diskCache = new DiskCache(cacheDirectory, ContentVersion);
-    }
-
-    /// <summary>$XDG_CACHE_HOME/sanguo, else ~/.cache/sanguo.</summary>
-    public static string DefaultCacheDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
-            : xdg;
-        return Path.Combine(root, "sanguo");
     }
 
     /// <summary>

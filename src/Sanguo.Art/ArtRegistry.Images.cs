@@ -22,10 +22,6 @@ internal static partial class ArtRegistry
         Images.Add(ArtCatalog.MenuBackdrop, MenuBackdropArt.Draw);
         Images.Add(ArtCatalog.MapThumbnail("clmapbg01"), () => ThumbnailArt.Draw(1));
         Images.Add(ArtCatalog.MapThumbnail("clmapbg02"), () => ThumbnailArt.Draw(2));
-        for (var id = 1; id <= 12; id++)
-        {
-            var i = id;
-            Images.Add(ArtCatalog.SkillIcon(i), () => SkillIconArt.Draw(i));
-        }
+        foreach (var id in SkillIconArt.Ids) Images.Add(ArtCatalog.SkillIcon(id), () => SkillIconArt.Draw(id));
     }
 }
