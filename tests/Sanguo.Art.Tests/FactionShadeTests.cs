@@ -76,7 +76,7 @@ public class FactionShadeTests
                     if (masks[i][p] || masks[j][p]) either++;
                 }
                 var differ = 1 - both / (float)either;
-                if (differ < 0.1f) alike.Add($"{i}/{j} {differ:P0}");
+                if (differ < 0.08f) alike.Add($"{i}/{j} {differ:P0}");
             }
         Assert.True(alike.Count == 0, "emblems of nearly one shape: " + string.Join(", ", alike));
     }

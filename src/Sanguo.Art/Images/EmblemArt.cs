@@ -80,18 +80,19 @@ internal static class EmblemArt
             case "Cheng": // a pennant streaming right, notched at the fly
                 p.MoveTo(m, m + 6); p.LineTo(r + 2, m + 6); p.LineTo(r - 16, cy); p.LineTo(r + 2, r - 10); p.LineTo(m, r - 10); p.Close();
                 break;
-            case "Zi": // an octagon
-                Polygon(p, 8, 45, MathF.PI / 8, cx, cy + 2);
+            case "Zi": // a stele, arched above and square below
+                p.MoveTo(m + 12, r); p.LineTo(m + 12, cy - 8); p.ArcTo(new SKRect(m + 12, m - 2, r - 12, m + 58), 180, 180, false);
+                p.LineTo(r - 12, r); p.Close();
                 break;
             case "ShenLan": // a hanging banner ending in three points
-                p.MoveTo(m + 4, m); p.LineTo(r - 4, m); p.LineTo(r - 4, r - 12); p.LineTo(r - 17, r); p.LineTo(cx + 8, r - 10);
-                p.LineTo(cx, r); p.LineTo(cx - 8, r - 10); p.LineTo(m + 17, r); p.LineTo(m + 4, r - 12); p.Close();
+                p.MoveTo(m + 4, m); p.LineTo(r - 4, m); p.LineTo(r - 4, r - 20); p.LineTo(r - 17, r); p.LineTo(cx + 10, r - 20);
+                p.LineTo(cx, r); p.LineTo(cx - 10, r - 20); p.LineTo(m + 17, r); p.LineTo(m + 4, r - 20); p.Close();
                 break;
             case "CuiLv": // a leaf, pointed above and below
-                p.MoveTo(cx, m - 4); p.CubicTo(r + 14, m + 16, r + 14, r - 16, cx, r + 4); p.CubicTo(m - 14, r - 16, m - 14, m + 16, cx, m - 4); p.Close();
+                p.MoveTo(cx, m - 4); p.CubicTo(cx + 50, m + 22, cx + 50, r - 22, cx, r + 4); p.CubicTo(cx - 50, r - 22, cx - 50, m + 22, cx, m - 4); p.Close();
                 break;
             default: // the unowned: a plain square seal
-                p.AddRoundRect(new SKRect(m + 4, m + 2, r - 4, r - 6), 6, 6);
+                p.AddRoundRect(new SKRect(m + 10, m + 8, r - 10, r - 12), 5, 5);
                 break;
         }
         return p;
