@@ -17,21 +17,24 @@ public sealed class MapEventLog : Behaviour
     public const int MaxEntries = 40;
     public const int VisibleRows = 5;
     const float RowHeight = 44;
+    const float EmblemRoom = 40;
     public const string Title = "战报";
     public static IEnumerable<string> Texts => [Title, "（点击条目查看位置）", "失守", "落入", "之手", "出发，进攻我方", "银两", "粮食", "军自", "月收入", "▲", "▼", "＋－"];
 
-    public sealed record Entry(string Date, string Text, Vector2 Place);
+    /// <summary>An entry; <paramref name="Yanse"/> is the faction it is about (its emblem leads the row), or "".</summary>
+    public sealed record Entry(string Date, string Text, Vector2 Place, string Yanse = "");
 
     public readonly List<Entry> entries = new();
     public readonly List<Text> rows = new();
+    public readonly List<GameObject> emblems = new();
     public GameObject? list;
     public Text? header;
     public bool open = true;
     int _yinLiang = -1, _liangShi = -1;
 
-    public void Add(string text, Vector2 place)
+    public void Add(string text, Vector2 place, string yanse = "")
     {
-        entries.Insert(0, new Entry(CLCommMethod.GetCurrentRecord()?.youxishijian ?? "", text, place));
+        entries.Insert(0, new Entry(CLCommMethod.GetCurrentRecord()?.youxishijian ?? "", text, place, yanse));
         if (entries.Count > MaxEntries) entries.RemoveAt(entries.Count - 1);
         Refresh();
     }
@@ -41,12 +44,12 @@ public sealed class MapEventLog : Behaviour
     {
         var text = oldYanse == playerYanse ? $"我方{city.mingcheng}失守，落入{Name(city.yanse)}之手"
             : $"{city.mingcheng}落入{Name(city.yanse)}之手";
-        Add(text, new Vector2(city.position.X, city.position.Y));
+        Add(text, new Vector2(city.position.X, city.position.Y), city.yanse);
     }
 
     /// <summary>A computer city sent an army at one of the player's cities.</summary>
     public void ArmySetOut(CLCityModel from, CLCityModel to) =>
-        Add($"{Name(from.yanse)}军自{from.mingcheng}出发，进攻我方{to.mingcheng}", new Vector2(from.position.X, from.position.Y));
+        Add($"{Name(from.yanse)}军自{from.mingcheng}出发，进攻我方{to.mingcheng}", new Vector2(from.position.X, from.position.Y), from.yanse);
 
     /// <summary>The month ended: the silver and grain it brought, on the player's first city.</summary>
     public void MonthEnded(string playerYanse)
@@ -106,7 +109,21 @@ public sealed class MapEventLog : Behaviour
         {
             var has = i < entries.Count;
             rows[i].GameObject.Parent!.SetActive(has);
-            if (has) rows[i].Content = entries[i].Date + "　" + entries[i].Text;
+            if (!has) continue;
+            rows[i].Content = entries[i].Date + "　" + entries[i].Text;
+            var faction = entries[i].Yanse;
+            if (i < emblems.Count)
+            {
+                emblems[i].SetActive(faction.Length > 0);
+                if (faction.Length > 0) FactionEmblem.Set(emblems[i], faction);
+            }
+            // The text starts after the emblem when there is one.
+            if (rows[i].GameObject.Rect is { } r)
+            {
+                var lead = faction.Length > 0 ? EmblemRoom : 0;
+                r.Size = new Vector2(-16 - lead, -16);
+                r.LocalPosition = new Vector3(lead / 2, 0, r.LocalPosition.Z);
+            }
         }
     }
 
@@ -137,6 +154,7 @@ public sealed class MapEventLog : Behaviour
             t.GameObject.Rect!.Stretch(8);
             row.OnClick.Add(() => log.Show(index));
             log.rows.Add(t);
+            log.emblems.Add(FactionEmblem.AddUI(row.GameObject, CLConfig.grey, 34, new Vector2(-(width - 16) / 2 + 26, 0)));
         }
         return log;
     }
