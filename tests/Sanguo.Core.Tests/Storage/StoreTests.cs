@@ -204,7 +204,7 @@ public sealed class StoreTests : StoreTestBase
         }
     }
 
-    private static long WaitForAcks(System.Diagnostics.Process child, int count)
+    internal static long WaitForAcks(System.Diagnostics.Process child, int count)
     {
         long acked = -1;
         for (var i = 0; i < count; i++)

@@ -85,6 +85,7 @@ public sealed partial class NeiZhengPanelManager
     {
         var g = SearchedGeneral.Create(r, quality, cityModel!);
         CLCommMethod.AddJiangLing(g);
+        Sanguo.Core.Chronicle.ChronicleRecord.Joined(g, Sanguo.Core.Chronicle.ChronicleRecord.BySearch, cityModel);
         return "探索到将领：" + g.name + "加入阵营！";
     }
 
