@@ -64,12 +64,12 @@ internal static partial class CLBattleScene
         var g = frame.GameObject;
         var a = left ? TextAlignment.Left : TextAlignment.Right;
         var sign = left ? 1 : -1;
-        var yanse = Line(g, "TextYanSe", new Vector2(sign * -95, 46), new Vector2(330, 40), 28, a);
+        var emblem = FactionEmblem.AddUI(g, "Grey", 56, new Vector2(sign * -236, 42));
+        var yanse = Line(g, "TextYanSe", new Vector2(sign * -58, 46), new Vector2(276, 40), 28, a);
         var zhanli = Line(g, "TextZhanLi", new Vector2(sign * 150, 46), new Vector2(220, 40), 26, left ? TextAlignment.Right : TextAlignment.Left);
         var shiqi = Line(g, "TextShiQi", new Vector2(sign * -95, 6), new Vector2(330, 40), 28, a);
         var jiacheng = Line(g, "TextJiaCheng", new Vector2(sign * 150, 6), new Vector2(220, 40), 26, left ? TextAlignment.Right : TextAlignment.Left);
         yanse.Bold = true;
-        yanse.Outline = new Color(0.1f, 0.07f, 0.05f, 0.9f);
         var bar = StrengthBar(g, left);
         var bingli = Line(bar.GameObject, "TextBingLi", Vector2.Zero, new Vector2(520, 34), 24, TextAlignment.Center);
         bingli.Color = Chrome.LightText;
@@ -77,11 +77,13 @@ internal static partial class CLBattleScene
         if (left)
         {
             (mgr.textleftyanse, mgr.textleftzhanli, mgr.textleftshiqi, mgr.textleftjiacheng) = (yanse, zhanli, shiqi, jiacheng);
+            mgr.leftEmblem = emblem;
             (mgr.leftbinglisilder, mgr.textleftbingli) = (bar, bingli);
         }
         else
         {
             (mgr.textrightyanse, mgr.textrightzhanli, mgr.textrightshiqi, mgr.textrightjiacheng) = (yanse, zhanli, shiqi, jiacheng);
+            mgr.rightEmblem = emblem;
             (mgr.rightbinglisilder, mgr.textrightbingli) = (bar, bingli);
         }
     }

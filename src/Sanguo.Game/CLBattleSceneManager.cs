@@ -34,6 +34,8 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
     public Text? textbattletime;
     public float battleTime;
     public int battleIntTime;
+    /// <summary>Each side's faction emblem, before its name on the status panel.</summary>
+    public GameObject? leftEmblem, rightEmblem;
     public Text? textleftyanse, textrightyanse, textleftzhanli, textrightzhanli, textleftshiqi, textrightshiqi;
     public float shiqijishi;
     public Text? textleftbingli, textrightbingli, textleftjiacheng, textrightjiacheng;

@@ -6,7 +6,7 @@ namespace Sanguo.Game;
 /// <summary>
 /// Battle scenes for a look at later moments, on the stored pending battle: "Preview/BattleFast" is the battle at
 /// eight times the game speed (a few hundred frames show the melee or the end); "Preview/BattleSkill1" …
-/// "Preview/BattleSkill12" skip the opening and cast that skill from the player's first general a second into
+/// "Preview/BattleSkill12" (one per skill) skip the opening and cast that skill from the player's first general a second into
 /// the melee (and the same skill from the enemy's first general a second later).
 /// </summary>
 internal static class BattlePreviews
@@ -23,7 +23,7 @@ internal static class BattlePreviews
             scene.Runtime.Time.TimeScale = FastSpeed;
             scene.CreateObject("NormalSpeedAfter").AddComponent<NormalSpeedAfter>();
         });
-        for (var code = 1; code <= 12; code++)
+        for (var code = 1; code <= SkillRegistry.Count; code++)
         {
             var c = code;
             e.RegisterScene(Skill + c, scene =>

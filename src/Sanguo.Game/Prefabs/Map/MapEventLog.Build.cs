@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
 using Sanguo.Game.UiKit;
 
@@ -40,10 +41,7 @@ public sealed partial class MapEventLog
             row.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(Width - 16, RowHeight - 2));
             if (row.GameObject.GetComponent<UIImage>() is { } img) img.Color = i % 2 == 0 ? new Color(0.87f, 0.8f, 0.66f, 0.55f) : new Color(0, 0, 0, 0);
             // The spot at the left of each row holds the emblem of the faction the entry is about.
-            var emblem = UIFactory.Image(row.GameObject, "Emblem", new Vector2(26, 26), color: new Color(0, 0, 0, 0));
-            emblem.GameObject.Rect!.AnchorAt(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(26, 26));
-            emblem.RaycastTarget = false;
-            log.emblems.Add(emblem);
+            log.emblems.Add(FactionEmblem.AddUI(row.GameObject, CLConfig.grey, 34, new Vector2(-(Width - 16) / 2 + 26, 0)));
             var t = row.GameObject.Find("Text")!.GetComponent<Text>()!;
             t.Alignment = TextAlignment.Left;
             t.Color = Chrome.InkText;

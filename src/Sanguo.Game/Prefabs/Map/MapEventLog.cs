@@ -27,7 +27,7 @@ public sealed partial class MapEventLog : Behaviour
 
     public readonly List<Text> rows = new();
     /// <summary>One spot per row for the emblem of the faction the entry is about.</summary>
-    public readonly List<UIImage> emblems = new();
+    public readonly List<GameObject> emblems = new();
     public readonly List<Button> filterButtons = new();
     public GameObject? list;
     public Text? header;
@@ -146,10 +146,9 @@ public sealed partial class MapEventLog : Behaviour
             rows[r].GameObject.Parent!.SetActive(has);
             if (!has) continue;
             rows[r].Content = Shown[i].Line;
-            emblems[r].Color = Emblem(Shown[i].yanse);
+            var faction = Shown[i].yanse;
+            emblems[r].SetActive(faction.Length > 0);
+            if (faction.Length > 0) FactionEmblem.Set(emblems[r], faction);
         }
     }
-
-    static Color Emblem(string yanse) =>
-        yanse.Length == 0 ? new Color(0, 0, 0, 0) : CLGameMainMapSceneManager.ToColor(CLConfig.GetColorRGBByYanSe(yanse));
 }
