@@ -15,10 +15,16 @@ internal abstract record CommandLine
     internal sealed record Play(string? Scene, int? Seed, string? ScreenshotFile, int Frames, bool Windowed,
         string? NewCampaign = null, int Months = 0, string? BattleKind = null, int RoundTrips = 0) : CommandLine;
     /// <summary>A whole campaign headless on the map scene and rules: `sanguo simulate --new 3:Red:3 --months M --seed S
-    /// [--play-on]`; with <see cref="PlayOn"/> the computer factions go on after the player's campaign has ended.</summary>
-    internal sealed record Simulate(string NewCampaign, int Months, int Seed, bool PlayOn = false) : CommandLine;
-    /// <summary>One battle headless, AI against AI: `sanguo battle --seed S [--kind K] [--scenario N]`.</summary>
-    internal sealed record Battle(int Seed, string Kind, int Scenario) : CommandLine;
+    /// [--play-on]`; with <see cref="PlayOn"/> the computer factions go on after the player's campaign has ended.
+    /// <see cref="Player"/> plays the player's side (passive, defend, attack, builder), attacking at
+    /// <see cref="Margin"/> times the defender's strength; <see cref="Battles"/> settles its battles by the auto rules
+    /// or plays them on the battle scene; <see cref="Runs"/> plays the seeds Seed … Seed + Runs − 1.</summary>
+    internal sealed record Simulate(string NewCampaign, int Months, int Seed, bool PlayOn = false, bool EveryFrame = false,
+        string Player = "passive", double Margin = 1.5, string Battles = "auto", int Runs = 1) : CommandLine;
+    /// <summary>One battle headless, AI against AI: `sanguo battle --seed S [--kind K] [--scenario N]`.
+    /// <see cref="From"/> and <see cref="To"/> take the two sides from those cities' garrisons, <see cref="Walls"/> sets
+    /// the defender's walls, <see cref="Runs"/> plays the seeds Seed … Seed + Runs − 1 and sums them up.</summary>
+    internal sealed record Battle(int Seed, string Kind, int Scenario, string? From = null, string? To = null, int? Walls = null, int Runs = 1) : CommandLine;
     /// <summary>Art tools: one contact sheet of every generated asset, or every asset as files under a folder.</summary>
     internal sealed record Assets(string? SheetFile, string? ExportDirectory, string? BattleSheetFile = null) : CommandLine;
 
@@ -57,9 +63,15 @@ internal abstract record CommandLine
 
     static Simulate ToSimulate(ParsedOptions o) => new(
         o.Text("--new") ?? throw o.Refuse("--new is required: SCENARIO:COLOUR:DIFFICULTY, e.g. 3:Red:3"),
-        o.Int("--months", 0), o.Int("--seed", 1), o.Flag("--play-on"));
+        o.Int("--months", 0), o.Int("--seed", 1), o.Flag("--play-on"), o.Flag("--every-frame"),
+        o.Text("--player") ?? "passive", o.Decimal("--margin", 1.5), o.Text("--battles") ?? "auto", o.Int("--runs", 1));
 
-    static Battle ToBattle(ParsedOptions o) => new(o.Int("--seed", 1), o.Text("--kind") ?? "GongCheng", o.Int("--scenario", 1));
+    static Battle ToBattle(ParsedOptions o)
+    {
+        if (o.Has("--from") != o.Has("--to")) throw o.Refuse("--from and --to go together: the two cities whose garrisons fight");
+        return new(o.Int("--seed", 1), o.Text("--kind") ?? "GongCheng", o.Int("--scenario", 1), o.Text("--from"), o.Text("--to"),
+            o.IntOrNull("--walls"), o.Int("--runs", 1));
+    }
 
     static Assets ToAssets(ParsedOptions o)
     {
@@ -93,7 +105,7 @@ internal static class HelpCommand
         Console.Error.WriteLine("""
             usage: sanguo [--scene NAME] [--seed N]            play the game
                    sanguo screenshot --scene NAME --frames N --out FILE.png [--seed N]
-                   sanguo simulate --new SCENARIO:COLOUR:DIFFICULTY --months M [--seed N] [--play-on]
+                   sanguo simulate --new SCENARIO:COLOUR:DIFFICULTY --months M [--seed N] [--play-on] [--every-frame]
                    sanguo battle [--seed N] [--kind GongCheng|ShouCheng|ZaoYu] [--scenario N]
                    sanguo assets --sheet FILE.png             one contact sheet of every generated image and animation
                    sanguo assets --battle-sheet FILE.png      every unit kind in every colour on the battle field at screen size

@@ -35,7 +35,12 @@ internal static class CommandOptions
         Option.Text("--out", "FILE.png"),
     ];
 
-    internal static readonly Option[] SimulateOptions = [New, Months, Seed, Option.Flag("--play-on")];
+    internal static readonly Option[] SimulateOptions =
+    [
+        New, Months, Seed, Option.Flag("--play-on"),
+        // Steps every frame instead of passing over the quiet ones: the same campaign, slower (to check that).
+        Option.Flag("--every-frame"),
+    ];
 
     internal static readonly Option[] BattleOptions =
     [

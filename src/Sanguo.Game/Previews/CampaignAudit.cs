@@ -7,8 +7,8 @@ namespace Sanguo.Game;
 
 /// <summary>
 /// The invariants of a campaign, checked on the stored lists: the rules of <see cref="CampaignCheck"/> (every list
-/// readable, 41 cities, every colour known, every general in exactly one place, no army without generals, troops
-/// within their limits), nobody lost since the last check (auto battles behead nobody); and the store reads back
+/// readable, 41 cities, every colour known, every general in exactly one place, a stationed general held by his own
+/// faction's city, no army without generals, troops within their limits), nobody lost since the last check (auto battles behead nobody); and the store reads back
 /// the same after it is reopened.
 /// </summary>
 public sealed class CampaignAudit
@@ -31,7 +31,7 @@ public sealed class CampaignAudit
     {
         var before = Problems.Count;
         var lists = CampaignLists.ReadCurrent();
-        foreach (var fault in CampaignCheck.Run(lists)) Problem(when, fault.Detail);
+        foreach (var fault in CampaignCheck.Run(lists, opening: false)) Problem(when, fault.Detail);
         var ids = (lists.Generals ?? []).Select(g => g.id).ToHashSet(StringComparer.Ordinal);
         foreach (var id in _seen)
             if (!ids.Contains(id)) Problem(when, $"general {id} was lost");

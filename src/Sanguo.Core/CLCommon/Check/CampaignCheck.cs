@@ -18,23 +18,29 @@ public static class CampaignCheck
         CLConfig.zise, CLConfig.shenlan, CLConfig.cuilv, CLConfig.grey,
     };
 
-    /// <summary>The checks in the order they run; each adds its faults and is skipped for a list it cannot read.</summary>
-    public static readonly IReadOnlyList<(string Name, Action<CampaignLists, List<CampaignFault>> Run)> Checks =
+    /// <summary>The checks in the order they run; each adds its faults and is skipped for a list it cannot read.
+    /// <c>Opening</c> false: checked by the audit only, not when a campaign is opened.</summary>
+    public static readonly IReadOnlyList<(string Name, Action<CampaignLists, List<CampaignFault>> Run, bool Opening)> Checks =
     [
-        ("every list readable", ListsReadable),
-        ("a summary for the campaign", SummaryStored),
-        ($"{CityCount} cities", AllCities),
-        ("every colour known", ColoursKnown),
-        ("each general in exactly one place", GeneralsInOnePlace),
-        ("no army without generals", NoEmptyArmy),
-        ("troops within their limits", TroopsWithinLimits),
+        ("every list readable", ListsReadable, true),
+        ("a summary for the campaign", SummaryStored, true),
+        ($"{CityCount} cities", AllCities, true),
+        ("every colour known", ColoursKnown, true),
+        ("each general in exactly one place", GeneralsInOnePlace, true),
+        // Saves of earlier builds can hold such a general (the rules once left him behind in a lost city); he
+        // plays harmlessly and nothing says where he belongs, so those campaigns still open.
+        ("a stationed general serves the city's owner", StationedWithTheirOwner, false),
+        ("no army without generals", NoEmptyArmy, true),
+        ("troops within their limits", TroopsWithinLimits, true),
     ];
 
-    public static List<CampaignFault> Run(CampaignLists lists)
+    /// <summary>Runs the checks of opening a campaign, or with <paramref name="opening"/> false every check.</summary>
+    public static List<CampaignFault> Run(CampaignLists lists, bool opening = true)
     {
         var faults = new List<CampaignFault>();
-        foreach (var (name, run) in Checks)
+        foreach (var (name, run, whenOpening) in Checks)
         {
+            if (opening && !whenOpening) continue;
             var found = new List<CampaignFault>();
             run(lists, found);
             faults.AddRange(found.Select(f => f with { Check = name }));
@@ -113,6 +119,16 @@ public static class CampaignCheck
                 faults.Add(new(inArmies == 0 ? $"武将「{g.name}」既不在城中也不在任何部队里" : $"武将「{g.name}」同时在 {inArmies} 支部队里",
                     $"general {g.name} is on the march in {inArmies} armies"));
         }
+    }
+
+    static void StationedWithTheirOwner(CampaignLists c, List<CampaignFault> faults)
+    {
+        if (c.Generals is not { } generals || c.Cities is not { } cities) return;
+        var owners = new Dictionary<int, string>();
+        foreach (var city in cities) owners.TryAdd(city.id, city.yanse);
+        foreach (var g in generals)
+            if (g.suozaicity != 0 && owners.TryGetValue(g.suozaicity, out var owner) && owner != g.yanse)
+                faults.Add(new($"武将「{g.name}」驻守在别的势力的城池里", $"general {g.name} of {g.yanse} is stationed in city {g.suozaicity}, held by {owner}"));
     }
 
     static void NoEmptyArmy(CampaignLists c, List<CampaignFault> faults)
