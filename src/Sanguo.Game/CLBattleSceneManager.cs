@@ -98,6 +98,7 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
 
     protected override void Update()
     {
+        PauseOnEscape();
         elapsed += Time.DeltaTime;
         if (battlejieduan != 2) return;
         shiqijishi += Time.DeltaTime;
