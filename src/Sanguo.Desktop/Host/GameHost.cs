@@ -61,6 +61,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        if (WindowIcon.TrySet(Window.Handle) is { } noIcon) Log("window icon not set: " + noIcon);
         var fonts = FontSet.Load(Log);
         _fonts = fonts;
         foreach (var d in fonts.Described) Log("font " + d);
