@@ -42,12 +42,14 @@ publish() { # RID OUT [extra msbuild properties]
   find "$out" -name '*.pdb' ! -name 'sanguo.pdb' ! -name 'Sanguo.*.pdb' -delete
 }
 
-# A build for this machine answers the version and draws the icons.
+# A build for this machine answers the version and draws the icons and the missing-font notice.
 host=$work/host
 publish linux-x64 "$host"
 version=$("$host/sanguo" --version | awk '{print $2}')
 [[ $version =~ ^[0-9]+\.[0-9]+\.[0-9]+$ ]] || { echo "package.sh: sanguo --version printed '$version'" >&2; exit 1; }
-"$host/sanguo" assets --icons "$work/icons" >/dev/null
+"$host/sanguo" assets --package-files "$work/icons" >/dev/null
+notice=no-chinese-font.png
+cp "$work/icons/$notice" "$host/"
 name=sanguo-$version
 readme() { sed "s/@VERSION@/$version/g" packaging/README.txt > "$1"; }
 
@@ -67,6 +69,7 @@ linux() {
 windows() {
   local top=$work/win/$name
   publish win-x64 "$top" -p:SanguoIcon="$work/icons/sanguo.ico"
+  cp "$work/icons/$notice" "$top/"
   readme "$top/README.txt"
   rm -f "$dist/$name-win-x64.zip"
   (cd "$work/win" && zip -qr9 "$dist/$name-win-x64.zip" "$name")
@@ -76,6 +79,7 @@ windows() {
 macos() { # RID
   local rid=$1 app=$work/$1/三国.app
   publish "$rid" "$app/Contents/MacOS"
+  cp "$work/icons/$notice" "$app/Contents/MacOS/"
   mkdir -p "$app/Contents/Resources"
   cp "$work/icons/sanguo.icns" "$app/Contents/Resources/"
   sed "s/@VERSION@/$version/g" packaging/macos/Info.plist > "$app/Contents/Info.plist"

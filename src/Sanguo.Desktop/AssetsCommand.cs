@@ -29,8 +29,7 @@ internal static class AssetsCommand
                 var count = AssetExport.Write(export, library);
                 Console.WriteLine($"sanguo: {count} assets exported to {export}");
             }
-            if (a.IconDirectory is { } icons)
-                foreach (var file in IconFiles.Write(icons)) Console.WriteLine($"sanguo: icon written to {file}");
+            if (a.PackageFilesDirectory is { } package) return PackageFiles.Write(package);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -20,7 +20,7 @@ internal abstract record CommandLine
     internal sealed record Battle(int Seed, string Kind, int Scenario) : CommandLine;
     /// <summary>Art tools: one contact sheet of every generated asset, or every asset as files under a folder.</summary>
     internal sealed record Assets(string? SheetFile, string? ExportDirectory, string? BattleSheetFile = null,
-        string? IconDirectory = null) : CommandLine;
+        string? PackageFilesDirectory = null) : CommandLine;
 
     internal static CommandLine Parse(string[] args)
     {
@@ -71,7 +71,7 @@ internal abstract record CommandLine
 
     static CommandLine ParseAssets(string[] args)
     {
-        string? sheet = null, export = null, battle = null, icons = null;
+        string? sheet = null, export = null, battle = null, packageFiles = null;
         for (var i = 1; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -80,14 +80,14 @@ internal abstract record CommandLine
                 case "--sheet" when value != null: sheet = value; i++; break;
                 case "--export" when value != null: export = value; i++; break;
                 case "--battle-sheet" when value != null: battle = value; i++; break;
-                case "--icons" when value != null: icons = value; i++; break;
-                case "--sheet" or "--export" or "--battle-sheet" or "--icons": return new Help($"{args[i]} needs a value");
+                case "--package-files" when value != null: packageFiles = value; i++; break;
+                case "--sheet" or "--export" or "--battle-sheet" or "--package-files": return new Help($"{args[i]} needs a value");
                 default: return new Help($"unknown argument: {args[i]}");
             }
         }
-        return sheet == null && export == null && battle == null && icons == null
-            ? new Help("assets needs --sheet FILE.png, --battle-sheet FILE.png, --export DIR or --icons DIR")
-            : new Assets(sheet, export, battle, icons);
+        return sheet == null && export == null && battle == null && packageFiles == null
+            ? new Help("assets needs --sheet FILE.png, --battle-sheet FILE.png, --export DIR or --package-files DIR")
+            : new Assets(sheet, export, battle, packageFiles);
     }
 }
 
@@ -113,7 +113,8 @@ internal static class HelpCommand
                    sanguo assets --sheet FILE.png             one contact sheet of every generated image and animation
                    sanguo assets --battle-sheet FILE.png      every unit kind in every colour on the battle field at screen size
                    sanguo assets --export DIR                 every asset as a file (PNG, WAV, animation atlas) under DIR
-                   sanguo assets --icons DIR                  the game's icon as PNGs (48, 128, 256 px), .ico and .icns under DIR
+                   sanguo assets --package-files DIR          what the player packages carry: the icon (PNG 48/128/256, .ico,
+                                                              .icns) and the missing-font notice, under DIR
                    sanguo --version
             settings: SANGUO_FONT (a CJK font file, optionally FILE:INDEX for a collection), SANGUO_CONTENT (content folder)
             """);
