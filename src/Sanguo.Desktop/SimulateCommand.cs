@@ -40,7 +40,7 @@ internal static class SimulateCommand
         {
             audit.Check($"month {month}");
             if (month % 12 == 0) output.WriteLine(CampaignAudit.Line(month));
-        }, command.PlayOn);
+        }, command.PlayOn, fastForward: !command.EveryFrame);
         var seconds = clock.Elapsed.TotalSeconds;
         var path = Path.Combine(fresh.Folder, Sanguo.Core.Storage.DataDirectory.SettingsFileName);
         audit.Check("at the end");

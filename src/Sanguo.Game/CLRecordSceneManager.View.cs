@@ -6,6 +6,7 @@ using Sanguo.Core.Model;
 using Sanguo.Core.Storage;
 using Sanguo.Engine;
 using Sanguo.Game.Prefabs.Record;
+using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game;
 
@@ -40,6 +41,9 @@ public sealed partial class CLRecordSceneManager
         {
             var rgb = CLConfig.GetColorRGBByYanSe(record.yanse);
             swatch.Color = Color.FromBytes(rgb.r, rgb.g, rgb.b);
+            // The campaign's emblem on its swatch.
+            if (swatch.GameObject.Find(FactionEmblem.ObjectName) is { } emblem) FactionEmblem.Set(emblem, record.yanse);
+            else FactionEmblem.AddUI(swatch.GameObject, record.yanse, 62, Vector2.Zero);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Sanguo.Game;
 
 /// <summary>
 /// The invariants of a campaign, checked on the stored lists: nobody lost or duplicated (auto battles behead
-/// nobody), every general in exactly one place (a city that exists, or exactly one army), troops within 0–1000,
+/// nobody), every general in exactly one place (a city that exists and is held by his own faction, or exactly one army), troops within 0–1000,
 /// no army without generals; and the store reads back the same after it is reopened.
 /// </summary>
 public sealed class CampaignAudit
@@ -29,7 +29,8 @@ public sealed class CampaignAudit
     {
         var before = Problems.Count;
         var generals = CLCommMethod.GetAllJiangLingLis();
-        var cities = CLCommMethod.GetCurrentCityList().Select(c => c.id).ToHashSet();
+        var owners = new Dictionary<int, string>();
+        foreach (var c in CLCommMethod.GetCurrentCityList()) owners[c.id] = c.yanse;
         var armies = CLCommMethod.GetAllChuZhengBuDuiList();
         var ids = new HashSet<string>(StringComparer.Ordinal);
         foreach (var g in generals)
@@ -51,7 +52,11 @@ public sealed class CampaignAudit
         foreach (var g in generals)
         {
             var inArmies = marching.GetValueOrDefault(g.id);
-            if (g.suozaicity != 0 && !cities.Contains(g.suozaicity)) Problem(when, $"general {g.name} is in city {g.suozaicity}, which does not exist");
+            if (g.suozaicity != 0)
+            {
+                if (!owners.TryGetValue(g.suozaicity, out var owner)) Problem(when, $"general {g.name} is in city {g.suozaicity}, which does not exist");
+                else if (owner != g.yanse) Problem(when, $"general {g.name} of {g.yanse} is stationed in city {g.suozaicity}, held by {owner}");
+            }
             if (g.suozaicity != 0 && inArmies > 0) Problem(when, $"general {g.name} is both in city {g.suozaicity} and on the march");
             if (g.suozaicity == 0 && inArmies != 1) Problem(when, $"general {g.name} is on the march in {inArmies} armies");
             if (g.bingli is < 0 or > 1000) Problem(when, $"general {g.name} has {g.bingli} troops");

@@ -65,9 +65,12 @@ public sealed class FreshCampaign : IDisposable
     /// armies where they stand and leaves the map. Stops early when the campaign ends, unless
     /// <paramref name="playOn"/>: then the computer factions go on without the player to the last month, and
     /// <see cref="EndedInMonth"/> tells when the player's campaign ended. Gives the months played.
-    /// <paramref name="onMonth"/> is told after each month end.
+    /// <paramref name="onMonth"/> is told after each month end. With <paramref name="fastForward"/> the frames in
+    /// which nothing can happen are passed over (<see cref="QuietFrames"/>): same campaign, far fewer steps.
+    /// <paramref name="player"/> takes the player's turn once a month, between two frames, at the frame it names.
     /// </summary>
-    public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false)
+    public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false,
+        bool fastForward = false, IPlayerTurns? player = null)
     {
         EndedInMonth = null;
         if (months <= 0) return 0;
@@ -85,13 +88,25 @@ public sealed class FreshCampaign : IDisposable
             host.Load(CLGameMainMapSceneManager.SceneName);
             var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
             var played = 0;
+            // Frames of the month so far, and the one after which the player takes this month's turn.
+            var frames = 0;
+            int? turnAt = player?.TurnFrame(1);
             while (played < months && (playOn || !map.campaignEnded))
             {
+                if (fastForward) frames += QuietFrames.Skip(host, map, turnAt is { } t ? t - frames : int.MaxValue);
+                if (turnAt is { } due && frames >= due)
+                {
+                    turnAt = null;
+                    if (!map.campaignEnded) player!.Take(played + 1);
+                }
                 host.Step();
+                frames++;
                 if (map.campaignEnded && EndedInMonth == null) EndedInMonth = map.monthsPassed;
                 if (map.monthsPassed > played)
                 {
                     played = map.monthsPassed;
+                    frames = 0;
+                    turnAt = player?.TurnFrame(played + 1);
                     onMonth?.Invoke(played);
                 }
             }
@@ -118,6 +133,17 @@ public sealed class FreshCampaign : IDisposable
         try { Directory.Delete(Folder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+}
+
+/// <summary>The player's side of a headless run: once a game month, between two frames, it plays the player's
+/// turn through the rules the panels use.</summary>
+public interface IPlayerTurns
+{
+    /// <summary>After how many frames of month <paramref name="month"/> (1 = the first) the turn is taken.</summary>
+    int TurnFrame(int month);
+
+    /// <summary>The player's turn in month <paramref name="month"/>.</summary>
+    void Take(int month);
 }
 
 /// <summary>"SCENARIO:COLOUR:DIFFICULTY": the scenario by its place in the list (1–3) or its id, a colour key

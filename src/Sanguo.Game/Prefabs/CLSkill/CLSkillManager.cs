@@ -31,8 +31,8 @@ public partial class CLSkillManager : Behaviour
     public Button? button;
     public GameObject? tooltip;
 
-    string Side => parentShiBing?.zhenying ?? "left";
-    CLBattleSceneManager? Director => CLBattleSceneManager.instance;
+    internal string Side => parentShiBing?.zhenying ?? "left";
+    internal CLBattleSceneManager? Director => CLBattleSceneManager.instance;
 
     /// <summary>The general's button on his side's bar; null when the bar or the template is missing.</summary>
     public static GameObject? CreateFor(ShiBingManager unit)

@@ -43,7 +43,13 @@ public abstract class SkillEffect : Behaviour, IAnimationEventReceiver
         }
     }
 
-    protected void Sound(string name) => Director?.PlaySoundByPath(name);
+    /// <summary>The sound of this effect's skill, from its row.</summary>
+    protected string? SkillSound => SkillRegistry.Find(clskillModel.id)?.Sound;
+
+    protected void PlaySkillSound()
+    {
+        if (SkillSound is { } name) Director?.PlaySoundByPath(name);
+    }
 
     protected void Play(string state, bool restart = true)
     {
@@ -87,37 +93,4 @@ public abstract class SkillEffect : Behaviour, IAnimationEventReceiver
         else if (name == AnimationMoments.Spawn) ChuanSong();
         else if (name == AnimationMoments.DestroySelf) DestroySelf();
     }
-}
-
-/// <summary>A strike placed on one unit: it lands on the effect's strike moment if the unit is still there.</summary>
-public abstract class MarkedStrike : SkillEffect
-{
-    public ShiBingManager? targetEnemy;
-
-    protected virtual Vector3 Offset => Vector3.Zero;
-    protected virtual bool Follows => false;
-
-    protected override void Start()
-    {
-        base.Start();
-        if (!Exists(targetEnemy)) { DestroySelf(); return; }
-        Transform.Position = targetEnemy!.Transform.Position + Offset;
-        SortOver(targetEnemy);
-        Begin();
-    }
-
-    protected virtual void Begin() { }
-
-    protected override void Update()
-    {
-        if (Follows && Exists(targetEnemy)) Transform.Position = targetEnemy!.Transform.Position + Offset;
-    }
-
-    public override void AttackForAnimator()
-    {
-        if (Exists(targetEnemy)) Land(targetEnemy!);
-        DestroySelf();
-    }
-
-    protected abstract void Land(ShiBingManager target);
 }

@@ -13,7 +13,7 @@ namespace Sanguo.Game.Prefabs.MapPanels.CityCommands;
 public sealed class BottomPanelManager : MapPanel, ICityPanel
 {
     public const string PrefabPath = "Prefabs/CL/UI/BottomPanel";
-    public const int ZhenChaCost = 10;
+    public const int ZhenChaCost = CLCommMethod.ZhenChaCost;
     /// <summary>Height of the bar's centre above the bottom edge, in reference pixels.</summary>
     public const float BarHeight = 96;
 
@@ -59,13 +59,7 @@ public sealed class BottomPanelManager : MapPanel, ICityPanel
         if (_spent) return;
         Click();
         SaveArmies();
-        var record = CLCommMethod.GetCurrentRecord();
-        if (record == null || record.yinliang < ZhenChaCost)
-        {
-            Tip($"侦察需要{ZhenChaCost}银两!<br><br>您的银两不足{ZhenChaCost}!");
-            return;
-        }
-        var refused = CLCommMethod.YinLiangChange(-ZhenChaCost);
+        var refused = CLCommMethod.ZhenCha();
         if (refused != "") { Tip(refused); return; }
         _spent = true;
         RefreshTop();
