@@ -44,7 +44,7 @@ public sealed class RecordSceneTests : GameTestBase
 
         Assert.Equal(3, Manager.reacorditemlist.Count);
         var card = host.Scene.Find(Row(2))!;
-        Assert.Equal(["三国-赤壁之战", "城池: 41", "难度: 困难", "颜色: 蓝色", "208年12月", "占领城池 3 座  ·  麾下武将 2 名", "上次 12-23 09:05"],
+        Assert.Equal(["三国-赤壁之战", "全图 41 城", "难度: 困难", "颜色: 蓝色", "208年12月", "占领城池 3 座  ·  麾下武将 2 名", "上次 12-23 09:05"],
             new[] { "Name", "City", "NanDu", "YanSe", "YouXiShiJian", "Holdings", "LastPlayed" }.Select(c => TextOf(card, c)));
         Assert.Equal(Color.FromBytes(62, 153, 229), card.Find("Swatch")!.GetComponent<UIImage>()!.Color);
         Assert.Equal(["三国-群雄割据", "简单", "紫色", "197年8月"],

@@ -161,7 +161,7 @@ public sealed class ArmyAndBattleTests : PanelMapFixture
         var panel = Ready(new CLBattleSetInfoModel { battleleixing = "ShouCheng", enemybuduiid = foe.buduimodel.id, cityid = Home.id, enemycityid = Enemy.id }, "守城: x", foe);
 
         Assert.Equal("我方城内无人防守，失守!", panel.texttip!.Content);
-        Assert.Equal("获得胜利", panel.btnOktext!.Content);
+        Assert.Equal("返回地图", panel.btnOktext!.Content); // a loss never reads as a victory
         Assert.Equal(Foe, City(Home.id).yanse);
         Assert.Equal(Home.id, CLCommMethod.GetAllJiangLingLis()[0].suozaicity);
         Assert.DoesNotContain(Map.buduiobjlist, o => !o.IsDestroyed);
