@@ -59,6 +59,7 @@ internal static class CommandOptions
     internal static readonly Option[] AssetsOptions =
     [
         Option.Text("--sheet", "FILE.png"), Option.Text("--export", "DIR"), Option.Text("--battle-sheet", "FILE.png"),
+        Option.Text("--package-files", "DIR"),
     ];
 
     static string? WrongCampaignChoice(string text)
