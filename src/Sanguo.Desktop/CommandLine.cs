@@ -107,6 +107,7 @@ internal static class HelpCommand
             usage: sanguo [--scene NAME] [--seed N]            play the game
                    sanguo screenshot --scene NAME --frames N --out FILE.png [--seed N]
                    sanguo simulate --new SCENARIO:COLOUR:DIFFICULTY --months M [--seed N] [--play-on] [--every-frame]
+                          [--player passive|defend|attack|builder] [--margin X] [--battles auto] [--runs N]
                    sanguo battle [--seed N] [--kind GongCheng|ShouCheng|ZaoYu] [--scenario N]
                    sanguo assets --sheet FILE.png             one contact sheet of every generated image and animation
                    sanguo assets --battle-sheet FILE.png      every unit kind in every colour on the battle field at screen size
