@@ -34,7 +34,13 @@ public sealed partial class SettingsStore
                 throw new DamagedFileException("the file is empty");
             connection = Connect(path);
             var values = LoadAll(connection);
-            return new SettingsStore(path, values, new StoreWriter(connection, path));
+            var (chronicles, unreadable, writable) = LoadChronicles(connection);
+            return new SettingsStore(path, values, new StoreWriter(connection, path))
+            {
+                chronicles = chronicles,
+                ChroniclesWereUnreadable = unreadable,
+                chroniclesWritable = writable,
+            };
         }
         catch (Exception e) when (e is DamagedFileException || StoreProblems.IsDamage(e))
         {

@@ -163,6 +163,7 @@ public static partial class CLCommMethod
     {
         var g = SearchedJiangLing(r, quality, city);
         AddJiangLing(g);
+        Chronicle.ChronicleRecord.Joined(g, Chronicle.ChronicleRecord.BySearch, city);
         return new TanSuoResult("", TanSuoFind.JiangLing, "探索到将领：" + g.name + "加入阵营！", g);
     }
 
