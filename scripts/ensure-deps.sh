@@ -14,7 +14,6 @@ if [ "$mode" = test ] || [ "$mode" = package ]; then
   have zip || need_pkgs+=(zip)
 fi
 if [ "$mode" = test ]; then
-  have unzip || need_pkgs+=(unzip)
   # checks the packaged desktop entry
   have desktop-file-validate || need_pkgs+=(desktop-file-utils)
   have Xvfb || need_pkgs+=(xvfb)
