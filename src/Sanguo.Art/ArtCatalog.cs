@@ -18,6 +18,11 @@ public static partial class ArtCatalog
     public static string MapThumbnail(string mapimg) => "Images/CL/MapSuoLue/" + mapimg;
     public const string ArmyMarker = "Prefabs/CL/ShiBing/BuDui";
 
+    /// <summary>A faction's emblem, the banner shape its character is written on (96 px square, the character's
+    /// middle at <see cref="EmblemGlyphCentre"/> of the picture, measured from its top-left).</summary>
+    public static string Emblem(string colourKey) => "Images/CL/Emblem/" + colourKey;
+    public static readonly System.Numerics.Vector2 EmblemGlyphCentre = new(0.5f, Images.EmblemArt.GlyphCentreY / Images.EmblemArt.Size);
+
     // Front end.
     public const string MenuBackdrop = "Images/UI/Menu/backdrop";
     public const string MenuSkeleton = "Anim/UI/KuLou";
@@ -28,6 +33,8 @@ public static partial class ArtCatalog
     // Battle.
     public const string BattleField = "Images/CL/Battle/field";
     public static string SkillIcon(int id) => $"Images/CL/JiNengIcon/CLSkill{id:000}";
+    /// <summary>The skill ids the library paints an icon for.</summary>
+    public static IReadOnlyCollection<int> SkillIconIds => Images.SkillIconArt.Ids;
     public static string Unit(string kind) => "Prefabs/CL/ShiBing/" + kind;
     public static string Summoned(int skill) => $"Prefabs/CL/CLSkill/CLSkill{skill:000}";
     public static string SkillEffect(int skill) => $"Prefabs/CL/CLSkill/CLSkill{skill:000}";

@@ -11,7 +11,7 @@ namespace Sanguo.Art;
 public sealed class ArtLibrary : IAssetSource, IPixelSource
 {
     /// <summary>Bump when any generator changes its output; it keys the disk cache.</summary>
-    public const string ContentVersion = "3";
+    public const string ContentVersion = "4";
 
     readonly ConcurrentDictionary<string, Lazy<Image>> images = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, Lazy<AnimationSet>> animations = new(StringComparer.Ordinal);
@@ -30,21 +30,10 @@ public sealed class ArtLibrary : IAssetSource, IPixelSource
     }
 
     /// <param name="cacheDirectory">where pictures, atlases and long clips are kept between runs; null keeps
-    /// nothing on disk.
-    /// <see cref="DefaultCacheDirectory"/> is the player's cache folder.</param>
+    /// nothing on disk.</param>
     public ArtLibrary(string? cacheDirectory = null)
     {
         if (cacheDirectory != null) diskCache = new DiskCache(cacheDirectory, ContentVersion);
-    }
-
-    /// <summary>$XDG_CACHE_HOME/sanguo, else ~/.cache/sanguo.</summary>
-    public static string DefaultCacheDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
-            : xdg;
-        return Path.Combine(root, "sanguo");
     }
 
     /// <summary>

@@ -12,15 +12,16 @@ internal static partial class ArtRegistry
                 var (l, k) = (level, key);
                 Images.Add(ArtCatalog.City(l, k), () => CityArt.Draw(l, k));
             }
+        foreach (var key in Factions.Keys)
+        {
+            var k = key;
+            Images.Add(ArtCatalog.Emblem(k), () => EmblemArt.Draw(k));
+        }
         Images.Add(ArtCatalog.MapBackground, MapArt.Draw);
         Images.Add(ArtCatalog.BattleField, BattleFieldArt.Draw);
         Images.Add(ArtCatalog.MenuBackdrop, MenuBackdropArt.Draw);
         Images.Add(ArtCatalog.MapThumbnail("clmapbg01"), () => ThumbnailArt.Draw(1));
         Images.Add(ArtCatalog.MapThumbnail("clmapbg02"), () => ThumbnailArt.Draw(2));
-        for (var id = 1; id <= 12; id++)
-        {
-            var i = id;
-            Images.Add(ArtCatalog.SkillIcon(i), () => SkillIconArt.Draw(i));
-        }
+        foreach (var id in SkillIconArt.Ids) Images.Add(ArtCatalog.SkillIcon(id), () => SkillIconArt.Draw(id));
     }
 }

@@ -14,6 +14,9 @@ internal static class SkillIconArt
 {
     const int Size = 96;
 
+    /// <summary>The skill ids with an icon.</summary>
+    public static IReadOnlyCollection<int> Ids => Pictures.Keys;
+
     public static Image Draw(int id) => Raster.Draw(Size, Size, c =>
     {
         var (inner, outer) = Ground(id);
@@ -23,7 +26,7 @@ internal static class SkillIconArt
         c.ClipRoundRect(clip, antialias: true);
         using (var bg = Ink.Radial(new SKPoint(Size * 0.45f, Size * 0.4f), Size * 0.75f, inner, outer)) c.DrawRect(r, bg);
         Ink.Grain(c, r, 100 + id, 0.07f, 0.9f);
-        Picture(c, id);
+        Pictures[id](c);
         using (var vignette = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(Size / 2f, Size / 2f), Size * 0.72f, [SKColors.Transparent, SKColors.Black.WithAlpha(150)], [0.6f, 1f], SKShaderTileMode.Clamp) })
             c.DrawRect(r, vignette);
         c.Restore();
@@ -53,63 +56,73 @@ internal static class SkillIconArt
         c.Restore();
     }
 
-    static void Picture(SKCanvas c, int id)
+    /// <summary>Each skill's picture by id; the icons the library has are these.</summary>
+    static readonly SortedDictionary<int, Action<SKCanvas>> Pictures = new()
     {
-        switch (id)
+        [1] = c =>
         {
-            case 1:
-                for (var i = 0; i < 3; i++)
-                    At(c, 20 + i * 10, 62 - i * 16, 0.75f, -30, () => { c.Translate(-48, -16); SkillEffects.IceArrow(c, i, 96, 32); });
-                break;
-            case 2:
-                At(c, 56, 50, 0.85f, -35, () => { c.Translate(-64, -80); SkillEffects.Meteor(c, "Idle", 1, 4, 128, rock: true); });
-                break;
-            case 3:
-                for (var i = 0; i < 5; i++)
-                {
-                    var (x, y, s) = i switch { 0 => (48f, 58f, 0.6f), 1 => (24f, 40f, 0.4f), 2 => (72f, 36f, 0.45f), 3 => (34f, 76f, 0.35f), _ => (70f, 74f, 0.38f) };
-                    At(c, x, y, s, -25, () => { c.Translate(-64, -80); SkillEffects.Meteor(c, "Idle", i, 4, 128, rock: false); });
-                }
-                break;
-            case 4:
-                At(c, 48, 52, 0.62f, 0, () => { c.Translate(-64, -100); StrikeEffects.IceSpikes(c, 5, 8, 128, 160, 150); });
-                break;
-            case 5:
-                At(c, 48, 50, 0.3f, 0, () => { c.Translate(-64, -160); StrikeEffects.Lightning(c, 2, 8, 128, 300); });
-                Cloud(c, 48, 18);
-                break;
-            case 6:
-                Cannon(c);
-                At(c, 72, 26, 0.42f, 0, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Attack", 2, 6, 128); });
-                At(c, 60, 40, 0.55f, -30, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Move", 0, 4, 128); });
-                break;
-            case 7:
-                At(c, 48, 88, 0.9f, 0, () => { c.Translate(-64, -115); UnitPainter.Paint(c, "Skeleton", Factions.Colour("Grey"), new UnitPainter.Frame("Attack", 3, 6), 128); });
-                break;
-            case 8:
-                At(c, 42, 92, 0.55f, 0, () => { c.Translate(-112, -202); UnitPainter.Paint(c, "Beast", Factions.Colour("Qing"), new UnitPainter.Frame("Attack", 3, 6), 224); });
-                break;
-            case 9:
-                At(c, 48, 62, 0.6f, 0, () => { c.Translate(-64, -110); StrikeEffects.Heal(c, 5, 10, 128, 160, 150); });
-                break;
-            case 10:
-                using (var target = Ink.Line(Palette.Alpha(Palette.PaperLight, 0.5f), 3))
-                    for (var i = 0; i < 3; i++) c.DrawLine(40 + i * 16, 30, 40 + i * 16, 66, target);
-                At(c, 50, 48, 0.5f, 0, () => { c.Translate(-96, -20); SkillEffects.CrossbowBolt(c, 0, 192, 40); });
-                break;
-            case 11:
-                At(c, 48, 62, 0.62f, 0, () => { c.Translate(-64, -105); StrikeEffects.DarkStrike(c, 7, 10, 128, 160, 150); });
-                break;
-            default:
-                // All at once: four elements round a burst of gold.
-                Fx.Burst(c, new SKPoint(48, 48), 44, 0.25f, SKColors.White, Palette.GoldHighlight, Palette.Gold, 12, 7);
-                At(c, 26, 30, 0.45f, -35, () => { c.Translate(-48, -16); SkillEffects.IceArrow(c, 0, 96, 32); });
-                At(c, 70, 28, 0.14f, 0, () => { c.Translate(-64, -160); StrikeEffects.Lightning(c, 2, 8, 128, 300); });
-                At(c, 28, 70, 0.35f, -25, () => { c.Translate(-64, -80); SkillEffects.Meteor(c, "Idle", 0, 4, 128, rock: false); });
-                At(c, 70, 70, 0.3f, 0, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Move", 0, 4, 128); });
-                break;
-        }
-    }
+            for (var i = 0; i < 3; i++)
+                At(c, 20 + i * 10, 62 - i * 16, 0.75f, -30, () => { c.Translate(-48, -16); SkillEffects.IceArrow(c, i, 96, 32); });
+        },
+        [2] = c =>
+        {
+            At(c, 56, 50, 0.85f, -35, () => { c.Translate(-64, -80); SkillEffects.Meteor(c, "Idle", 1, 4, 128, rock: true); });
+        },
+        [3] = c =>
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var (x, y, s) = i switch { 0 => (48f, 58f, 0.6f), 1 => (24f, 40f, 0.4f), 2 => (72f, 36f, 0.45f), 3 => (34f, 76f, 0.35f), _ => (70f, 74f, 0.38f) };
+                At(c, x, y, s, -25, () => { c.Translate(-64, -80); SkillEffects.Meteor(c, "Idle", i, 4, 128, rock: false); });
+            }
+        },
+        [4] = c =>
+        {
+            At(c, 48, 52, 0.62f, 0, () => { c.Translate(-64, -100); StrikeEffects.IceSpikes(c, 5, 8, 128, 160, 150); });
+        },
+        [5] = c =>
+        {
+            At(c, 48, 50, 0.3f, 0, () => { c.Translate(-64, -160); StrikeEffects.Lightning(c, 2, 8, 128, 300); });
+            Cloud(c, 48, 18);
+        },
+        [6] = c =>
+        {
+            Cannon(c);
+            At(c, 72, 26, 0.42f, 0, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Attack", 2, 6, 128); });
+            At(c, 60, 40, 0.55f, -30, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Move", 0, 4, 128); });
+        },
+        [7] = c =>
+        {
+            At(c, 48, 88, 0.9f, 0, () => { c.Translate(-64, -115); UnitPainter.Paint(c, "Skeleton", Factions.Colour("Grey"), new UnitPainter.Frame("Attack", 3, 6), 128); });
+        },
+        [8] = c =>
+        {
+            At(c, 42, 92, 0.55f, 0, () => { c.Translate(-112, -202); UnitPainter.Paint(c, "Beast", Factions.Colour("Qing"), new UnitPainter.Frame("Attack", 3, 6), 224); });
+        },
+        [9] = c =>
+        {
+            At(c, 48, 62, 0.6f, 0, () => { c.Translate(-64, -110); StrikeEffects.Heal(c, 5, 10, 128, 160, 150); });
+        },
+        [10] = c =>
+        {
+            using (var target = Ink.Line(Palette.Alpha(Palette.PaperLight, 0.5f), 3))
+                for (var i = 0; i < 3; i++) c.DrawLine(40 + i * 16, 30, 40 + i * 16, 66, target);
+            At(c, 50, 48, 0.5f, 0, () => { c.Translate(-96, -20); SkillEffects.CrossbowBolt(c, 0, 192, 40); });
+        },
+        [11] = c =>
+        {
+            At(c, 48, 62, 0.62f, 0, () => { c.Translate(-64, -105); StrikeEffects.DarkStrike(c, 7, 10, 128, 160, 150); });
+        },
+        [12] = c =>
+        {
+            // All at once: four elements round a burst of gold.
+            Fx.Burst(c, new SKPoint(48, 48), 44, 0.25f, SKColors.White, Palette.GoldHighlight, Palette.Gold, 12, 7);
+            At(c, 26, 30, 0.45f, -35, () => { c.Translate(-48, -16); SkillEffects.IceArrow(c, 0, 96, 32); });
+            At(c, 70, 28, 0.14f, 0, () => { c.Translate(-64, -160); StrikeEffects.Lightning(c, 2, 8, 128, 300); });
+            At(c, 28, 70, 0.35f, -25, () => { c.Translate(-64, -80); SkillEffects.Meteor(c, "Idle", 0, 4, 128, rock: false); });
+            At(c, 70, 70, 0.3f, 0, () => { c.Translate(-64, -64); SkillEffects.Shell(c, "Move", 0, 4, 128); });
+        },
+    };
 
     static void Cloud(SKCanvas c, float x, float y)
     {

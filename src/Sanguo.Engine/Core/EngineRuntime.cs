@@ -121,6 +121,12 @@ public sealed partial class EngineRuntime
         if (ActiveScene != null) UILayout.Run(ActiveScene); // what was built this frame is drawn laid out
     }
 
+    /// <summary>
+    /// A frame in which the host knows that nothing would change (no behaviour acts, no delayed call is waiting):
+    /// only the clock moves, by the same steps <see cref="Tick"/> would take. Headless runs skip quiet stretches so.
+    /// </summary>
+    public void TickQuiet(float dt) => Time.Advance(dt);
+
     void RunEndOfFrameTasks()
     {
         for (var i = 0; i < _endOfFrame.Count; i++)
@@ -150,11 +156,17 @@ public sealed partial class EngineRuntime
         catch (Exception e) { ReportError($"{phase} of {b.GameObject}.{b.GetType().Name}", e); }
     }
 
+    /// <summary>What failed in the active scene's frames so far.</summary>
+    public FrameFailures Failures { get; } = new();
+
     internal void ReportError(string where, Exception e)
     {
-        Log.Error($"{where} failed: {e}");
+        if (Failures.Add(where, e)) Log.Error($"{where} failed (repeats are counted, not logged): {e}");
         if (StrictErrors) throw new EngineException($"{where} failed: {e.Message}", e);
     }
+
+    /// <summary>Logs the counts of repeated failures of the active scene; the host calls it when it closes.</summary>
+    public void LogFailureCounts() => Failures.Close(Log, ActiveScene?.Name);
 
     static string DefaultContentDirectory() =>
         Environment.GetEnvironmentVariable("SANGUO_CONTENT") is { Length: > 0 } env ? env : Path.Combine(AppContext.BaseDirectory, "content");

@@ -3,7 +3,7 @@ using Sanguo.Engine;
 namespace Sanguo.Game.CommWidget;
 
 /// <summary>
-/// Which open dialog or tip takes the keyboard: the one drawn on top (last in tree order). Screens ask
+/// Which open dialog, tip or battle pause panel takes the keyboard: the one drawn on top (last in tree order). Screens ask
 /// <see cref="AnyOpen"/> before they let Esc close their own panels. Asked every frame, so the walk over the
 /// scene allocates nothing.
 /// </summary>
@@ -33,6 +33,8 @@ public static class ModalStack
     {
         Behaviour? w = go.GetComponent<ConfirmDialogManager>();
         w ??= go.GetComponent<GameTipManager>();
+        w ??= go.GetComponent<DamagedCampaignDialog>();
+        w ??= go.GetComponent<Prefabs.Battle.Pause.BattlePausePanel>();
         return w != null && go.ActiveInHierarchy ? w : null;
     }
 }

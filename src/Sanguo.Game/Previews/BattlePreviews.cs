@@ -6,7 +6,7 @@ namespace Sanguo.Game;
 /// <summary>
 /// Battle scenes for a look at later moments, on the stored pending battle: "Preview/BattleFast" is the battle at
 /// eight times the game speed (a few hundred frames show the melee or the end); "Preview/BattleSkill1" …
-/// "Preview/BattleSkill12" skip the opening and cast that skill from the player's first general a second into
+/// "Preview/BattleSkill12" (one per skill) skip the opening and cast that skill from the player's first general a second into
 /// the melee (and the same skill from the enemy's first general a second later).
 /// </summary>
 internal static class BattlePreviews
@@ -14,6 +14,7 @@ internal static class BattlePreviews
     public const string Fast = Previews.Prefix + "BattleFast";
     public const string Skill = Previews.Prefix + "BattleSkill";
     public const float FastSpeed = 8f;
+    public const string Pause = Previews.Prefix + "BattlePause";
 
     public static void Register(EngineRuntime e)
     {
@@ -23,7 +24,17 @@ internal static class BattlePreviews
             scene.Runtime.Time.TimeScale = FastSpeed;
             scene.CreateObject("NormalSpeedAfter").AddComponent<NormalSpeedAfter>();
         });
-        for (var code = 1; code <= 12; code++)
+        // "Preview/BattlePause": the pause panel over the opening; "…Settings": its sliders' page.
+        foreach (var (name, sliders) in new[] { (Pause, false), (Pause + "Settings", true) })
+        {
+            var show = sliders;
+            e.RegisterScene(name, scene =>
+            {
+                CLBattleScene.Build(scene);
+                scene.CreateObject("PreviewPause").AddComponent(new Pauser(show));
+            });
+        }
+        for (var code = 1; code <= SkillRegistry.Count; code++)
         {
             var c = code;
             e.RegisterScene(Skill + c, scene =>
@@ -38,6 +49,19 @@ internal static class BattlePreviews
     sealed class NormalSpeedAfter : Behaviour
     {
         protected override void OnDestroy() => Runtime.Time.TimeScale = 1f;
+    }
+
+    sealed class Pauser(bool settings) : Behaviour
+    {
+        bool _done;
+
+        protected override void Update()
+        {
+            if (_done || CLBattleSceneManager.instance is not { } d) return;
+            _done = true;
+            var panel = Prefabs.Battle.Pause.BattlePausePanel.Open(d.GameObject, d.speedControl);
+            if (settings) panel.Invoke(panel.BtnSettings, 0);
+        }
     }
 
     sealed class Caster(int code) : Behaviour

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sanguo.Core;
 using Sanguo.Core.CLCommon;
+using Sanguo.Core.CLCommon.Player;
 using Sanguo.Core.Storage;
 using Sanguo.Engine;
 
@@ -65,9 +66,12 @@ public sealed class FreshCampaign : IDisposable
     /// armies where they stand and leaves the map. Stops early when the campaign ends, unless
     /// <paramref name="playOn"/>: then the computer factions go on without the player to the last month, and
     /// <see cref="EndedInMonth"/> tells when the player's campaign ended. Gives the months played.
-    /// <paramref name="onMonth"/> is told after each month end.
+    /// <paramref name="onMonth"/> is told after each month end. With <paramref name="fastForward"/> the frames in
+    /// which nothing can happen are passed over (<see cref="QuietFrames"/>): same campaign, far fewer steps.
+    /// <paramref name="player"/> takes the player's turn once a month, between two frames, at the frame it names.
     /// </summary>
-    public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false)
+    public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false,
+        bool fastForward = false, IPlayerTurns? player = null)
     {
         EndedInMonth = null;
         if (months <= 0) return 0;
@@ -85,13 +89,27 @@ public sealed class FreshCampaign : IDisposable
             host.Load(CLGameMainMapSceneManager.SceneName);
             var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
             var played = 0;
+            // Frames of the month so far, and the one after which the player takes this month's turn.
+            var frames = 0;
+            int? turnAt = player?.TurnFrame(1);
             while (played < months && (playOn || !map.campaignEnded))
             {
+                if (fastForward) frames += QuietFrames.Skip(host, map, turnAt is { } t ? t - frames : int.MaxValue);
+                if (turnAt is { } due && frames >= due)
+                {
+                    turnAt = null;
+                    if (!map.campaignEnded) player!.Take(played + 1);
+                }
+                var before = map.monthsPassed;
                 host.Step();
-                if (map.campaignEnded && EndedInMonth == null) EndedInMonth = map.monthsPassed;
+                frames++;
+                // Found at a month end, the end counts in the month just closed; otherwise in the month under way.
+                if (map.campaignEnded && EndedInMonth == null) EndedInMonth = map.monthsPassed > before ? map.monthsPassed : map.monthsPassed + 1;
                 if (map.monthsPassed > played)
                 {
                     played = map.monthsPassed;
+                    frames = 0;
+                    turnAt = player?.TurnFrame(played + 1);
                     onMonth?.Invoke(played);
                 }
             }
@@ -107,7 +125,7 @@ public sealed class FreshCampaign : IDisposable
         }
     }
 
-    /// <summary>The month in which the last <see cref="RunMonths"/> found the player's campaign ended, if it did.</summary>
+    /// <summary>The month (1 = the first) in which the last <see cref="RunMonths"/> found the player's campaign ended, if it did.</summary>
     public static int? EndedInMonth { get; private set; }
 
     public void Dispose()

@@ -38,11 +38,11 @@ public static class GameSetup
 
     /// <summary>The procedural art library, its large pictures kept in the player's cache folder between runs.
     /// Files under content/ still come first (the engine asks them before this source).</summary>
-    public static IAssetSource? CreateAssetSource() => new ArtLibrary(ArtLibrary.DefaultCacheDirectory());
+    public static IAssetSource? CreateAssetSource() => new ArtLibrary(Sanguo.Core.Storage.UserFolders.Cache());
 
     /// <summary>Fixed texts rasterised at start-up so their first draw does not stall.</summary>
     public static IEnumerable<string> WarmUpTexts =>
         ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CampaignScreens.Texts).Concat(CLGameMainMapScene.Texts)
             .Concat(CLBattleScene.Texts).Concat(CLBattleSetScene.Texts).Concat(Prefabs.MapPanels.MapPanelTemplates.Texts)
-            .Concat(Prefabs.BattleResult.BattleResultTemplates.Texts);
+            .Concat(Prefabs.BattleResult.BattleResultTemplates.Texts).Concat(CLRecordSceneManager.DamagedTexts);
 }

@@ -204,7 +204,29 @@ public sealed class StoreTests : StoreTestBase
         }
     }
 
-    private static long WaitForAcks(System.Diagnostics.Process child, int count)
+    // Each system's own folders, with the variables that move them set ("*") or not; the Linux rows are the
+    // folders earlier builds used, so a save made by them is still found.
+    [Theory]
+    [InlineData(UserFolders.OperatingSystemKind.Linux, false, "/h/.local/share/sanguo", "/h/.cache/sanguo")]
+    [InlineData(UserFolders.OperatingSystemKind.Linux, true, "/xdg-data/sanguo", "/xdg-cache/sanguo")]
+    [InlineData(UserFolders.OperatingSystemKind.Windows, true, "/roaming/Sanguo", "/local/Sanguo")]
+    [InlineData(UserFolders.OperatingSystemKind.Windows, false, "/h/AppData/Roaming/Sanguo", "/h/AppData/Local/Sanguo")]
+    [InlineData(UserFolders.OperatingSystemKind.MacOS, true, "/h/Library/Application Support/Sanguo", "/h/Library/Caches/Sanguo")]
+    public void EachSystemKeepsTheGameWhereItKeepsUserFiles(UserFolders.OperatingSystemKind os, bool set, string data, string cache)
+    {
+        var env = new Dictionary<string, string>
+        {
+            ["XDG_DATA_HOME"] = "/xdg-data", ["XDG_CACHE_HOME"] = "/xdg-cache", ["APPDATA"] = "/roaming", ["LOCALAPPDATA"] = "/local",
+        };
+        string? Lookup(string name) => set && env.TryGetValue(name, out var v) ? v : null;
+        Assert.Equal(Native(data), UserFolders.Data(os, Lookup, Native("/h")));
+        Assert.Equal(Native(cache), UserFolders.Cache(os, Lookup, Native("/h")));
+        Assert.Equal("/own", UserFolders.Data(os, n => n == "SANGUO_DATA_DIR" ? "/own" : Lookup(n), "/h"));
+    }
+
+    static string Native(string path) => path.Replace('/', Path.DirectorySeparatorChar);
+
+    internal static long WaitForAcks(System.Diagnostics.Process child, int count)
     {
         long acked = -1;
         for (var i = 0; i < count; i++)

@@ -28,6 +28,9 @@ public static class CLSkillConfig
         Skill(12, "天地神豪", 100, 17, "召唤冰箭、闪电、火炮、火焰流星等技能同时发动进攻。"),
     ];
 
+    /// <summary>How many skills there are; ids run from 1 to this.</summary>
+    public static int Count => SkillRows.Length;
+
     /// <summary>A new list of twelve new records in id order, on every call.</summary>
     public static List<CLSkillModel> GetALLSkillList() => SkillRows.Select(Copy).ToList();
 

@@ -10,6 +10,8 @@ namespace Sanguo.Game.Prefabs.CLSkill;
 /// </summary>
 public sealed class CLSkill001Manager : SkillEffect
 {
+    public static readonly SkillRow Row = new(1, Launch, [SkillTemplate.Of<CLSkill001Manager>("CLSkill001")], "bow");
+
     public ShiBingManager? parentShiBing;
     public ShiBingManager? targetEnemy;
     public bool isErCi;
@@ -19,10 +21,17 @@ public sealed class CLSkill001Manager : SkillEffect
 
     public const int Volley = 6;
 
+    static void Launch(CLSkillManager b)
+    {
+        var first = b.Effect<CLSkill001Manager>("CLSkill001", b.CasterAt);
+        first.parentShiBing = b.parentShiBing;
+        first.index = 0;
+    }
+
     protected override void Start()
     {
         base.Start();
-        Sound("bow");
+        PlaySkillSound();
         Transform.Position = new Vector3(zhenying == "left" ? -11f : 11f, 2.5f - 1.3f * index, 0);
         targetEnemy = Director == null ? null : Draw();
         if (targetEnemy == null) { DestroySelf(); return; }
@@ -31,7 +40,7 @@ public sealed class CLSkill001Manager : SkillEffect
         if (isErCi || index != 0) return;
         for (var i = 1; i < Volley; i++)
         {
-            var more = Sanguo.Game.Config.CommManager.AddPrefabAtPosition(CLSkillManager.Folder + "CLSkill001", Transform.Position)
+            var more = CommManager.AddPrefabAtPosition(CLSkillManager.Folder + "CLSkill001", Transform.Position)
                 .GetComponent<CLSkill001Manager>()!;
             (more.parentShiBing, more.zhenying, more.clskillModel, more.index, more.isErCi) = (parentShiBing, zhenying, clskillModel, i, true);
         }

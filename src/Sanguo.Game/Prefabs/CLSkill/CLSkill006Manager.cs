@@ -8,6 +8,9 @@ namespace Sanguo.Game.Prefabs.CLSkill;
 /// where he stood, hitting every enemy within 0.7.</summary>
 public sealed class CLSkill006Manager : SkillEffect
 {
+    public static readonly SkillRow Row = new(6, b => b.MarkEach<CLSkill006Manager>("CLSkill006", b.Opposing, 3),
+        [SkillTemplate.Of<CLSkill006Manager>("CLSkill006")], "skill006");
+
     public ShiBingManager? targetEnemy;
     public Vector3 lastPosition;
     public float moveSpeed = 12;
@@ -42,7 +45,7 @@ public sealed class CLSkill006Manager : SkillEffect
         status = "attack";
         Transform.LocalRotation = 0;
         Play("Attack");
-        Sound("skill006");
+        PlaySkillSound();
     }
 
     public override void AttackForAnimator()

@@ -7,6 +7,8 @@ namespace Sanguo.Game.Prefabs.CLSkill;
 /// <summary>巨弩穿透: a giant crossbow bolt across the whole field along its lane, hitting every enemy it passes once.</summary>
 public sealed class CLSkill010Manager : SkillEffect
 {
+    public static readonly SkillRow Row = new(10, Launch, [SkillTemplate.Of<CLSkill010Manager>("CLSkill010")], "bow1");
+
     public Vector3 v;
     public float moveSpeed = 15;
     public Vector3 lastPosition;
@@ -16,6 +18,13 @@ public sealed class CLSkill010Manager : SkillEffect
 
     bool Left => zhenying == "left";
 
+    /// <summary>Three bolts from the caster's edge, one per lane.</summary>
+    static void Launch(CLSkillManager b)
+    {
+        var x = b.Side == "left" ? -11f : 11f;
+        foreach (var y in new[] { 0f, -0.5f, -1.0f }) b.Effect<CLSkill010Manager>("CLSkill010", new Vector3(x, y, 0)).v = new Vector3(x, y, 0);
+    }
+
     protected override void Start()
     {
         base.Start();
@@ -23,7 +32,7 @@ public sealed class CLSkill010Manager : SkillEffect
         Transform.Position = v;
         lastPosition = new Vector3(Left ? 11f : -11f, v.Y, v.Z);
         if (!Left) Transform.LocalRotation = 180;
-        Sound("bow1");
+        PlaySkillSound();
     }
 
     protected override void Update()

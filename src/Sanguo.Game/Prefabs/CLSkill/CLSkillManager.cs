@@ -31,8 +31,8 @@ public partial class CLSkillManager : Behaviour
     public Button? button;
     public GameObject? tooltip;
 
-    string Side => parentShiBing?.zhenying ?? "left";
-    CLBattleSceneManager? Director => CLBattleSceneManager.instance;
+    internal string Side => parentShiBing?.zhenying ?? "left";
+    internal CLBattleSceneManager? Director => CLBattleSceneManager.instance;
 
     /// <summary>The general's button on his side's bar; null when the bar or the template is missing.</summary>
     public static GameObject? CreateFor(ShiBingManager unit)
@@ -95,7 +95,13 @@ public partial class CLSkillManager : Behaviour
         isCanShiFang = false;
         cdTime = 0;
         ShowCharge(1);
-        if (parentShiBing != null && skillModel != null) SkillCallout.Show(parentShiBing, skillModel.mingcheng);
+        if (parentShiBing != null && skillModel != null)
+        {
+            // Over the caster, and across the middle of the field, where the player is looking.
+            SkillCallout.Show(parentShiBing, skillModel.mingcheng);
+            if (Director != null)
+                Battle.Field.FieldCallout.Cast(Director.GameObject, parentShiBing.IsLeft, parentShiBing.jianglingname, skillModel.mingcheng, parentShiBing.yanse);
+        }
         Launch(skillCode);
     }
 

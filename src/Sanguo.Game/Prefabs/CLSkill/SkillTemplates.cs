@@ -11,27 +11,18 @@ public static class SkillTemplates
     public static void Register(EngineRuntime e)
     {
         e.Resources.RegisterTemplate(CLSkillManager.PrefabPath, SkillButton);
-        Effect<CLSkill001Manager>(e, "CLSkill001");
-        Effect<CLSkill002Manager>(e, "CLSkill002");
-        Effect<CLSkill003Manager>(e, "CLSkill003");
-        Effect<CLSkill004Manager>(e, "CLSkill004");
-        Effect<CLSkill005Manager>(e, "CLSkill005");
-        Effect<CLSkill006Manager>(e, "CLSkill006");
-        Effect<CLSkill009Manager>(e, "CLSkill009");
-        Effect<CLSkill010Manager>(e, "CLSkill010");
-        Effect<CLSkill011Manager>(e, "CLSkill011");
-        Effect<CLSkill007Manager>(e, "Skill007ChuanSong");
-        Effect<CLSkill008Manager>(e, "Skill008ChuanSong");
+        foreach (var row in SkillRegistry.Rows)
+            foreach (var t in row.Templates) Effect(e, t);
     }
 
-    static void Effect<T>(EngineRuntime e, string name) where T : SkillEffect, new()
+    static void Effect(EngineRuntime e, SkillTemplate t)
     {
-        var path = CLSkillManager.Folder + name;
+        var path = t.Path;
         e.Resources.RegisterTemplate(path, s =>
         {
-            var go = s.CreateObject(name);
+            var go = s.CreateObject(t.Name);
             go.AddComponent<SpriteRenderer>();
-            var fx = go.AddComponent<T>();
+            var fx = t.AddBehaviour(go);
             if (s.Runtime.Resources.LoadAnimation(path) is { } set)
             {
                 var anim = go.AddComponent<Animator>();

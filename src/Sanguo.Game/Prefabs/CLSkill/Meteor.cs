@@ -36,6 +36,7 @@ public abstract class Meteor : SkillEffect
         var m = go.GetComponent<Meteor>()!;
         (m.lastPosition, m.cishu, m.clskillModel, m.zhenying) = (at, 2, clskillModel, zhenying);
         m.sortingOrder = SecondaryOrder(at);
+        if (go.GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = m.sortingOrder;
     }
 
     protected abstract int SecondaryOrder(Vector3 at);
@@ -59,48 +60,4 @@ public abstract class Meteor : SkillEffect
         AreaHit(attackRange);
         DestroySelf();
     }
-}
-
-/// <summary>陨石天降: a meteor on a drawn enemy, followed by two smaller ones beside it.</summary>
-public sealed class CLSkill002Manager : Meteor
-{
-    protected override void Begin()
-    {
-        Sound("skill002");
-        if (cishu != 1) return;
-        var at = lastPosition;
-        Invoke(() => Secondary("CLSkill002", at + new Vector3(-0.3f, 0.3f, 0), 0.8f), 0.25f);
-        Invoke(() => Secondary("CLSkill002", at + new Vector3(0.3f, 0.25f, 0), 0.65f), 0.35f);
-    }
-
-    protected override int SecondaryOrder(Vector3 at) => sortingOrder;
-}
-
-/// <summary>八面流星: eight fiery meteors in two rings around the caster.</summary>
-public sealed class CLSkill003Manager : Meteor
-{
-    public Vector3 jianglingPosition;
-
-    static readonly Vector3[] Inner = [new(0, -0.4f, 0), new(-0.4f, 0, 0), new(0.4f, 0, 0)];
-    static readonly Vector3[] Outer = [new(0, 0.65f, 0), new(0, -0.65f, 0), new(-0.65f, 0, 0), new(0.65f, 0, 0)];
-
-    protected override void Start()
-    {
-        if (cishu == 1) lastPosition = jianglingPosition + new Vector3(0, 0.4f, 0);
-        sortingOrder = CommMethod.GetLayerOrder(lastPosition.Y) + 1;
-        base.Start();
-    }
-
-    protected override void Begin()
-    {
-        if (cishu != 1) return;
-        var c = jianglingPosition;
-        foreach (var d in Inner) Secondary("CLSkill003", c + d, 1f);
-        Invoke(() => { foreach (var d in Outer) Secondary("CLSkill003", c + d, 0.75f); }, 0.25f);
-    }
-
-    protected override int SecondaryOrder(Vector3 at) => CommMethod.GetLayerOrder(at.Y) + 1;
-
-    // The design sounds the burst every frame a meteor lies burning; one sound at a time, never restarted.
-    protected override void OnGround() => Director?.PlaySoundUnlessPlaying("skill003");
 }

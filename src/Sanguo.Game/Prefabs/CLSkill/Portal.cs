@@ -16,8 +16,8 @@ public abstract class Portal : SkillEffect
     {
         base.Start();
         Transform.Position = v;
-        if (GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = CommMethod.GetLayerOrder(v.Y) - 1;
-        Sound("chuansong");
+        if (GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = Layer(v.Y) - 1;
+        PlaySkillSound();
     }
 
     public override void ChuanSong()
@@ -29,18 +29,8 @@ public abstract class Portal : SkillEffect
         if (unit == null) return;
         (zhenying == "left" ? director.leftShiBingList : director.rightShiBingList).Add(unit);
     }
-}
 
-/// <summary>骷髅伏兵: a skeleton warrior behind the enemy's lines.</summary>
-public sealed class CLSkill007Manager : Portal
-{
-    protected override string UnitPath => Battle.BattleTemplates.SkeletonPath;
-    protected override int UnitHp => 100;
-}
-
-/// <summary>雪地巨兽: the snow beast at the caster's own rear.</summary>
-public sealed class CLSkill008Manager : Portal
-{
-    protected override string UnitPath => Battle.BattleTemplates.SnowBeastPath;
-    protected override int UnitHp => 300;
+    /// <summary>A portal of the caster's side at <paramref name="at"/>.</summary>
+    internal static void Open<T>(CLSkillManager b, string name, Vector3 at) where T : Portal =>
+        b.Effect<T>(name, at).v = at;
 }
