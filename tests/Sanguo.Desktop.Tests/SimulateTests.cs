@@ -36,6 +36,33 @@ public class SimulateTests
         Assert.Contains(reason, stderr);
     }
 
+    [Fact]
+    public void The_chronicle_and_the_chart_of_a_simulated_campaign_depend_only_on_the_arguments()
+    {
+        var dir = Directory.CreateTempSubdirectory("sanguo-chart-").FullName;
+        try
+        {
+            string[] Args(string png) => ["simulate", "--new", "3:Red:3", "--months", "30", "--seed", "2", "--chronicle", "--chart", png];
+            var (code, stdout, stderr) = Run(Args(Path.Combine(dir, "a.png")));
+            var (code2, stdout2, _) = Run(Args(Path.Combine(dir, "b.png")));
+
+            Assert.True(code == 0, $"exit {code}\n{stdout}\n{stderr}");
+            Assert.Equal(0, code2);
+            Assert.Equal(stdout, stdout2);
+            Assert.Equal(File.ReadAllBytes(Path.Combine(dir, "a.png")), File.ReadAllBytes(Path.Combine(dir, "b.png")));
+            var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
+            var at = lines.FindIndex(l => l.StartsWith("chronicle: ", StringComparison.Ordinal));
+            var count = int.Parse(lines[at].Split(' ')[1]);
+            Assert.True(count > 10, lines[at]);
+            var entries = lines.Skip(at + 1).Take(count).ToList();
+            Assert.Equal(count, entries.Count);
+            Assert.StartsWith("220年", entries[0]);
+            Assert.Contains(entries, e => e.Contains("月收入"));
+            Assert.All(entries, e => Assert.Matches(@"^\d+年\d+月　", e));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     static (int Code, string Stdout, string Stderr) Run(string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "sanguo.dll");

@@ -40,6 +40,8 @@ internal static class CommandOptions
         New, Months, Seed, Option.Flag("--play-on"),
         // Steps every frame instead of passing over the quiet ones: the same campaign, slower (to check that).
         Option.Flag("--every-frame"),
+        // The campaign's chronicle: as a territory chart, and as text on standard output.
+        Option.Text("--chart", "FILE.png"), Option.Flag("--chronicle"),
     ];
 
     internal static readonly Option[] BattleOptions =
