@@ -148,6 +148,6 @@ internal static partial class CLBattleScene
     }
 
     public static IEnumerable<string> Texts =>
-        ["第一阶段", "第二阶段", "先锋对战", "全军对战", "双方皆无先锋", "获得胜利!", "VS", SortieLabel, "交战时间", "士气：", "兵力：",
+        ["第一阶段", "第二阶段", "先锋对战", "全军对战", "双方皆无先锋", "获得胜利!", "VS", CLBattleSceneManager.NoVanguardLine, SortieLabel, "交战时间", "士气：", "兵力：",
          "防御加成: +", "战力: ", "势力: ", "战斗胜利", "战斗失败", "返回地图", "战斗时长：", "秒（交战", "秒）", "我军损失兵力：", "敌军损失兵力：", "0123456789", "半速正常速度两倍四（按0123键，空格暂停）", .. CommWidget.SpeedControl.Texts, .. Prefabs.Battle.Pause.BattlePausePanel.Texts];
 }

@@ -55,7 +55,7 @@ public partial class CLBattleSceneManager
     {
         if (emblem != null) UiKit.FactionEmblem.Set(emblem, yanse);
         if (label == null) return;
-        label.Content = "势力: " + CLConfig.GetChineseColorByYanSe(yanse);
+        label.Content = "势力: " + CLConfig.GetFactionNameByYanSe(yanse);
         label.Color = UiKit.FactionText.OnPaper(yanse);
     }
 

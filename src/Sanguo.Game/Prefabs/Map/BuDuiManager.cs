@@ -80,7 +80,7 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
         _labelCount = ids.Count;
         _labelFor = ids.Count > 0 ? ids[0] : "";
         if (textyanse == null) return;
-        var faction = CLConfig.GetChineseColorByYanSe(buduimodel.yanse);
+        var faction = CLConfig.GetFactionNameByYanSe(buduimodel.yanse);
         var leader = ids.Count > 0 ? CLCommMethod.GetJiangLingListByIds([ids[0]]).FirstOrDefault()?.name ?? "" : "";
         var text = ids.Count > 1 ? $"{leader} 等{ids.Count}人" : leader;
         // The faction in a paper-safe shade of its colour, the general in ink: both read on the paper map.

@@ -39,8 +39,8 @@ public sealed class BottomPanelManager : MapPanel, ICityPanel
         if (cityModel == null) return;
         var g = CLCommMethod.GetJiangLingListByCityId(cityModel.id);
         if (cityname != null) cityname.Content = cityModel.mingcheng;
-        if (yanse != null) yanse.Content = CLConfig.GetChineseColorByYanSe(cityModel.yanse);
-        if (bingli != null) bingli.Content = GeneralTable.Num(cityModel.bingli + g.Sum(j => j.bingli));
+        if (yanse != null) yanse.Content = CLConfig.GetFactionNameByYanSe(cityModel.yanse);
+        if (bingli != null) bingli.Content = GeneralTable.Num(CityTroops.TotalOf(cityModel));
         if (jiangling != null) jiangling.Content = GeneralTable.Num(g.Count);
         var own = CLCommMethod.GetCurrentYansSe() == cityModel.yanse;
         BtnPanel?.SetActive(own);

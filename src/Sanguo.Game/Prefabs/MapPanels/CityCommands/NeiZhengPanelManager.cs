@@ -48,7 +48,7 @@ public sealed partial class NeiZhengPanelManager : MapPanel, ICityPanel
         cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
         var c = cityModel;
         Show(textcityname, c.mingcheng);
-        Show(textyanse, CLConfig.GetChineseColorByYanSe(c.yanse));
+        Show(textyanse, CLConfig.GetFactionNameByYanSe(c.yanse));
         Show(textbingli, GeneralTable.Num(c.bingli));
         Show(textjiangling, GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(c)) + "名");
         Show(textjibie, GeneralTable.Num(c.dengji));

@@ -44,7 +44,7 @@ public sealed partial class ChuZhengPanelManager : MapPanel, ICityPanel
         if (cityModel == null) return;
         cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
         if (textcityname != null) textcityname.Content = cityModel.mingcheng;
-        if (textyanse != null) textyanse.Content = CLConfig.GetChineseColorByYanSe(cityModel.yanse);
+        if (textyanse != null) textyanse.Content = CLConfig.GetFactionNameByYanSe(cityModel.yanse);
         if (textbingli != null) textbingli.Content = GeneralTable.Num(cityModel.bingli);
         if (textjiangling != null) textjiangling.Content = GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(cityModel));
         if (textliangcaotip != null) textliangcaotip.Content = GrainCaption + "0";

@@ -13,7 +13,7 @@ public sealed class CLAllJianglingPanelManager : RosterPanel
 
     protected override void FillRow(GameObject row, CLJiangLingModel j)
     {
-        if (GeneralTable.Set(row, "TextYanSe", CLConfig.GetChineseColorByYanSe(j.yanse)) is { } t)
+        if (GeneralTable.Set(row, "TextYanSe", CLConfig.GetFactionNameByYanSe(j.yanse)) is { } t)
         {
             // A shade of the faction's colour deep enough for paper, and its emblem before the name.
             t.Color = UiKit.FactionText.OnPaper(j.yanse);
