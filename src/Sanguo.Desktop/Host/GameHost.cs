@@ -94,6 +94,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             ScreenSize = BackBufferSize(), Audio = audio, Assets = GameSetup.CreateAssetSource(), TextMeasurer = fonts,
         });
         _runtime.Log.Sink = Log;
+        _runtime.ClipboardText = SdlClipboard.Text;
         _runtime.Resources.AddSoundFormat(".ogg", OggDecoder.Decode);
         GameSetup.Configure(_runtime);
         StartupTimeline.Mark("engine");
