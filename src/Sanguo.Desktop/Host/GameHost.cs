@@ -56,6 +56,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             options = options with { Scene = options.Scene ?? (options.BattleKind != null ? CLBattleSetSceneManager.SceneName : CLGameMainMapSceneManager.SceneName) };
         using var game = new GameHost(options);
         game.Run();
+        game._runtime?.LogFailureCounts();
         // Closed on the map: its armies and camera are stored as the pause panel's quit would store them.
         CLGameMainMapSceneManager.instance?.SaveForQuit();
         return game.ExitCode;
