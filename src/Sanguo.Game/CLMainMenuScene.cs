@@ -32,6 +32,7 @@ internal static class CLMainMenuScene
 
         var mgr = SceneSetup.GameCanvas<CLMainMenuSceneManager>(scene, sortingOrder: 1);
         var canvas = mgr.GameObject;
+        SceneSetup.KeepsWholeLayout(canvas); // the title over the column of buttons fills the window's height
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         mgr.kuLou = kuLou;
         mgr.transCloudCanvas = cloudLayer;

@@ -82,6 +82,7 @@ internal static class PauseAndEndTemplates
         Chrome.Veil(root);
         var frame = Chrome.Frame(root, "Frame", size).GameObject;
         Chrome.TitlePlate(frame, title);
+        FitsTheWindow.On(frame);
         return (root, frame);
     }
 }
