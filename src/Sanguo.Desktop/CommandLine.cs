@@ -26,7 +26,8 @@ internal abstract record CommandLine
     /// the defender's walls, <see cref="Runs"/> plays the seeds Seed … Seed + Runs − 1 and sums them up.</summary>
     internal sealed record Battle(int Seed, string Kind, int Scenario, string? From = null, string? To = null, int? Walls = null, int Runs = 1) : CommandLine;
     /// <summary>Art tools: one contact sheet of every generated asset, or every asset as files under a folder.</summary>
-    internal sealed record Assets(string? SheetFile, string? ExportDirectory, string? BattleSheetFile = null) : CommandLine;
+    internal sealed record Assets(string? SheetFile, string? ExportDirectory, string? BattleSheetFile = null,
+        string? PackageFilesDirectory = null) : CommandLine;
 
     internal static CommandLine Parse(string[] args)
     {
@@ -75,9 +76,9 @@ internal abstract record CommandLine
 
     static Assets ToAssets(ParsedOptions o)
     {
-        if (!o.Has("--sheet") && !o.Has("--export") && !o.Has("--battle-sheet"))
-            throw o.Refuse("assets needs --sheet FILE.png, --battle-sheet FILE.png or --export DIR");
-        return new Assets(o.Text("--sheet"), o.Text("--export"), o.Text("--battle-sheet"));
+        if (!o.Has("--sheet") && !o.Has("--export") && !o.Has("--battle-sheet") && !o.Has("--package-files"))
+            throw o.Refuse("assets needs --sheet FILE.png, --battle-sheet FILE.png, --export DIR or --package-files DIR");
+        return new Assets(o.Text("--sheet"), o.Text("--export"), o.Text("--battle-sheet"), o.Text("--package-files"));
     }
 }
 
@@ -106,10 +107,13 @@ internal static class HelpCommand
             usage: sanguo [--scene NAME] [--seed N]            play the game
                    sanguo screenshot --scene NAME --frames N --out FILE.png [--seed N]
                    sanguo simulate --new SCENARIO:COLOUR:DIFFICULTY --months M [--seed N] [--play-on] [--every-frame]
+                          [--player passive|defend|attack|builder] [--margin X] [--battles auto] [--runs N]
                    sanguo battle [--seed N] [--kind GongCheng|ShouCheng|ZaoYu] [--scenario N]
                    sanguo assets --sheet FILE.png             one contact sheet of every generated image and animation
                    sanguo assets --battle-sheet FILE.png      every unit kind in every colour on the battle field at screen size
                    sanguo assets --export DIR                 every asset as a file (PNG, WAV, animation atlas) under DIR
+                   sanguo assets --package-files DIR          what the player packages carry: the icon (PNG 48/128/256, .ico,
+                                                              .icns) and the missing-font notice, under DIR
                    sanguo --version
             settings: SANGUO_FONT (a CJK font file, optionally FILE:INDEX for a collection), SANGUO_CONTENT (content folder)
             """);

@@ -35,11 +35,18 @@ internal static class CommandOptions
         Option.Text("--out", "FILE.png"),
     ];
 
+    /// <summary>Seeds in one call: enough for any table, few enough to finish.</summary>
+    const int MostRuns = 10_000;
+
     internal static readonly Option[] SimulateOptions =
     [
         New, Months, Seed, Option.Flag("--play-on"),
         // Steps every frame instead of passing over the quiet ones: the same campaign, slower (to check that).
         Option.Flag("--every-frame"),
+        Option.OneOf("--player", "passive", "defend", "attack", "builder"),
+        Option.Decimal("--margin", 0.1, 100),
+        Option.OneOf("--battles", "auto"),
+        Option.Number("--runs", 1, MostRuns),
     ];
 
     internal static readonly Option[] BattleOptions =
@@ -52,6 +59,7 @@ internal static class CommandOptions
     internal static readonly Option[] AssetsOptions =
     [
         Option.Text("--sheet", "FILE.png"), Option.Text("--export", "DIR"), Option.Text("--battle-sheet", "FILE.png"),
+        Option.Text("--package-files", "DIR"),
     ];
 
     static string? WrongCampaignChoice(string text)

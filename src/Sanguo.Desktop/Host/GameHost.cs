@@ -56,6 +56,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             options = options with { Scene = options.Scene ?? (options.BattleKind != null ? CLBattleSetSceneManager.SceneName : CLGameMainMapSceneManager.SceneName) };
         using var game = new GameHost(options);
         game.Run();
+        game._runtime?.LogFailureCounts();
         // Closed on the map: its armies and camera are stored as the pause panel's quit would store them.
         CLGameMainMapSceneManager.instance?.SaveForQuit();
         return game.ExitCode;
@@ -66,9 +67,11 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        if (WindowIcon.TrySet(Window.Handle) is { } noIcon) Log("window icon not set: " + noIcon);
         var fonts = FontSet.Load(Log);
         _fonts = fonts;
         foreach (var d in fonts.Described) Log("font " + d);
+        if (!fonts.HasChinese) { _notice = new MissingFontScreen(GraphicsDevice, fonts, Log); return; }
         var audio = new AudioPlayer(Log);
         _runtime = new EngineRuntime(new RuntimeOptions
         {
@@ -121,6 +124,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (UpdateNotice()) { base.Update(gameTime); return; }
         if (_runtime == null || _input == null) return;
         _input.Poll(IsActive);
         // A stall (a window drag, a slow disk) is not played back as one huge step.
@@ -158,6 +162,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (DrawNotice()) { base.Draw(gameTime); return; }
         if (_runtime == null || _renderer == null) return;
         var list = _runtime.RenderFrame();
         _renderer.BeginFrame(_runtime.SceneLoads);

@@ -156,11 +156,17 @@ public sealed partial class EngineRuntime
         catch (Exception e) { ReportError($"{phase} of {b.GameObject}.{b.GetType().Name}", e); }
     }
 
+    /// <summary>What failed in the active scene's frames so far.</summary>
+    public FrameFailures Failures { get; } = new();
+
     internal void ReportError(string where, Exception e)
     {
-        Log.Error($"{where} failed: {e}");
+        if (Failures.Add(where, e)) Log.Error($"{where} failed (repeats are counted, not logged): {e}");
         if (StrictErrors) throw new EngineException($"{where} failed: {e.Message}", e);
     }
+
+    /// <summary>Logs the counts of repeated failures of the active scene; the host calls it when it closes.</summary>
+    public void LogFailureCounts() => Failures.Close(Log, ActiveScene?.Name);
 
     static string DefaultContentDirectory() =>
         Environment.GetEnvironmentVariable("SANGUO_CONTENT") is { Length: > 0 } env ? env : Path.Combine(AppContext.BaseDirectory, "content");

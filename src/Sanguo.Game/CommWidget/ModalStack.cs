@@ -9,7 +9,8 @@ namespace Sanguo.Game.CommWidget;
 public static class ModalStack
 {
     static IEnumerable<Behaviour> Open(Scene scene) =>
-        scene.FindComponents<Behaviour>().Where(b => b is ConfirmDialogManager or GameTipManager or Prefabs.Battle.Pause.BattlePausePanel && b.GameObject.ActiveInHierarchy);
+        scene.FindComponents<Behaviour>().Where(b => b is ConfirmDialogManager or GameTipManager or DamagedCampaignDialog or Prefabs.Battle.Pause.BattlePausePanel
+            && b.GameObject.ActiveInHierarchy);
 
     public static bool IsTop(Behaviour widget) => Open(widget.Scene).LastOrDefault() == widget;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sanguo.Core;
 using Sanguo.Core.CLCommon;
+using Sanguo.Core.CLCommon.Player;
 using Sanguo.Core.Storage;
 using Sanguo.Engine;
 
@@ -99,9 +100,11 @@ public sealed class FreshCampaign : IDisposable
                     turnAt = null;
                     if (!map.campaignEnded) player!.Take(played + 1);
                 }
+                var before = map.monthsPassed;
                 host.Step();
                 frames++;
-                if (map.campaignEnded && EndedInMonth == null) EndedInMonth = map.monthsPassed;
+                // Found at a month end, the end counts in the month just closed; otherwise in the month under way.
+                if (map.campaignEnded && EndedInMonth == null) EndedInMonth = map.monthsPassed > before ? map.monthsPassed : map.monthsPassed + 1;
                 if (map.monthsPassed > played)
                 {
                     played = map.monthsPassed;
@@ -122,7 +125,7 @@ public sealed class FreshCampaign : IDisposable
         }
     }
 
-    /// <summary>The month in which the last <see cref="RunMonths"/> found the player's campaign ended, if it did.</summary>
+    /// <summary>The month (1 = the first) in which the last <see cref="RunMonths"/> found the player's campaign ended, if it did.</summary>
     public static int? EndedInMonth { get; private set; }
 
     public void Dispose()
@@ -133,17 +136,6 @@ public sealed class FreshCampaign : IDisposable
         try { Directory.Delete(Folder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
-}
-
-/// <summary>The player's side of a headless run: once a game month, between two frames, it plays the player's
-/// turn through the rules the panels use.</summary>
-public interface IPlayerTurns
-{
-    /// <summary>After how many frames of month <paramref name="month"/> (1 = the first) the turn is taken.</summary>
-    int TurnFrame(int month);
-
-    /// <summary>The player's turn in month <paramref name="month"/>.</summary>
-    void Take(int month);
 }
 
 /// <summary>"SCENARIO:COLOUR:DIFFICULTY": the scenario by its place in the list (1–3) or its id, a colour key

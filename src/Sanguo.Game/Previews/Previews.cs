@@ -18,6 +18,8 @@ internal static class Previews
         StorePreviews.Register(e);
         MapPanelPreviews.Register(e);
         Menu(e, "Settings", m => m.BtnOpenSetting());
+        // A behaviour of the menu that fails every frame, as a damaged record once made the roster panel do.
+        Menu(e, "FrameFailure", m => m.GameObject.AddComponent<FailingEveryFrame>());
         Menu(e, "HowToPlay", m => m.BtnHowToPlay());
         Menu(e, "ConfirmDialog", m => m.BtnInitData());
         Menu(e, "Tip", m => CommManager.AddPrefabGameTipPanel(m.GameObject, "游戏提示", "您的银两不足30!<br>请先发展商业，或探索城池获取银两。"));
@@ -48,6 +50,11 @@ internal static class Previews
             CLMainMenuScene.Build(scene);
             scene.CreateObject("PreviewOpener").AddComponent(new Opener(open));
         });
+
+    sealed class FailingEveryFrame : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("a preview of a failing frame");
+    }
 
     sealed class Opener(Action<CLMainMenuSceneManager> open) : Behaviour
     {
