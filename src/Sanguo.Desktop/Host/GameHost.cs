@@ -78,6 +78,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             ScreenSize = BackBufferSize(), Audio = audio, Assets = GameSetup.CreateAssetSource(), TextMeasurer = fonts,
         });
         _runtime.Log.Sink = Log;
+        _runtime.ClipboardText = SdlClipboard.Text;
         _runtime.Resources.AddSoundFormat(".ogg", OggDecoder.Decode);
         GameSetup.Configure(_runtime);
         // Glyphs are rasterised per pixel size: warm the sizes the UI's usual text sizes have in this window.
