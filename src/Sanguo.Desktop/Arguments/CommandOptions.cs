@@ -47,6 +47,8 @@ internal static class CommandOptions
         Option.Decimal("--margin", 0.1, 100),
         Option.OneOf("--battles", "auto"),
         Option.Number("--runs", 1, MostRuns),
+        // The campaign's chronicle: as a territory chart, and as text on standard output.
+        Option.Text("--chart", "FILE.png"), Option.Flag("--chronicle"),
     ];
 
     internal static readonly Option[] BattleOptions =

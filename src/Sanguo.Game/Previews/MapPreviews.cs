@@ -21,6 +21,11 @@ internal static class MapPreviews
             RewardedVideoOverlay.Show(m.GameObject, 15, () => { }, m.HuiFu);
         });
         Map(e, "MapPlaceholder", m => m.BtnAllJiangLing());
+        Map(e, "MapZhanShi", m =>
+        {
+            m.BtnSetting();
+            Config.CommManager.AddPrefab(ZhanShiPanelManager.TemplatePath, m.GameObject);
+        });
         Map(e, "MapWarReport", m =>
         {
             m.ZanTing();
