@@ -27,6 +27,7 @@ internal static partial class CLBattleScene
 
         var mgr = SceneSetup.GameCanvas<CLBattleSceneManager>(scene, sortingOrder: 1);
         var canvas = mgr.GameObject;
+        SceneSetup.KeepsWholeLayout(canvas);
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         mgr.cam = cam;
         SidePanel(canvas, mgr, left: true);
