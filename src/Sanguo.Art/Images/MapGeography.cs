@@ -11,7 +11,7 @@ internal static class MapGeography
 {
     public readonly record struct Site(int Id, float X, float Y, int Level, string Owner1, string Owner2, int[] Links);
 
-    /// <summary>The cities as the game's city table has them (data/cities.tsv, built into this assembly too).</summary>
+    /// <summary>The cities as the game's city table has them (Core's cities.tsv, built into this assembly too).</summary>
     public static readonly Site[] Cities = ReadCities();
 
     static Site[] ReadCities()

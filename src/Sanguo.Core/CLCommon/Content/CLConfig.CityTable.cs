@@ -4,7 +4,7 @@ namespace Sanguo.Core.CLCommon;
 
 public static partial class CLConfig
 {
-    /// <summary>The name the city table (data/cities.tsv) is built into this assembly under.</summary>
+    /// <summary>The name the city table (cities.tsv beside this file) is built into this assembly under.</summary>
     internal const string CityTableResource = "cities.tsv";
 
     // One row per city, ids 1 … 41 in order, read from the one table the map painter reads too. The three
