@@ -77,14 +77,14 @@ public partial class CLBattleSceneManager
     }
 
     /// <summary>A general's troops after the battle: his living soldiers' hit points (not his own unit, not
-    /// summoned units), at most 1000.</summary>
+    /// summoned units), at most <see cref="CLLimits.MaxBingLi"/>.</summary>
     public static int SurvivingTroops(List<ShiBingManager> units, string jianglingid)
     {
         var sum = 0;
         foreach (var u in units)
             if (u.jianglingid == jianglingid && !u.isjiangling && !u.IsSummonedKind && !u.IsGeneralKind && u.ShiBingHp > 0 && !u.isDead)
                 sum += u.ShiBingHp;
-        return Math.Min(sum, 1000);
+        return Math.Min(sum, CLLimits.MaxBingLi);
     }
 
     Dictionary<string, int> Before()

@@ -50,9 +50,7 @@ public partial class BuDuiManager
             return;
         }
 
-        var delta = target - pos;
-        var step = moveSpeed * Time.DeltaTime;
-        Transform.Position = delta.LengthSquared() <= step * step ? target : pos + Vector3.Normalize(delta) * step;
+        Transform.Position = Config.Motion.MoveTowards(pos, target, moveSpeed * Time.DeltaTime);
     }
 
     void Arrive(CLChuZhengBuDui bd)

@@ -24,9 +24,7 @@ public sealed class CLZhenChaPanelManager : MapPanel, ICityPanel
         currentRecord = CLCommMethod.GetCurrentRecord();
         if (cityModel == null) return;
         cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
-        if (textcityname != null) textcityname.Content = cityModel.mingcheng;
-        if (textyanse != null) textyanse.Content = CLConfig.GetChineseColorByYanSe(cityModel.yanse);
-        if (textjiangling != null) textjiangling.Content = GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(cityModel));
+        CityPanelParts.FillFigures(cityModel, textcityname, textyanse, textjiangling, troops: null);
         if (jinaglingitem == null) return;
         jianglingitemlist = RowTemplate.Refill(jinaglingitem, jianglingitemlist, CLCommMethod.GetJiangLingListByCityMode(cityModel),
             (row, j, i) => { GeneralTable.Fill(row, j); GeneralTable.Tone(row, i); });
