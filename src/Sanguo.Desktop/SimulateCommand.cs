@@ -36,11 +36,12 @@ internal static class SimulateCommand
         var audit = new CampaignAudit();
         audit.Check("at the start");
         var clock = Stopwatch.StartNew();
+        int? endedIn = null;
         var played = FreshCampaign.RunMonths(command.Months, Step, month =>
         {
             audit.Check($"month {month}");
             if (month % 12 == 0) output.WriteLine(CampaignAudit.Line(month));
-        }, command.PlayOn);
+        }, command.PlayOn, month => endedIn = month);
         var seconds = clock.Elapsed.TotalSeconds;
         var path = Path.Combine(fresh.Folder, Sanguo.Core.Storage.DataDirectory.SettingsFileName);
         audit.Check("at the end");
@@ -49,7 +50,7 @@ internal static class SimulateCommand
         var end = CLCommMethod.GetCurrentRecord()!;
         var own = CLCommMethod.GetCityListByYanSe(end.yanse).Count;
         var outcome = own == 0 ? "lost" : CLCommMethod.GetCityYanSeShuLiang() == 1 ? "won" : "going on";
-        var ended = command.PlayOn && FreshCampaign.EndedInMonth is { } m ? $" (ended in month {m}, the others played on)" : "";
+        var ended = command.PlayOn && endedIn is { } m ? $" (ended in month {m}, the others played on)" : "";
         output.WriteLine($"final: {played} months played, {end.youxishijian}, the campaign is {outcome}{ended}");
         output.WriteLine($"final: cities {CampaignAudit.CityCounts()}");
         output.WriteLine($"final: generals {CLCommMethod.GetAllJiangLingLis().Count} ({CampaignAudit.GeneralCounts()})");

@@ -64,51 +64,38 @@ public sealed class FreshCampaign : IDisposable
     /// Plays <paramref name="months"/> game months on the map scene headless at a fixed step, then stores the
     /// armies where they stand and leaves the map. Stops early when the campaign ends, unless
     /// <paramref name="playOn"/>: then the computer factions go on without the player to the last month, and
-    /// <see cref="EndedInMonth"/> tells when the player's campaign ended. Gives the months played.
+    /// <paramref name="onEnded"/> is told the month the player's campaign ended. Gives the months played.
     /// <paramref name="onMonth"/> is told after each month end.
     /// </summary>
-    public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false)
+    public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false, Action<int>? onEnded = null)
     {
-        EndedInMonth = null;
         if (months <= 0) return 0;
         var host = new HeadlessHost(rt =>
         {
             GameSetup.Configure(rt);
             rt.RegisterScene(DoneScene, _ => { });
         }, assets: null) { FrameTime = step };
-        var previous = CLGameMainMapSceneManager.AutoResolvePlayerBattles;
-        var previousPlayOn = CLGameMainMapSceneManager.PlayOnAfterEnd;
-        CLGameMainMapSceneManager.AutoResolvePlayerBattles = true;
-        CLGameMainMapSceneManager.PlayOnAfterEnd = playOn;
-        try
+        var options = host.Runtime.State<HeadlessRunOptions>();
+        (options.AutoResolvePlayerBattles, options.PlayOnAfterEnd) = (true, playOn);
+        host.Load(CLGameMainMapSceneManager.SceneName);
+        var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
+        var played = 0;
+        var ended = false;
+        while (played < months && (playOn || !map.campaignEnded))
         {
-            host.Load(CLGameMainMapSceneManager.SceneName);
-            var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
-            var played = 0;
-            while (played < months && (playOn || !map.campaignEnded))
-            {
-                host.Step();
-                if (map.campaignEnded && EndedInMonth == null) EndedInMonth = map.monthsPassed;
-                if (map.monthsPassed > played)
-                {
-                    played = map.monthsPassed;
-                    onMonth?.Invoke(played);
-                }
-            }
-            map.SaveAllBuDui();
-            host.Runtime.LoadScene(DoneScene);
             host.Step();
-            return played;
+            if (map.campaignEnded && !ended) { ended = true; onEnded?.Invoke(map.monthsPassed); }
+            if (map.monthsPassed > played)
+            {
+                played = map.monthsPassed;
+                onMonth?.Invoke(played);
+            }
         }
-        finally
-        {
-            CLGameMainMapSceneManager.AutoResolvePlayerBattles = previous;
-            CLGameMainMapSceneManager.PlayOnAfterEnd = previousPlayOn;
-        }
+        map.SaveAllBuDui();
+        host.Runtime.LoadScene(DoneScene);
+        host.Step();
+        return played;
     }
-
-    /// <summary>The month in which the last <see cref="RunMonths"/> found the player's campaign ended, if it did.</summary>
-    public static int? EndedInMonth { get; private set; }
 
     public void Dispose()
     {

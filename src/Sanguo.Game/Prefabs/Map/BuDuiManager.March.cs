@@ -93,7 +93,7 @@ public partial class BuDuiManager
     public void ReadyToBattle(CLBattleSetInfoModel setinfo, string citytip)
     {
         if (Map is not { } map) return;
-        if (CLGameMainMapSceneManager.AutoResolvePlayerBattles)
+        if (map.RunOptions.AutoResolvePlayerBattles)
         {
             map.SettlePlayerBattleByAutoRules(setinfo, this);
             return;
