@@ -34,6 +34,7 @@ public partial class CLSkillManager
         var fx = CommManager.AddPrefabAtPosition(Folder + name, at).GetComponent<T>()!;
         fx.clskillModel = skillModel!;
         fx.zhenying = Side;
+        fx.director = Director;
         return fx;
     }
 

@@ -16,8 +16,10 @@ public abstract class SkillEffect : Behaviour, IAnimationEventReceiver
     public Animator? animator;
     public CLSkillModel clskillModel = new();
     public string zhenying = "left";
+    /// <summary>The battle, handed over with the skill by the button that launched the effect.</summary>
+    public CLBattleSceneManager? director;
 
-    protected static CLBattleSceneManager? Director => CLBattleSceneManager.instance;
+    protected CLBattleSceneManager? Director => director;
     protected int Hurt => (int)clskillModel.hurt;
 
     protected List<ShiBingManager> Opposing =>

@@ -13,7 +13,6 @@ public partial class ShiBingManager
 
     protected override void Update()
     {
-        var director = CLBattleSceneManager.instance;
         if (director == null) return;
         if (banner != null)
             BannerLabel.Place(this, !(IsLeft ? director.isjianglingchuji : director.isrightjianglingchuji) && MathF.Abs(Transform.Position.X) > 8.5f);
@@ -73,7 +72,6 @@ public partial class ShiBingManager
         cdAttackTime = 0;
         Play("Idle");
         var target = nearEnemy;
-        var director = CLBattleSceneManager.instance;
         if (target == null || target.GameObject.IsDestroyed || director == null) return;
         switch (leixing)
         {

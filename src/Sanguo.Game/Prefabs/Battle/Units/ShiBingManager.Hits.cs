@@ -9,7 +9,6 @@ public partial class ShiBingManager
     /// <paramref name="kouxue"/> heals.</summary>
     public void BeAttack(int kouxue, ShiBingManager? sb)
     {
-        var director = CLBattleSceneManager.instance;
         if (hpslider != null) hpslider.Enabled = true;
         ShowHp();
         var d = Damage(kouxue, ShiBingFangYu, leixing, sb?.leixing);
@@ -51,7 +50,7 @@ public partial class ShiBingManager
         isDead = true;
         Play("Dead");
         // A general falling is news across the field: the heavy blade-and-thud, not one more clash.
-        if (isjiangling) CLBattleSceneManager.instance?.PlaySoundByPathAndYinLiang("zhanshou", 0.5f);
+        if (isjiangling) director?.PlaySoundByPathAndYinLiang("zhanshou", 0.5f);
         if (rigidbody != null) rigidbody.Enabled = false;
         if (hpslider != null) hpslider.Enabled = false;
         if (skillIcon != null && !skillIcon.IsDestroyed) skillIcon.Destroy();
@@ -63,7 +62,6 @@ public partial class ShiBingManager
     public void DestroyForDeadAnimation()
     {
         if (GameObject.IsDestroyed) return;
-        var director = CLBattleSceneManager.instance;
         if (director != null)
         {
             var list = IsLeft ? director.leftShiBingList : director.rightShiBingList;

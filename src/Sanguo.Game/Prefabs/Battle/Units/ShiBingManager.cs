@@ -11,6 +11,8 @@ namespace Sanguo.Game.Prefabs.Battle.Units;
 /// </summary>
 public partial class ShiBingManager : Behaviour, IAnimationEventReceiver
 {
+    /// <summary>The battle this unit fights in, handed over by the director that made it.</summary>
+    public CLBattleSceneManager? director;
     public string jianglingid = "";
     public string leixing = "";
     public Animator? animator;
