@@ -18,7 +18,7 @@ internal static class SearchedGeneral
         g.zhuangtai = CLCommMethod.ZhengChang;
         g.chushanshijian = CLCommMethod.GetCurrentRecord()?.youxishijian ?? "";
         g.siwangshijian = "";
-        g.bingzhong = CLConfig.CLBingZhongList[r.Range(0, CLConfig.CLBingZhongList.Count - 1)];
+        g.bingzhong = CLConfig.CLBingZhongList[r.Range(0, CLConfig.CLBingZhongList.Length - 1)];
         g.bingli = 0;
         return g;
     }
