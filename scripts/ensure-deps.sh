@@ -9,8 +9,13 @@ have() { command -v "$1" >/dev/null 2>&1; }
 # grep reads to the end (no -q) so fc-list never dies of a closed pipe under pipefail
 have_font() { fc-list ':lang=zh-cn' file 2>/dev/null | grep . >/dev/null; }
 
-mode="${1:-test}"   # "test" needs the window tools too; "run" only the font
+mode="${1:-test}"   # "test" needs the window tools too; "run" only the font; "package" zip for the archives
+if [ "$mode" = test ] || [ "$mode" = package ]; then
+  have zip || need_pkgs+=(zip)
+fi
 if [ "$mode" = test ]; then
+  # checks the packaged desktop entry
+  have desktop-file-validate || need_pkgs+=(desktop-file-utils)
   have Xvfb || need_pkgs+=(xvfb)
   have xauth || need_pkgs+=(xauth)
   have xdotool || need_pkgs+=(xdotool)

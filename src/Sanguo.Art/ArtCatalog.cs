@@ -18,6 +18,11 @@ public static partial class ArtCatalog
     public static string MapThumbnail(string mapimg) => "Images/CL/MapSuoLue/" + mapimg;
     public const string ArmyMarker = "Prefabs/CL/ShiBing/BuDui";
 
+    /// <summary>A faction's emblem, the banner shape its character is written on (96 px square, the character's
+    /// middle at <see cref="EmblemGlyphCentre"/> of the picture, measured from its top-left).</summary>
+    public static string Emblem(string colourKey) => "Images/CL/Emblem/" + colourKey;
+    public static readonly System.Numerics.Vector2 EmblemGlyphCentre = new(0.5f, Images.EmblemArt.GlyphCentreY / Images.EmblemArt.Size);
+
     // Front end.
     public const string MenuBackdrop = "Images/UI/Menu/backdrop";
     public const string MenuSkeleton = "Anim/UI/KuLou";

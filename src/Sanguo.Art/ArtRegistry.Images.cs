@@ -12,6 +12,11 @@ internal static partial class ArtRegistry
                 var (l, k) = (level, key);
                 Images.Add(ArtCatalog.City(l, k), () => CityArt.Draw(l, k));
             }
+        foreach (var key in Factions.Keys)
+        {
+            var k = key;
+            Images.Add(ArtCatalog.Emblem(k), () => EmblemArt.Draw(k));
+        }
         Images.Add(ArtCatalog.MapBackground, MapArt.Draw);
         Images.Add(ArtCatalog.BattleField, BattleFieldArt.Draw);
         Images.Add(ArtCatalog.MenuBackdrop, MenuBackdropArt.Draw);

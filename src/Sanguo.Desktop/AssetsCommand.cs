@@ -29,6 +29,7 @@ internal static class AssetsCommand
                 var count = AssetExport.Write(export, library);
                 Console.WriteLine($"sanguo: {count} assets exported to {export}");
             }
+            if (a.PackageFilesDirectory is { } package) return PackageFiles.Write(package);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

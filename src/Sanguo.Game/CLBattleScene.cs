@@ -41,7 +41,8 @@ internal static partial class CLBattleScene
         Announcement(canvas, mgr);
         // Under the player's own panel: the announcements open at the top centre, under the clock.
         var speed = CommWidget.SpeedControl.Create(canvas, new Vector2(0, 1), new Vector2(24, -196), spacePauses: true);
-        string[] hints = ["正常速度（按 1 键，空格键暂停）", "两倍速度（按 2 键，空格键暂停）", "四倍速度（按 3 键，空格键暂停）"];
+        mgr.speedControl = speed;
+        string[] hints = ["半速（按 0 键，空格键暂停）", "正常速度（按 1 键，空格键暂停）", "两倍速度（按 2 键，空格键暂停）", "四倍速度（按 3 键，空格键暂停）"];
         for (var i = 0; i < speed.buttons.Count; i++)
         {
             var hint = hints[i];
@@ -64,12 +65,12 @@ internal static partial class CLBattleScene
         var g = frame.GameObject;
         var a = left ? TextAlignment.Left : TextAlignment.Right;
         var sign = left ? 1 : -1;
-        var yanse = Line(g, "TextYanSe", new Vector2(sign * -95, 46), new Vector2(330, 40), 28, a);
+        var emblem = FactionEmblem.AddUI(g, "Grey", 46, new Vector2(sign * -250, 46));
+        var yanse = Line(g, "TextYanSe", new Vector2(sign * -57, 46), new Vector2(330, 40), 28, a);
         var zhanli = Line(g, "TextZhanLi", new Vector2(sign * 150, 46), new Vector2(220, 40), 26, left ? TextAlignment.Right : TextAlignment.Left);
         var shiqi = Line(g, "TextShiQi", new Vector2(sign * -95, 6), new Vector2(330, 40), 28, a);
         var jiacheng = Line(g, "TextJiaCheng", new Vector2(sign * 150, 6), new Vector2(220, 40), 26, left ? TextAlignment.Right : TextAlignment.Left);
         yanse.Bold = true;
-        yanse.Outline = new Color(0.1f, 0.07f, 0.05f, 0.9f);
         var bar = StrengthBar(g, left);
         var bingli = Line(bar.GameObject, "TextBingLi", Vector2.Zero, new Vector2(520, 34), 24, TextAlignment.Center);
         bingli.Color = Chrome.LightText;
@@ -77,11 +78,13 @@ internal static partial class CLBattleScene
         if (left)
         {
             (mgr.textleftyanse, mgr.textleftzhanli, mgr.textleftshiqi, mgr.textleftjiacheng) = (yanse, zhanli, shiqi, jiacheng);
+            mgr.leftEmblem = emblem;
             (mgr.leftbinglisilder, mgr.textleftbingli) = (bar, bingli);
         }
         else
         {
             (mgr.textrightyanse, mgr.textrightzhanli, mgr.textrightshiqi, mgr.textrightjiacheng) = (yanse, zhanli, shiqi, jiacheng);
+            mgr.rightEmblem = emblem;
             (mgr.rightbinglisilder, mgr.textrightbingli) = (bar, bingli);
         }
     }
@@ -145,6 +148,6 @@ internal static partial class CLBattleScene
     }
 
     public static IEnumerable<string> Texts =>
-        ["第一阶段", "第二阶段", "先锋对战", "全军对战", "双方皆无先锋", "获得胜利!", "VS", SortieLabel, "交战时间", "士气：", "兵力：",
-         "防御加成: +", "战力: ", "势力: ", "战斗胜利", "战斗失败", "返回地图", "战斗时长：", "秒（交战", "秒）", "我军损失兵力：", "敌军损失兵力：", "0123456789", "正常速度两倍四（按123键，空格暂停）", .. CommWidget.SpeedControl.Texts];
+        ["第一阶段", "第二阶段", "先锋对战", "全军对战", "双方皆无先锋", "获得胜利!", "VS", CLBattleSceneManager.NoVanguardLine, SortieLabel, "交战时间", "士气：", "兵力：",
+         "防御加成: +", "战力: ", "势力: ", "战斗胜利", "战斗失败", "返回地图", "战斗时长：", "秒（交战", "秒）", "我军损失兵力：", "敌军损失兵力：", "0123456789", "半速正常速度两倍四（按0123键，空格暂停）", .. CommWidget.SpeedControl.Texts, .. Prefabs.Battle.Pause.BattlePausePanel.Texts];
 }

@@ -28,7 +28,7 @@ public partial class CLBattleSceneManager
             NothingToFight("出战将领的记录已丢失，战斗无法开始，已返回地图。");
             return false;
         }
-        Faction(textleftyanse, leftJiangLing[0].yanse);
+        Faction(textleftyanse, leftEmblem, leftJiangLing[0].yanse);
         var commander = leftJiangLing.FirstOrDefault(j => j.zhenxingzhiwu == "ZhuShuai");
         foreach (var j in leftJiangLing)
             if (j.zhenxingzhiwu == "XianFeng") leftxianfengjiangling = j;
@@ -51,12 +51,12 @@ public partial class CLBattleSceneManager
         return true;
     }
 
-    void Faction(Text? label, string yanse)
+    static void Faction(Text? label, GameObject? emblem, string yanse)
     {
+        if (emblem != null) UiKit.FactionEmblem.Set(emblem, yanse);
         if (label == null) return;
-        label.Content = "势力: " + CLConfig.GetChineseColorByYanSe(yanse);
-        var c = CLConfig.GetColorRGBByYanSe(yanse);
-        label.Color = Color.FromBytes(c.r, c.g, c.b);
+        label.Content = "势力: " + CLConfig.GetFactionNameByYanSe(yanse);
+        label.Color = UiKit.FactionText.OnPaper(yanse);
     }
 
     /// <summary>The enemy: its generals (at most five, the ablest), their roles, formation, places and stand.</summary>
@@ -67,7 +67,7 @@ public partial class CLBattleSceneManager
             ? CLCommMethod.GetJiangLingListByCityId(set.enemycityid)
             : CLCommMethod.GetChuZhengBuDuiById(set.enemybuduiid) is { } army ? CLCommMethod.GetJiangLingListByIds(army.jianglingid) : new List<CLJiangLingModel>();
         if (all.Count == 0) return false;
-        Faction(textrightyanse, all[0].yanse);
+        Faction(textrightyanse, rightEmblem, all[0].yanse);
         var choice = ChooseLikeTheEnemy(all, random);
         direnJiangLing = choice.Generals;
         rightjianglingweizhi = choice.Stand;

@@ -40,6 +40,7 @@ public partial class CLBattleSceneManager
             panel.leftbingli = leftbingli;
             panel.lefcurrentJiangLing = lef;
             panel.leftmaxbingli = leftmaxbingli;
+            (panel.leftshownstart, panel.rightshownstart, panel.rightshownleft) = (ShownStart("left"), ShownStart("right"), rightbingli);
         }
         else BattleEndStandIn.Show(GameObject, outcome);
     }
@@ -64,13 +65,27 @@ public partial class CLBattleSceneManager
             panel.rightbingli = rightbingli;
             panel.lefcurrentJiangLing = lef;
             panel.rightmaxbingli = rightmaxbingli;
+            (panel.rightshownstart, panel.leftshownstart) = (ShownStart("right"), ShownStart("left"));
         }
         else BattleEndStandIn.Show(GameObject, outcome);
     }
 
-    /// <summary>The fighting is over: the living stop where they are and stand at ease instead of walking on the spot.</summary>
+    /// <summary>Where the side panel's strength bar started: the opening strength plus every unit summoned since,
+    /// so the result panels count from the same figure the player watched and a summons never reads as a gain.</summary>
+    public int ShownStart(string side)
+    {
+        var bar = side == "left" ? leftbinglisilder : rightbinglisilder;
+        return bar != null ? (int)bar.MaxValue : side == "left" ? leftmaxbingli : rightmaxbingli;
+    }
+
+    /// <summary>The fighting is over: the living stop where they are and stand at ease instead of walking on the spot,
+    /// and the commands of the fight (sortie, skill slots) leave the screen so nothing under the result panel
+    /// can still be pressed.</summary>
     void StandDown()
     {
+        btnJiangLingChuJi?.SetActive(false);
+        foreach (var bar in new[] { CLBattleScene.LeftSkillPanel, CLBattleScene.RightSkillPanel })
+            Scene.FindDeep(bar)?.SetActive(false);
         foreach (var side in new[] { leftShiBingList, rightShiBingList })
             foreach (var u in side)
                 if (!u.isDead && u.animator?.Set?.States.ContainsKey("Idle") == true) u.animator.Play("Idle", restart: false);

@@ -11,6 +11,8 @@ public partial class CLBattleSceneManager
     public const float OpeningSeconds = 2f;
     public static readonly Vector3 LeftDuelPoint = new(-0.35f, -1, 0);
     public static readonly Vector3 RightDuelPoint = new(0.35f, -1, 0);
+    /// <summary>The duel banner's line for a side that sent no vanguard: a bare "-" reads as a missing name.</summary>
+    public const string NoVanguardLine = "无先锋";
 
     /// <summary>The opening: straight to the melee without vanguards, else the duel of the two (or the lone) vanguard.</summary>
     void XianFengOpening()
@@ -31,7 +33,7 @@ public partial class CLBattleSceneManager
             rightxianfengtili = rightxianfengjiangling.tili;
             rightxianfeng = CreateVanguard(rightxianfengjiangling, RightDuelPoint, "right");
         }
-        ShowJieDuan("第一阶段", "先锋对战", "VS", leftxianfengjiangling?.name ?? "-", rightxianfengjiangling?.name ?? "-");
+        ShowJieDuan("第一阶段", "先锋对战", "VS", leftxianfengjiangling?.name ?? NoVanguardLine, rightxianfengjiangling?.name ?? NoVanguardLine);
         Invoke(() =>
         {
             jieDuanTipPanel?.SetActive(false);

@@ -34,6 +34,8 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
     public Text? textbattletime;
     public float battleTime;
     public int battleIntTime;
+    /// <summary>Each side's faction emblem, before its name on the status panel.</summary>
+    public GameObject? leftEmblem, rightEmblem;
     public Text? textleftyanse, textrightyanse, textleftzhanli, textrightzhanli, textleftshiqi, textrightshiqi;
     public float shiqijishi;
     public Text? textleftbingli, textrightbingli, textleftjiacheng, textrightjiacheng;
@@ -96,6 +98,7 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
 
     protected override void Update()
     {
+        PauseOnEscape();
         elapsed += Time.DeltaTime;
         if (battlejieduan != 2) return;
         shiqijishi += Time.DeltaTime;

@@ -32,6 +32,7 @@ internal static class CLGameMainMapScene
 
     public static void Build(Scene scene)
     {
+        if (CampaignGuard.Refuses(scene)) return;
         var cam = SceneSetup.MainCamera(scene, ViewHalfHeight);
         cam.Background = Color.FromBytes(0xE2, 0xD2, 0xAC); // the sheet's own paper, for windows wider than 2:1
         var camObject = cam.GameObject;

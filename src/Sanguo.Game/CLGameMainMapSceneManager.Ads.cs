@@ -69,6 +69,7 @@ public partial class CLGameMainMapSceneManager
         var g = CLCommMethod.GetADJiangLing(city.id);
         g.yanse = record.yanse;
         CLCommMethod.AddJiangLing(g);
+        Sanguo.Core.Chronicle.ChronicleRecord.Joined(g, Sanguo.Core.Chronicle.ChronicleRecord.ByVideo, city);
         record.adshenjiang = ShenJiangDone;
         CLCommMethod.SaveCurrentRecord(record);
         CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", "获得将领：" + g.name + "加入阵营！<br><br>将领在" + city.mingcheng + "内!");

@@ -148,7 +148,7 @@ public partial class CLGameMainMapSceneManager
     public string CityTooltip(CLCityModel city)
     {
         var stored = CLCommMethod.GetCityByCityId(city.id) ?? city;
-        var owner = stored.yanse == CLConfig.grey ? "无主之城" : CLConfig.GetChineseColorByYanSe(stored.yanse) + "势力" + (stored.yanse == playerYanse ? "（我方）" : "");
+        var owner = stored.yanse == CLConfig.grey ? CLConfig.NeutralName : CLConfig.GetFactionNameByYanSe(stored.yanse) + "势力" + (stored.yanse == playerYanse ? "（我方）" : "");
         if (stored.yanse != playerYanse) return owner;
         var generals = CLCommMethod.GetJiangLingCountByCityMode(stored);
         return string.Create(CultureInfo.InvariantCulture,
@@ -157,7 +157,7 @@ public partial class CLGameMainMapSceneManager
 
     string CityBarLine(CLCityModel city) => CityTooltip(city).Replace("<br>", "　");
 
-    static string ArmyTitle(CLChuZhengBuDui bd) => CLConfig.GetChineseColorByYanSe(bd.yanse) + "军队";
+    static string ArmyTitle(CLChuZhengBuDui bd) => CLConfig.GetFactionNameByYanSe(bd.yanse) + "军队";
 
     static string ArmyLine(CLChuZhengBuDui bd)
     {

@@ -45,7 +45,6 @@ public partial class CLGameMainMapSceneManager
         marker.InitCity();
         if (!changedHands) return;
         marker.Pulse();
-        eventLog?.CityChangedHands(city, oldYanse, playerYanse);
     }
 
     /// <summary>The window is closing on the open map: the armies where they stand and the camera are stored,

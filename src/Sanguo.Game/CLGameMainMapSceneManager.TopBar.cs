@@ -69,7 +69,6 @@ public partial class CLGameMainMapSceneManager
             if (t != null) t.Color = ShanShuoHong;
         Invoke(NextYueTopShanShuoII, ShanShuoMiao);
         monthCue?.Show(textNianYue?.Content ?? "");
-        eventLog?.MonthEnded(playerYanse);
     }
 
     public void TopYinLiangShanShuoII() => Restore(textYinLiang);

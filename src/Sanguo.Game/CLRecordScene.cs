@@ -40,6 +40,6 @@ internal static class CLRecordScene
 
     public static IEnumerable<string> Texts =>
         [Title, "返回", "开始新游戏", "继续游戏", "删除", CLRecordSceneManager.NoRecords, CLRecordSceneManager.DeleteQuestion, "已有记录 0 / 5",
-         "城池: 41", "难度: 简单", "难度: 一般", "难度: 困难", "颜色: ", "占领城池  座  ·  麾下武将  名", "上次 ",
+         "全图 41 城", "难度: 简单", "难度: 一般", "难度: 困难", "颜色: ", "占领城池  座  ·  麾下武将  名", "上次 ",
          CLRecordSceneManager.SlotUnreadable];
 }

@@ -6,6 +6,7 @@ using Sanguo.Core.Model;
 using Sanguo.Core.Storage;
 using Sanguo.Engine;
 using Sanguo.Game.Prefabs.Record;
+using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game;
 
@@ -16,11 +17,14 @@ public sealed partial class CLRecordSceneManager
 
     static Vector3 RowPosition(int i) => new(0, -i * (RecordTemplates.RowSize.Y + 12), 0);
 
+    public static string MapSize(int cities) => $"全图 {cities} 城";
+
     static void FillRow(GameObject row, CLMainRecordModel record)
     {
         SetText(row, "Name", record.mapname);
         if (row.Find("Name")?.GetComponent<Text>() is { } name) UiKit.TextFit.OneLine(name, 28);
-        SetText(row, "City", "城池: " + record.citycount);
+        // The map's size, said as such: beside "占领城池 3 座" a bare "城池: 41" reads as a second holding.
+        SetText(row, "City", MapSize(record.citycount));
         SetText(row, "NanDu", "难度: " + CLConfig.GetChineseNanDuByXuHao(record.nandu));
         SetText(row, "YanSe", "颜色: " + CLConfig.GetChineseColorByYanSe(record.yanse));
         SetText(row, "YouXiShiJian", record.youxishijian);
@@ -40,6 +44,9 @@ public sealed partial class CLRecordSceneManager
         {
             var rgb = CLConfig.GetColorRGBByYanSe(record.yanse);
             swatch.Color = Color.FromBytes(rgb.r, rgb.g, rgb.b);
+            // The campaign's emblem on its swatch.
+            if (swatch.GameObject.Find(FactionEmblem.ObjectName) is { } emblem) FactionEmblem.Set(emblem, record.yanse);
+            else FactionEmblem.AddUI(swatch.GameObject, record.yanse, 62, Vector2.Zero);
         }
     }
 

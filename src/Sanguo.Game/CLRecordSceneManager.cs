@@ -60,6 +60,7 @@ public sealed partial class CLRecordSceneManager : ScreenController<CLRecordScen
                 row.Transform.LocalPosition = RowPosition(reacorditemlist.Count);
                 reacorditemlist.Add(row);
                 FillRow(row, record);
+                CheckCampaign(row, record);
                 var biaoshi = record.biaoshiid;
                 row.Find("BtnStart")?.GetComponent<Button>()?.OnClick.Add(() => GotoMainGameScene(biaoshi));
                 row.Find("BtnDelete")?.GetComponent<Button>()?.OnClick.Add(() => DeteleRecordConfirm(biaoshi));
@@ -70,7 +71,7 @@ public sealed partial class CLRecordSceneManager : ScreenController<CLRecordScen
 
     public void GotoMainGameScene(string biaoshi)
     {
-        if (Leaving) return;
+        if (Leaving || RefuseDamaged(biaoshi)) return;
         CLDataManager.UpdateDataForString(biaoshi, CLStoreKeys.CurrentBiaoShi);
         GoTo(CLSelectSceneManager.MapScene);
     }

@@ -47,7 +47,10 @@ internal static class BattleDriver
         var round = 0;
         var casts = 0;
         string? castShots = null;
-        string[] results = ["result/BtnOk", decide, "result/BtnOK"];
+        // An execution is confirmed in the question it opens.
+        string[] results = decide == "result/BtnZhanShou"
+            ? ["result/BtnOk", decide, "confirm/BtnYes", "result/BtnOK"]
+            : ["result/BtnOk", decide, "result/BtnOK"];
         bool OnField() => game.SeenScene(CLGameMainMapSceneManager.SceneName) <= maps;
         try
         {

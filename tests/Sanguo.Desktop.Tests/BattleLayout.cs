@@ -71,6 +71,12 @@ internal static class BattleLayout
             panel.Destroy();
             host.Step();
         }
+        // The question an execution asks first, over the captive panel.
+        var ask = CommManager.AddPrefabConfirmDialogPanel(battle.GameObject);
+        host.Step();
+        points["confirm/BtnYes"] = host.ScreenPointOf(ask.FindDeep("BtnYes")!);
+        ask.Destroy();
+        host.Step();
         return points;
     }
 }

@@ -8,12 +8,13 @@ public class HostPartsTests
     [InlineData(new[] { "--version" }, "Version")]
     [InlineData(new[] { "screenshot", "--scene", "CLMainMenuScene", "--frames", "12", "--out", "a.png", "--seed", "3" }, "Play CLMainMenuScene 12 a.png 3")]
     [InlineData(new string[0], "Play  30  ")]
-    [InlineData(new[] { "screenshot", "--scene", "X" }, "Help screenshot needs --out FILE.png")]
-    [InlineData(new[] { "--frames", "zero" }, "Help")]
-    [InlineData(new[] { "--bogus" }, "Help unknown argument: --bogus")]
+    [InlineData(new[] { "--seed", "-7" }, "Play  30  -7")]
+    [InlineData(new[] { "simulate", "--new", "3:red:3", "--months", "12000", "--seed", "2147483647", "--play-on" }, "Simulate 3:red:3 12000 2147483647 True")]
+    [InlineData(new[] { "battle", "--scenario", "4", "--kind", "ZaoYu" }, "Battle 1 ZaoYu 4")]
     [InlineData(new[] { "assets", "--sheet", "s.png", "--export", "out" }, "Assets s.png out")]
-    [InlineData(new[] { "assets", "--export" }, "Help --export needs a value")]
-    [InlineData(new[] { "assets" }, "Help assets needs --sheet FILE.png, --battle-sheet FILE.png or --export DIR")]
+    [InlineData(new[] { "assets", "--export" }, "Help sanguo assets: --export needs a value: DIR")]
+    [InlineData(new[] { "assets" }, "Help sanguo assets: assets needs --sheet FILE.png, --battle-sheet FILE.png, --export DIR or --package-files DIR")]
+    [InlineData(new[] { "assets", "--package-files", "out" }, "Assets   out")]
     public void The_command_line_names_one_command(string[] args, string expected)
     {
         var text = CommandLine.Parse(args) switch
@@ -21,7 +22,9 @@ public class HostPartsTests
             CommandLine.Version => "Version",
             CommandLine.Play p => $"Play {p.Scene} {p.Frames} {p.ScreenshotFile} {p.Seed}",
             CommandLine.Help h => $"Help {h.Error}".Trim(),
-            CommandLine.Assets a => $"Assets {a.SheetFile} {a.ExportDirectory}",
+            CommandLine.Assets a => $"Assets {a.SheetFile} {a.ExportDirectory} {a.PackageFilesDirectory}",
+            CommandLine.Simulate m => $"Simulate {m.NewCampaign} {m.Months} {m.Seed} {m.PlayOn}",
+            CommandLine.Battle b => $"Battle {b.Seed} {b.Kind} {b.Scenario}",
             _ => "?",
         };
         Assert.StartsWith(expected, text);

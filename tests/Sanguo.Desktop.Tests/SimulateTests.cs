@@ -36,6 +36,38 @@ public class SimulateTests
         Assert.Contains(reason, stderr);
     }
 
+    [Fact]
+    public void A_scripted_player_reports_its_side_each_year_and_runs_of_seeds_sum_up_what_single_runs_give()
+    {
+        string[] campaign = ["simulate", "--new", "3:Blue:1", "--months", "36", "--player", "attack"];
+        var (code, runs, stderr) = Run([.. campaign, "--seed", "4", "--runs", "3"]);
+        var (_, again, _) = Run([.. campaign, "--seed", "4", "--runs", "3"]);
+        var (single, alone, _) = Run([.. campaign, "--seed", "5"]);
+
+        Assert.True(code == 0, $"exit {code}\n{runs}\n{stderr}");
+        Assert.Equal(runs, again);
+        var lines = runs.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(["seed 4:", "seed 5:", "seed 6:"], lines.Skip(1).Take(3).Select(l => l[..7]));
+        Assert.StartsWith("summary: ", lines[^1]);
+        Assert.Equal(0, single);
+        // The run of seed 5 says what the single run of seed 5 says.
+        var final = alone.Split('\n').Single(l => l.Contains("months played"));
+        var outcome = SimulateRuns.Parse(5, 0, alone, "");
+        Assert.Contains(outcome.Line, lines);
+        Assert.Contains(outcome.Outcome, final);
+        Assert.Contains(alone.Split('\n'), l => l.StartsWith("player month   12  Blue: cities ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_summary_counts_outcomes_and_gives_the_median_month()
+    {
+        SimulateRuns.RunResult R(string outcome, int months) => new(0, outcome, months, 0, "");
+        Assert.Equal("summary: won 2, lost 1, going on 1; median months 35 (won 25, lost 40)",
+            SimulateRuns.Summary([R("won", 20), R("lost", 40), R("won", 30), R("going on", 60)]));
+        Assert.Equal("summary: won 0, lost 3, going on 0; median months 9 (won -, lost 9)",
+            SimulateRuns.Summary([R("lost", 9), R("lost", 2), R("lost", 47)]));
+    }
+
     static (int Code, string Stdout, string Stderr) Run(string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "sanguo.dll");

@@ -35,22 +35,25 @@ public sealed class RecordSceneTests : GameTestBase
         var held = NewCampaign(1, "Blue", "3");
         var broken = NewCampaign(2, "Green", "2");
         // The second slot's faction holds three cities and two generals; the third's lists cannot be read.
-        Store.SetString(CLStoreKeys.CityList + held, GameJson.WriteList(new List<CLCityModel>
-            { new() { id = 1, yanse = "Blue" }, new() { id = 2, yanse = "Blue" }, new() { id = 3, yanse = "Red" }, new() { id = 4, yanse = "Blue" } }));
+        var cities = CLConfig.GetCityListByName(CLConfig.CLMapList[1].citylist);
+        foreach (var c in cities) c.yanse = c.id is 1 or 2 or 4 ? "Blue" : c.id == 3 ? "Red" : "Grey";
+        Store.SetString(CLStoreKeys.CityList + held, GameJson.WriteList(cities));
         Store.SetString(CLStoreKeys.JiangLingList + held, GameJson.WriteList(new List<CLJiangLingModel>
-            { new() { id = "a", yanse = "Blue" }, new() { id = "b", yanse = "Red" }, new() { id = "c", yanse = "Blue" } }));
+            { new() { id = "a", yanse = "Blue", suozaicity = 1 }, new() { id = "b", yanse = "Red", suozaicity = 3 }, new() { id = "c", yanse = "Blue", suozaicity = 2 } }));
+        Store.SetString(CLStoreKeys.ChuZhengBuDui + held, "");
         Store.SetString(CLStoreKeys.CityList + broken, "{broken");
         var host = Open();
 
         Assert.Equal(3, Manager.reacorditemlist.Count);
         var card = host.Scene.Find(Row(2))!;
-        Assert.Equal(["三国-赤壁之战", "城池: 41", "难度: 困难", "颜色: 蓝色", "208年12月", "占领城池 3 座  ·  麾下武将 2 名", "上次 12-23 09:05"],
+        Assert.Equal(["三国-赤壁之战", "全图 41 城", "难度: 困难", "颜色: 蓝色", "208年12月", "占领城池 3 座  ·  麾下武将 2 名", "上次 12-23 09:05"],
             new[] { "Name", "City", "NanDu", "YanSe", "YouXiShiJian", "Holdings", "LastPlayed" }.Select(c => TextOf(card, c)));
         Assert.Equal(Color.FromBytes(62, 153, 229), card.Find("Swatch")!.GetComponent<UIImage>()!.Color);
         Assert.Equal(["三国-群雄割据", "简单", "紫色", "197年8月"],
             new[] { ("Name", ""), ("NanDu", "难度: "), ("YanSe", "颜色: "), ("YouXiShiJian", "") }
                 .Select(f => TextOf(host.Scene.Find(Row(1))!, f.Item1)[f.Item2.Length..]));
-        Assert.Equal("本记录的数据无法读取", TextOf(host.Scene.Find(Row(3))!, "Holdings"));
+        // A campaign whose lists cannot be read is marked damaged on its card, which stays.
+        Assert.Equal(CLRecordSceneManager.DamagedMark, TextOf(host.Scene.Find(Row(3))!, "Holdings"));
         Assert.Equal("已有记录 3 / 5", Manager.textCount!.Content);
         Assert.False(Manager.textEmpty!.GameObject.ActiveSelf);
     }

@@ -24,7 +24,7 @@ internal static partial class CityArt
 
     public static Image Draw(int level, string key) => Raster.Draw(Width, Height, c =>
     {
-        var colour = Factions.Colour(key);
+        var colour = Factions.Painted(key);
         Fields(c, level);
         using (var shadow = Ink.Soft(Palette.Alpha(Palette.Ink, 0.3f), 4f))
             c.DrawOval(new SKRect(64 - 22 - level * 9, 84, 64 + 22 + level * 9, 106), shadow);

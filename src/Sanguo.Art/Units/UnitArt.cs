@@ -18,7 +18,7 @@ internal static class UnitArt
     /// <summary>The army marker: 0.8 units tall on the map, feet on the pivot.</summary>
     public static AnimationRecipe Marker(string path, IReadOnlyList<ClipSpec> specs, string colourKey)
     {
-        var faction = Factions.Colour(colourKey);
+        var faction = Factions.Painted(colourKey);
         return AnimationBuilder.Build(path, specs, 128, 128, new Vector2(0.5f, 0.1f), 160f,
             (c, spec, f) => UnitPainter.Paint(c, "BuDui", faction, new UnitPainter.Frame(spec.State, f, spec.Frames), 128));
     }
@@ -31,7 +31,7 @@ internal static class UnitArt
             "JiangLingWen" or "JiangLingWu" or "JiangLingWenWu" or "XFWen" or "XFWu" or "XFWenWu" => GeneralCell,
             _ => SoldierCell,
         };
-        var faction = Factions.Colour(colourKey);
+        var faction = Factions.Painted(colourKey);
         // Generals are drawn in a larger cell at a larger scale, so they stand taller than their troops.
         return AnimationBuilder.Build(path, specs, cell, cell, new Vector2(0.5f, 0.1f), PixelsPerUnit,
             (c, spec, f) => UnitPainter.Paint(c, look, faction, new UnitPainter.Frame(spec.State, f, spec.Frames), cell));

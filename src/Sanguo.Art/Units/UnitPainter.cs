@@ -59,7 +59,7 @@ internal static partial class UnitPainter
 
     /// <summary>The outline of the faction-coloured parts: a deep shade of the colour itself, so the colour reads
     /// as one shape at battle size instead of being broken up by black ink.</summary>
-    static SKColor Rim(SKColor faction) => Palette.Mix(faction, Palette.Ink, 0.62f);
+    static SKColor Rim(SKColor faction) => Palette.Mix(faction, Palette.Ink, 0.5f);
 
     static float ScaleOf(string kind) => kind switch
     {

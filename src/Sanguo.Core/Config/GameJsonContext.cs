@@ -14,4 +14,5 @@ namespace Sanguo.Core.Config;
 [JsonSerializable(typeof(CLCityModel))]
 [JsonSerializable(typeof(CLJiangLingModel))]
 [JsonSerializable(typeof(CLChuZhengBuDui))]
+[JsonSerializable(typeof(Chronicle.ChronicleEntry))]
 internal partial class GameJsonContext : JsonSerializerContext;

@@ -85,7 +85,9 @@ public sealed partial class SettingsStore
         for (var i = g.Before.Count - 1; i >= beforeMark; i--)
         {
             var (key, old) = g.Before[i];
-            if (old == null)
+            if (old is ChronicleBefore chronicle)
+                UndoChronicle(chronicle);
+            else if (old == null)
                 values.Remove(key);
             else
                 values[key] = old;

@@ -20,6 +20,12 @@ public sealed partial class SettingsStore
         try
         {
             var dir = System.IO.Path.GetDirectoryName(path);
+            if (FileInTheWay(dir) is { } file)
+            {
+                var problem = StoreProblems.FolderIsAFile(path, file);
+                StoreLog.Write("cannot open the store: " + problem.Detail);
+                throw new SettingsStoreException(problem, null);
+            }
             if (!string.IsNullOrEmpty(dir))
                 Directory.CreateDirectory(dir);
             // SQLite takes an empty file for a new database and would write over it; an empty save file is a
@@ -28,7 +34,13 @@ public sealed partial class SettingsStore
                 throw new DamagedFileException("the file is empty");
             connection = Connect(path);
             var values = LoadAll(connection);
-            return new SettingsStore(path, values, new StoreWriter(connection, path));
+            var (chronicles, unreadable, writable) = LoadChronicles(connection);
+            return new SettingsStore(path, values, new StoreWriter(connection, path))
+            {
+                chronicles = chronicles,
+                ChroniclesWereUnreadable = unreadable,
+                chroniclesWritable = writable,
+            };
         }
         catch (Exception e) when (e is DamagedFileException || StoreProblems.IsDamage(e))
         {
@@ -44,6 +56,17 @@ public sealed partial class SettingsStore
             StoreLog.Write("cannot open the store: " + problem.Detail);
             throw new SettingsStoreException(problem, e);
         }
+    }
+
+    /// <summary>The nearest existing part of <paramref name="folder"/>'s path when it is a file, not a folder.</summary>
+    private static string? FileInTheWay(string? folder)
+    {
+        for (var p = folder; !string.IsNullOrEmpty(p); p = System.IO.Path.GetDirectoryName(p))
+        {
+            if (Directory.Exists(p)) return null;
+            if (File.Exists(p)) return p;
+        }
+        return null;
     }
 
     /// <summary>

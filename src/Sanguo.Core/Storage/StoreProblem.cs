@@ -13,6 +13,8 @@ public enum StoreProblemKind
     DiskFull,
     /// <summary>The file is damaged and could not be moved aside either; it was left as it is.</summary>
     CannotMoveAside,
+    /// <summary>Where the save folder should be there is a file; nothing was made or changed.</summary>
+    FolderIsAFile,
     /// <summary>The file went bad while the game ran.</summary>
     Damaged,
     /// <summary>Anything else.</summary>

@@ -79,6 +79,17 @@ public static class StoreProblems
         return new StoreProblem(kind, title, message, Describe(path, e));
     }
 
+    /// <summary>Where the save folder should be there is a file (of the player's, or a mistyped SANGUO_DATA_DIR).</summary>
+    public static StoreProblem FolderIsAFile(string path, string file)
+    {
+        var folder = Path.GetDirectoryName(path) ?? path;
+        var where = file == folder ? "但这个位置上是一个文件，不是文件夹。" : $"但路径上的这一处是一个文件，不是文件夹：<br>{file}";
+        return new(StoreProblemKind.FolderIsAFile, "存档位置有误",
+            $"存档应放在这个文件夹里：<br>{folder}<br>{where}<br>" +
+            "存档没有任何改动。请移走或改名这个文件（或用 SANGUO_DATA_DIR 指定别的文件夹），然后点击“重试”。",
+            $"{path}: the folder's place is taken by the file {file}");
+    }
+
     public static StoreProblem MovedAside(string path, string movedTo, Exception? e) => new(StoreProblemKind.MovedAside, "存档已损坏",
         $"存档文件无法读取，已原样保留并改名为：<br><size=26>{Path.GetFileName(movedTo)}</size><br><size=24>（位于 {Path.GetDirectoryName(movedTo)}）</size><br>" +
         "原文件没有被删除，可以备份或用于恢复。<br>游戏将以新的空白存档开始，之前的战役暂时不会显示。",

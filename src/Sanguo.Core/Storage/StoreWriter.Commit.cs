@@ -11,6 +11,8 @@ internal sealed partial class StoreWriter
         delete.CommandText = "DELETE FROM kv WHERE key = $k";
         var deleteKey = delete.Parameters.Add("$k", SqliteType.Text);
         var last = new Dictionary<string, object?>(StringComparer.Ordinal);
+        using var chronicle = new ChronicleStatements(connection);
+        var chronicleOps = new List<ChronicleOp>();
 
         while (true)
         {
@@ -72,13 +74,14 @@ internal sealed partial class StoreWriter
         {
             // Within one transaction only the last change of each key matters.
             last.Clear();
+            chronicleOps.Clear();
             foreach (var entry in batch)
             {
                 if (entry.Group is { } group)
                     foreach (var inner in group.Ops)
-                        last[inner.Key] = inner.Value;
+                        Take(inner);
                 else
-                    last[entry.Op.Key] = entry.Op.Value;
+                    Take(entry.Op);
             }
 
             using var tx = connection.BeginTransaction();
@@ -93,7 +96,18 @@ internal sealed partial class StoreWriter
                 else
                     upsert.Run(key, value);
             }
+            // Chronicle rows are appended, never replaced: each one counts, in order.
+            foreach (var op in chronicleOps)
+                chronicle.Run(op, tx);
             tx.Commit();
+        }
+
+        void Take(StoreOp op)
+        {
+            if (op.Value is ChronicleOp c)
+                chronicleOps.Add(c);
+            else
+                last[op.Key] = op.Value;
         }
     }
 

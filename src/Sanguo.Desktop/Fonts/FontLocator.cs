@@ -6,8 +6,10 @@ namespace Sanguo.Desktop.Fonts;
 internal readonly record struct FontFile(string Path, int Index);
 
 /// <summary>
-/// Finds the fonts: the CJK face from the setting SANGUO_FONT ("FILE" or "FILE:INDEX"), else fontconfig's
-/// answer for Simplified Chinese (which names the face inside a collection), else well-known paths.
+/// Finds the fonts: the CJK face from the setting SANGUO_FONT ("FILE" or "FILE:INDEX"; "none" acts as if no
+/// Chinese font were installed, to see the notice the game shows then), else fontconfig's answer for Simplified
+/// Chinese (which names the face inside a collection), else well-known paths: Linux distributions' and the fonts
+/// Windows and macOS ship (<see cref="SystemFonts"/>).
 /// </summary>
 internal static class FontLocator
 {
@@ -20,23 +22,29 @@ internal static class FontLocator
     static readonly string[] KnownLatin = ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf:0"];
     static readonly string[] KnownLatinSerif = ["/usr/share/fonts/truetype/dejavu/DejaVuSerif.ttf:0"];
 
-    internal static FontFile? Cjk() =>
-        FromSetting() ?? FcMatch(":lang=zh-cn") ?? Known(KnownSans);
+    internal static bool ChineseTurnedOff => Environment.GetEnvironmentVariable("SANGUO_FONT")?.Trim() == "none";
+
+    internal static FontFile? Cjk() => ChineseTurnedOff ? null :
+        FromSetting() ?? FcMatch(":lang=zh-cn") ?? Known(KnownSans) ?? SystemFonts.First(SystemFonts.CjkSans());
 
     internal static FontFile? CjkSerif()
     {
+        if (ChineseTurnedOff) return null;
         var f = FcMatch("serif:lang=zh-cn");
         // fontconfig answers a sans face when no serif CJK is installed; then titles use the sans one.
-        return f is { } s && s.Path.Contains("Serif", StringComparison.OrdinalIgnoreCase) ? s : Known(KnownSerif);
+        return f is { } s && s.Path.Contains("Serif", StringComparison.OrdinalIgnoreCase) ? s
+            : Known(KnownSerif) ?? SystemFonts.First(SystemFonts.CjkSerif());
     }
 
-    internal static FontFile? Latin() => FcMatch("DejaVu Sans") is { } f && f.Path.Contains("DejaVu") ? f : Known(KnownLatin);
-    internal static FontFile? LatinSerif() => FcMatch("DejaVu Serif") is { } f && f.Path.Contains("DejaVuSerif") ? f : Known(KnownLatinSerif);
+    internal static FontFile? Latin() => FcMatch("DejaVu Sans") is { } f && f.Path.Contains("DejaVu") ? f
+        : Known(KnownLatin) ?? SystemFonts.First(SystemFonts.Latin());
+    internal static FontFile? LatinSerif() => FcMatch("DejaVu Serif") is { } f && f.Path.Contains("DejaVuSerif") ? f
+        : Known(KnownLatinSerif) ?? SystemFonts.First(SystemFonts.LatinSerif());
 
     static FontFile? FromSetting()
     {
         var v = Environment.GetEnvironmentVariable("SANGUO_FONT");
-        if (string.IsNullOrWhiteSpace(v)) return null;
+        if (string.IsNullOrWhiteSpace(v) || v.Trim() == "none") return null;
         var f = Split(v);
         if (File.Exists(f.Path)) return f;
         Console.Error.WriteLine($"sanguo: SANGUO_FONT names {f.Path}, which does not exist; looking elsewhere");

@@ -19,14 +19,20 @@ internal sealed class FontSet : ITextMeasurer
 
     public List<string> Described { get; } = [];
 
+    /// <summary>Whether a Chinese face was found and opened; without one the game shows what to install.</summary>
+    internal bool HasChinese { get; private init; }
+
+    /// <summary>Whether any face at all was found (a Latin one draws the notice's English lines).</summary>
+    internal bool HasAny { get; private init; }
+
     internal static FontSet Load(Action<string> log)
     {
         var cjk = FontLocator.Cjk();
-        if (cjk == null) log("no Chinese font found: install fonts-noto-cjk or set SANGUO_FONT; Chinese text will not show");
-        var (sans, sansDesc) = Build(FontLocator.Latin(), cjk, log);
+        if (cjk == null) log("no Chinese font found: install fonts-noto-cjk or set SANGUO_FONT");
+        var (sans, sansDesc, hasChinese) = Build(FontLocator.Latin(), cjk, log);
         var serifCjk = FontLocator.CjkSerif() ?? cjk;
-        var (serif, serifDesc) = Build(FontLocator.LatinSerif() ?? FontLocator.Latin(), serifCjk, log);
-        var set = new FontSet(sans, serif);
+        var (serif, serifDesc, _) = Build(FontLocator.LatinSerif() ?? FontLocator.Latin(), serifCjk, log);
+        var set = new FontSet(sans, serif) { HasChinese = hasChinese, HasAny = sansDesc.Length > 0 };
         set.Described.Add("sans: " + sansDesc);
         set.Described.Add("serif: " + serifDesc);
         return set;
@@ -35,7 +41,7 @@ internal sealed class FontSet : ITextMeasurer
     // Latin letters and digits drawn at this share of the CJK em sit well beside ideographs.
     const float LatinScale = 0.88f;
 
-    static (Family, string) Build(FontFile? latin, FontFile? cjk, Action<string> log)
+    static (Family, string, bool HasCjk) Build(FontFile? latin, FontFile? cjk, Action<string> log)
     {
         var shared = new SharedFontLoader();
         var fs = new FontSystem(new FontSystemSettings
@@ -57,7 +63,7 @@ internal sealed class FontSet : ITextMeasurer
         }
         if (cjkFace != null) { var token = shared.Register(cjkFace); fs.AddFont(token); outline.AddFont(token); names.Add($"{Path.GetFileName(cjk!.Value.Path)}#{cjk.Value.Index}"); }
         shared.Release();
-        return (new Family(fs, outline, ratio), string.Join(" + ", names));
+        return (new Family(fs, outline, ratio), string.Join(" + ", names), cjkFace != null);
     }
 
     // The big CJK face is read in place (mapped), never copied into the process.

@@ -43,6 +43,11 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
 
     internal static int Run(CommandLine.Play options)
     {
+        if (options.ScreenshotFile is { } file && ScreenshotTarget.WhyNot(file) is { } why)
+        {
+            Console.Error.WriteLine(why);
+            return 1;
+        }
         if (options.Seed is { } seed) Sanguo.Core.GameRandom.Seed(seed);
         NativeHeap.Configure();
         using var fresh = NewCampaign.Open(options, Log);
@@ -61,9 +66,11 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        if (WindowIcon.TrySet(Window.Handle) is { } noIcon) Log("window icon not set: " + noIcon);
         var fonts = FontSet.Load(Log);
         _fonts = fonts;
         foreach (var d in fonts.Described) Log("font " + d);
+        if (!fonts.HasChinese) { _notice = new MissingFontScreen(GraphicsDevice, fonts, Log); return; }
         var audio = new AudioPlayer(Log);
         _runtime = new EngineRuntime(new RuntimeOptions
         {
@@ -116,6 +123,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (UpdateNotice()) { base.Update(gameTime); return; }
         if (_runtime == null || _input == null) return;
         _input.Poll(IsActive);
         // A stall (a window drag, a slow disk) is not played back as one huge step.
@@ -153,13 +161,18 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (DrawNotice()) { base.Draw(gameTime); return; }
         if (_runtime == null || _renderer == null) return;
         var list = _runtime.RenderFrame();
         _renderer.BeginFrame(_runtime.SceneLoads);
         var background = _runtime.ActiveScene?.MainCamera?.Background ?? new Engine.Color(0.09f, 0.08f, 0.07f);
         _framesDrawn++;
         if (_memoryLog && _framesDrawn % 600 == 0) LogMemory();
-        if (_options.ScreenshotFile is { } file && _framesDrawn >= _options.Frames) { SaveScreenshot(list, background, file); Exit(); }
+        if (_options.ScreenshotFile is { } file && _framesDrawn >= _options.Frames)
+        {
+            if (!SaveScreenshot(list, background, file)) ExitCode = 1;
+            Exit();
+        }
         GraphicsDevice.Clear(ToXna(background));
         _renderer.Draw(list);
         base.Draw(gameTime);
@@ -190,7 +203,9 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     // What the window has uploaded: pictures and glyph pages.
     string GpuHeld() => $"{_renderer?.Textures.Describe()}, font pages {_fonts?.AtlasPages}";
 
-    void SaveScreenshot(DrawFrame list, Engine.Color background, string file)
+    /// <summary>False, said in one line, when the file could not be written after all (the disk filled, the
+    /// folder went away since the start).</summary>
+    bool SaveScreenshot(DrawFrame list, Engine.Color background, string file)
     {
         var pp = GraphicsDevice.PresentationParameters;
         using var target = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
@@ -198,10 +213,17 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(ToXna(background));
         _renderer!.Draw(list);
         GraphicsDevice.SetRenderTarget(null);
-        var dir = Path.GetDirectoryName(Path.GetFullPath(file));
-        if (dir != null) Directory.CreateDirectory(dir);
-        using (var s = File.Create(file)) target.SaveAsPng(s, target.Width, target.Height);
+        try
+        {
+            using (var s = File.Create(file)) target.SaveAsPng(s, target.Width, target.Height);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log($"screenshot not written: --out \"{file}\": {e.Message}");
+            return false;
+        }
         Log($"screenshot of scene {_runtime!.ActiveScene?.Name} after {_framesDrawn} frames: {file} ({target.Width}x{target.Height})");
+        return true;
     }
 
     static Microsoft.Xna.Framework.Color ToXna(Engine.Color c) => new(c.R, c.G, c.B, c.A);

@@ -131,6 +131,12 @@ public sealed partial class EngineRuntime
         if (ActiveScene != null) UILayout.Run(ActiveScene); // what was built this frame is drawn laid out
     }
 
+    /// <summary>
+    /// A frame in which the host knows that nothing would change (no behaviour acts, no delayed call is waiting):
+    /// only the clock moves, by the same steps <see cref="Tick"/> would take. Headless runs skip quiet stretches so.
+    /// </summary>
+    public void TickQuiet(float dt) => Time.Advance(dt);
+
     void RunEndOfFrameTasks()
     {
         for (var i = 0; i < _endOfFrame.Count; i++)

@@ -108,7 +108,7 @@ public partial class CLCityManager
         marker.buduimodel = bd;
         CLCommMethod.AddChuZhengBuDuiList(bd, 1, marker);
         CLCommMethod.UpDataJiangLingForChuZhengByIds(ids);
-        if (tocity.yanse == playerYanse) CLGameMainMapSceneManager.instance?.eventLog?.ArmySetOut(cityModel, tocity);
+        if (tocity.yanse == playerYanse) Sanguo.Core.Chronicle.ChronicleRecord.ArmySetOut(cityModel, tocity);
     }
 
     /// <summary>The troops of the first <paramref name="count"/> generals of the list.</summary>

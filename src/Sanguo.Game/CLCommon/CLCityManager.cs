@@ -24,6 +24,9 @@ public partial class CLCityManager : Behaviour
     /// <summary>Seconds between decisions; drawn once per map visit (0 until then).</summary>
     public float aizhixing;
     public SpriteRenderer? picture;
+    /// <summary>The owner's emblem, beside the name.</summary>
+    public GameObject? emblem;
+    public const float EmblemUnits = 0.4f;
 
     protected override void Start()
     {
@@ -63,6 +66,12 @@ public partial class CLCityManager : Behaviour
         if (picture != null && Runtime.Resources.LoadImage(CityImagePrefix + cityModel.dengji + cityModel.yanse) is { } img)
             picture.Sprite = new Sprite(img, new RectInt(0, 0, img.Width, img.Height), ArtCatalog.CityPivot, ArtCatalog.CityPixelsPerUnit);
         if (mingcheng != null) mingcheng.Content = cityname;
+        if (emblem != null)
+        {
+            UiKit.FactionEmblem.Set(emblem, cityModel.yanse, EmblemUnits);
+            // Just left of the name, whose characters are about a quarter of a unit wide each.
+            emblem.Transform.LocalPosition = new Vector3(-(cityname.Length * 0.13f + 0.08f + EmblemUnits / 2), -0.6f, 0);
+        }
     }
 
     /// <summary>Under the mouse (or with its bar open): a little larger, the name in lacquer red.</summary>

@@ -14,6 +14,7 @@ internal static class BattlePreviews
     public const string Fast = Previews.Prefix + "BattleFast";
     public const string Skill = Previews.Prefix + "BattleSkill";
     public const float FastSpeed = 8f;
+    public const string Pause = Previews.Prefix + "BattlePause";
 
     public static void Register(EngineRuntime e)
     {
@@ -23,6 +24,16 @@ internal static class BattlePreviews
             scene.Runtime.Time.TimeScale = FastSpeed;
             scene.CreateObject("NormalSpeedAfter").AddComponent<NormalSpeedAfter>();
         });
+        // "Preview/BattlePause": the pause panel over the opening; "…Settings": its sliders' page.
+        foreach (var (name, sliders) in new[] { (Pause, false), (Pause + "Settings", true) })
+        {
+            var show = sliders;
+            e.RegisterScene(name, scene =>
+            {
+                CLBattleScene.Build(scene);
+                scene.CreateObject("PreviewPause").AddComponent(new Pauser(show));
+            });
+        }
         for (var code = 1; code <= SkillRegistry.Count; code++)
         {
             var c = code;
@@ -38,6 +49,19 @@ internal static class BattlePreviews
     sealed class NormalSpeedAfter : Behaviour
     {
         protected override void OnDestroy() => Runtime.Time.TimeScale = 1f;
+    }
+
+    sealed class Pauser(bool settings) : Behaviour
+    {
+        bool _done;
+
+        protected override void Update()
+        {
+            if (_done || CLBattleSceneManager.instance is not { } d) return;
+            _done = true;
+            var panel = Prefabs.Battle.Pause.BattlePausePanel.Open(d.GameObject, d.speedControl);
+            if (settings) panel.Invoke(panel.BtnSettings, 0);
+        }
     }
 
     sealed class Caster(int code) : Behaviour

@@ -6,9 +6,10 @@ using Sanguo.Core.Storage;
 namespace Sanguo.Game;
 
 /// <summary>
-/// The invariants of a campaign, checked on the stored lists: nobody lost or duplicated (auto battles behead
-/// nobody), every general in exactly one place (a city that exists, or exactly one army), troops within 0–1000,
-/// no army without generals; and the store reads back the same after it is reopened.
+/// The invariants of a campaign, checked on the stored lists: the rules of <see cref="CampaignCheck"/> (every list
+/// readable, 41 cities, every colour known, every general in exactly one place, a stationed general held by his own
+/// faction's city, no army without generals, troops within their limits), nobody lost since the last check (auto battles behead nobody); and the store reads back
+/// the same after it is reopened.
 /// </summary>
 public sealed class CampaignAudit
 {
@@ -24,38 +25,17 @@ public sealed class CampaignAudit
     /// <summary>What broke, in order found; empty while everything holds.</summary>
     public List<string> Problems { get; } = new();
 
-    /// <summary>Checks the stored campaign now; gives true when every invariant holds.</summary>
+    /// <summary>Checks the stored campaign now with the rules every opening of a campaign checks
+    /// (<see cref="CampaignCheck"/>), and that no general went missing since the last check; gives true when all hold.</summary>
     public bool Check(string when)
     {
         var before = Problems.Count;
-        var generals = CLCommMethod.GetAllJiangLingLis();
-        var cities = CLCommMethod.GetCurrentCityList().Select(c => c.id).ToHashSet();
-        var armies = CLCommMethod.GetAllChuZhengBuDuiList();
-        var ids = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var g in generals)
-            if (!ids.Add(g.id)) Problem(when, $"general {g.name} ({g.id}) is listed twice");
+        var lists = CampaignLists.ReadCurrent();
+        foreach (var fault in CampaignCheck.Run(lists, opening: false)) Problem(when, fault.Detail);
+        var ids = (lists.Generals ?? []).Select(g => g.id).ToHashSet(StringComparer.Ordinal);
         foreach (var id in _seen)
             if (!ids.Contains(id)) Problem(when, $"general {id} was lost");
         _seen.UnionWith(ids);
-
-        var marching = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var a in armies)
-        {
-            if (a.jianglingid.Count == 0) Problem(when, $"army {a.id} of {a.yanse} has no generals");
-            foreach (var id in a.jianglingid)
-            {
-                marching[id] = marching.GetValueOrDefault(id) + 1;
-                if (!ids.Contains(id)) Problem(when, $"army {a.id} names general {id}, who does not exist");
-            }
-        }
-        foreach (var g in generals)
-        {
-            var inArmies = marching.GetValueOrDefault(g.id);
-            if (g.suozaicity != 0 && !cities.Contains(g.suozaicity)) Problem(when, $"general {g.name} is in city {g.suozaicity}, which does not exist");
-            if (g.suozaicity != 0 && inArmies > 0) Problem(when, $"general {g.name} is both in city {g.suozaicity} and on the march");
-            if (g.suozaicity == 0 && inArmies != 1) Problem(when, $"general {g.name} is on the march in {inArmies} armies");
-            if (g.bingli is < 0 or > 1000) Problem(when, $"general {g.name} has {g.bingli} troops");
-        }
         return Problems.Count == before;
     }
 

@@ -28,6 +28,21 @@ internal static class CampaignScreenPreviews
         e.RegisterScene(Previews.Prefix + "Record", s => Record(s, 5, _ => { }));
         e.RegisterScene(Previews.Prefix + "RecordEmpty", s => Record(s, 0, _ => { }));
         e.RegisterScene(Previews.Prefix + "RecordDelete", s => Record(s, 3, m => m.DeteleRecordConfirm(CLDataManager.GetRecordMain()[1].biaoshiid)));
+        // The second campaign damaged by hand: its generals list cut short (no repair), or rules broken that a
+        // repair mends (a general's troops, a city of a colour that does not exist, an army without generals).
+        e.RegisterScene(Previews.Prefix + "RecordDamaged", s => Record(s, 3, _ => { }, CutGenerals));
+        e.RegisterScene(Previews.Prefix + "RecordDamagedOpen", s => Record(s, 3, OpenSecond, CutGenerals));
+        e.RegisterScene(Previews.Prefix + "RecordRepair", s => Record(s, 3, OpenSecond, slot =>
+        {
+            var generals = CLCommMethod.GetAllJiangLingLis();
+            generals[0].bingli = 1_000_000_000;
+            SettingsStore.Current.SetString(CLStoreKeys.JiangLingList + slot, Core.Config.GameJson.WriteList(generals));
+            var cities = CLCommMethod.GetCurrentCityList();
+            cities.First(c => c.yanse == CLConfig.grey).yanse = "Pink";
+            SettingsStore.Current.SetString(CLStoreKeys.CityList + slot, Core.Config.GameJson.WriteList(cities));
+            SettingsStore.Current.SetString(CLStoreKeys.ChuZhengBuDui + slot, Core.Config.GameJson.WriteList(
+                new List<Core.Model.CLChuZhengBuDui> { new() { id = "empty", yanse = CLConfig.blue } }));
+        }));
     }
 
     static void Select(Scene scene, int campaigns, Action<CLSelectSceneManager> open)
@@ -37,9 +52,26 @@ internal static class CampaignScreenPreviews
         scene.CreateObject("PreviewOpener").AddComponent(new Opener(() => open(CLSelectSceneManager.instance!)));
     }
 
-    static void Record(Scene scene, int campaigns, Action<CLRecordSceneManager> open)
+    static void CutGenerals(string slot)
+    {
+        var key = CLStoreKeys.JiangLingList + slot;
+        SettingsStore.Current.SetString(key, SettingsStore.Current.GetString(key)[..200]);
+    }
+
+    static void OpenSecond(CLRecordSceneManager m) => m.GotoMainGameScene(CLDataManager.GetRecordMain()[1].biaoshiid);
+
+    /// <summary><paramref name="damage"/> is given the second campaign's slot while it is the current one.</summary>
+    static void Record(Scene scene, int campaigns, Action<CLRecordSceneManager> open, Action<string>? damage = null)
     {
         PreviewStore.Attach(scene, campaigns);
+        if (damage != null)
+        {
+            var slot = CLDataManager.GetRecordMain()[1].biaoshiid;
+            var current = SettingsStore.Current.GetString(CLStoreKeys.CurrentBiaoShi);
+            SettingsStore.Current.SetString(CLStoreKeys.CurrentBiaoShi, slot);
+            damage(slot);
+            SettingsStore.Current.SetString(CLStoreKeys.CurrentBiaoShi, current);
+        }
         CLRecordScene.Build(scene);
         scene.CreateObject("PreviewOpener").AddComponent(new Opener(() => open(CLRecordSceneManager.instance!)));
     }

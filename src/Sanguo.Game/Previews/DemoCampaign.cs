@@ -35,7 +35,7 @@ internal static class DemoCampaign
             g.yanse = home.yanse;
             g.suozaicity = i < 8 ? home.id : 0;
             g.bingli = i == 0 ? 1000 : r.Range(100, 999);
-            g.bingzhong = CLConfig.CLBingZhongList[i % CLConfig.CLBingZhongList.Length];
+            g.bingzhong = CLConfig.CLBingZhongList[i % CLConfig.CLBingZhongList.Count];
             g.wujiangji = i % 13;
             g.zhuangtai = CLCommMethod.ZhengChang;
             all.Insert(i, g);

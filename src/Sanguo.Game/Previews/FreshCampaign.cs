@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sanguo.Core;
 using Sanguo.Core.CLCommon;
+using Sanguo.Core.CLCommon.Player;
 using Sanguo.Core.Storage;
 using Sanguo.Engine;
 
@@ -64,10 +65,13 @@ public sealed class FreshCampaign : IDisposable
     /// Plays <paramref name="months"/> game months on the map scene headless at a fixed step, then stores the
     /// armies where they stand and leaves the map. Stops early when the campaign ends, unless
     /// <paramref name="playOn"/>: then the computer factions go on without the player to the last month, and
-    /// <paramref name="onEnded"/> is told the month the player's campaign ended. Gives the months played.
-    /// <paramref name="onMonth"/> is told after each month end.
+    /// <paramref name="onEnded"/> is told the month (1 = the first) the player's campaign ended. Gives the months played.
+    /// <paramref name="onMonth"/> is told after each month end. With <paramref name="fastForward"/> the frames in
+    /// which nothing can happen are passed over (<see cref="QuietFrames"/>): same campaign, far fewer steps.
+    /// <paramref name="player"/> takes the player's turn once a month, between two frames, at the frame it names.
     /// </summary>
-    public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false, Action<int>? onEnded = null)
+    public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false,
+        bool fastForward = false, IPlayerTurns? player = null, Action<int>? onEnded = null)
     {
         if (months <= 0) return 0;
         var host = new HeadlessHost(rt =>
@@ -81,13 +85,31 @@ public sealed class FreshCampaign : IDisposable
         var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
         var played = 0;
         var ended = false;
+        // Frames of the month so far, and the one after which the player takes this month's turn.
+        var frames = 0;
+        int? turnAt = player?.TurnFrame(1);
         while (played < months && (playOn || !map.campaignEnded))
         {
+            if (fastForward) frames += QuietFrames.Skip(host, map, turnAt is { } t ? t - frames : int.MaxValue);
+            if (turnAt is { } due && frames >= due)
+            {
+                turnAt = null;
+                if (!map.campaignEnded) player!.Take(played + 1);
+            }
+            var before = map.monthsPassed;
             host.Step();
-            if (map.campaignEnded && !ended) { ended = true; onEnded?.Invoke(map.monthsPassed); }
+            frames++;
+            // Found at a month end, the end counts in the month just closed; otherwise in the month under way.
+            if (map.campaignEnded && !ended)
+            {
+                ended = true;
+                onEnded?.Invoke(map.monthsPassed > before ? map.monthsPassed : map.monthsPassed + 1);
+            }
             if (map.monthsPassed > played)
             {
                 played = map.monthsPassed;
+                frames = 0;
+                turnAt = player?.TurnFrame(played + 1);
                 onMonth?.Invoke(played);
             }
         }

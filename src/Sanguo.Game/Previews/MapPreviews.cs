@@ -21,6 +21,11 @@ internal static class MapPreviews
             RewardedVideoOverlay.Show(m.GameObject, 15, () => { }, m.HuiFu);
         });
         Map(e, "MapPlaceholder", m => m.BtnAllJiangLing());
+        Map(e, "MapWarReport", m =>
+        {
+            m.ZanTing();
+            if (m.eventLog is { open: false } log) log.Toggle();
+        });
         // The farthest corner at the widest zoom: the painted sheet must still fill the window.
         Map(e, "MapCorner", m =>
         {

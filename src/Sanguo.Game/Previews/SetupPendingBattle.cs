@@ -88,7 +88,7 @@ internal static class SetupPendingBattle
             j.yanse = yanse;
             j.suozaicity = city.id;
             j.bingli = 1000 - 70 * i;
-            j.bingzhong = CLConfig.CLBingZhongList[i % CLConfig.CLBingZhongList.Length];
+            j.bingzhong = CLConfig.CLBingZhongList[i % CLConfig.CLBingZhongList.Count];
             j.zhuangtai = CLCommMethod.ZhengChang;
             CLCommMethod.AddJiangLing(j);
             here.Add(j);

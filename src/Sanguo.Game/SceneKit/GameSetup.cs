@@ -44,5 +44,5 @@ public static class GameSetup
     public static IEnumerable<string> WarmUpTexts =>
         ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CampaignScreens.Texts).Concat(CLGameMainMapScene.Texts)
             .Concat(CLBattleScene.Texts).Concat(CLBattleSetScene.Texts).Concat(Prefabs.MapPanels.MapPanelTemplates.Texts)
-            .Concat(Prefabs.BattleResult.BattleResultTemplates.Texts);
+            .Concat(Prefabs.BattleResult.BattleResultTemplates.Texts).Concat(CLRecordSceneManager.DamagedTexts);
 }

@@ -153,6 +153,23 @@ public sealed class StoreFaultTests : StoreTestBase
         Assert.Equal([path], Directory.GetFiles(dir));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("deeper")]
+    public void ADataFolderThatIsAFileIsSaidSo_AndTheFileIsLeftAsItIs(string below)
+    {
+        var file = Path.Combine(Folder, "saves");
+        File.WriteAllText(file, "the player's own notes");
+        var path = Path.Combine(file, below, "settings.db");
+
+        var e = Assert.Throws<SettingsStoreException>(() => SettingsStore.Open(path));
+        Assert.True(e.Problem.Kind == StoreProblemKind.FolderIsAFile, e.Problem.Detail);
+        Assert.True(e.Problem.KeepsStoreClosed);
+        Assert.Contains("不是文件夹", e.Problem.Message);
+        Assert.Contains(file, e.Problem.Message);
+        Assert.Equal("the player's own notes", File.ReadAllText(file));
+    }
+
     [Fact]
     public void ANewStoreOnAFullDiskIsSaidSo()
     {

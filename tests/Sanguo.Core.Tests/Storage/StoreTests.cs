@@ -226,7 +226,7 @@ public sealed class StoreTests : StoreTestBase
 
     static string Native(string path) => path.Replace('/', Path.DirectorySeparatorChar);
 
-    private static long WaitForAcks(System.Diagnostics.Process child, int count)
+    internal static long WaitForAcks(System.Diagnostics.Process child, int count)
     {
         long acked = -1;
         for (var i = 0; i < count; i++)

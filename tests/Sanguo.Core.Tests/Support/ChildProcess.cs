@@ -6,7 +6,8 @@ namespace Sanguo.Core.Tests.Support;
 /// <summary>
 /// Entry point of this assembly when a test starts it as a child process (the test runner never calls it).
 /// "store-writer PATH": writes numbered values into a store forever, printing "acked N" after each flush;
-/// "store-exit PATH": queues writes and returns from Main at once.
+/// "store-exit PATH": queues writes and returns from Main at once; "chronicle-writer PATH": one chronicle row
+/// and one key per frame, forever, printing "acked N" after each flush.
 /// </summary>
 public static class ChildProcess
 {
@@ -18,6 +19,8 @@ public static class ChildProcess
             return StoreWriter(args[1]);
         if (args.Length == 2 && args[0] == "store-exit")
             return WriteAndLeave(args[1]);
+        if (args.Length == 2 && args[0] == "chronicle-writer")
+            return ChronicleWriter(args[1]);
         return 0;
     }
 
@@ -54,6 +57,28 @@ public static class ChildProcess
         for (long n = 0; ; n++)
         {
             store.SetString("k" + n % Keys, ValueOf(n));
+            if (n % 40 == 39)
+            {
+                store.Flush();
+                Console.Out.WriteLine("acked " + n);
+                Console.Out.Flush();
+            }
+        }
+    }
+
+    public const string Slot = "s1";
+
+    /// <summary>Chronicle row number <paramref name="n"/>: its number and a body only it has.</summary>
+    public static string EntryOf(long n) => $"{{\"kind\":\"Month\",\"text\":\"{n}{new string((char)('a' + n % 26), 100 + (int)(n % 5) * 400)}\"}}";
+
+    private static int ChronicleWriter(string path)
+    {
+        using var store = SettingsStore.Open(path);
+        for (long n = 0; ; n++)
+        {
+            store.AppendChronicle(Slot, EntryOf(n));
+            store.SetString("last", n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.FrameEnded();
             if (n % 40 == 39)
             {
                 store.Flush();

@@ -114,7 +114,7 @@ public sealed class DirectorMeleeTests : BattleTestBase
     [Fact]
     public void The_last_enemy_leaving_wins_once_counting_living_soldiers_only()
     {
-        StoreBattle("GongCheng", OnePlayer(300), OneEnemy(100));
+        StoreBattle("GongCheng", OnePlayer(300), OneEnemy(100), stand: "1"); // the sortie on show
         using var random = ScriptedRandom.Install(0, 2);
         random.WhenEmpty = (min, _) => min;
         CLEndWinPanelManager? panel = null;
@@ -133,15 +133,25 @@ public sealed class DirectorMeleeTests : BattleTestBase
         mine[2].ShiBingHp = -20; // dying: it does not come home
         mine[2].Dead();
         host.Audio.Clear();
+        Assert.True(Director.btnJiangLingChuJi!.ActiveInHierarchy);
+        Assert.True(host.Scene.FindDeep(CLBattleScene.LeftSkillPanel)!.ActiveInHierarchy);
         foreach (var u in Director.rightShiBingList.ToList()) u.BeAttack(10_000, null);
         Assert.True(RunUntil(host, () => Director.battlejieduan == 3, 2));
         Assert.True(Director.outcome!.Won);
+        // Under the result panel nothing of the fight can still be pressed.
+        Assert.False(Director.btnJiangLingChuJi!.ActiveInHierarchy);
+        Assert.DoesNotContain(host.VisibleButtons(), b => b.Contains("Skill") || b == "BtnJiangLingChuJi");
+        Assert.False(host.Scene.FindDeep(CLBattleScene.LeftSkillPanel)!.ActiveInHierarchy);
         Assert.Equal(137, Director.outcome.Generals.Single(g => g.Side == "left").Left);
         Assert.Equal(0, Director.outcome.Generals.Single(g => g.Side == "right").Left);
         Assert.Single(host.SoundsPlayed, "Music/battlewin");
         Assert.Equal(137, panel!.lefcurrentJiangLing.Single().bingli);
         Assert.Equal(0, panel.direnJiangLing.Single().bingli);
         Assert.Equal((Director.leftbingli, Director.leftmaxbingli), (panel.leftbingli, panel.leftmaxbingli));
+        // The figures the panel shows are the side panels' own: where each bar started, and where it ended.
+        Assert.Equal(((int)Director.leftbinglisilder!.MaxValue, (int)Director.rightbinglisilder!.MaxValue, Director.rightbingli),
+            (panel.leftshownstart, panel.rightshownstart, panel.rightshownleft));
+        Assert.Equal("兵力：" + panel.leftbingli, Director.textleftbingli!.Content);
         // The survivors stand at ease rather than walk on the spot; a later end changes nothing.
         Assert.All(Director.leftShiBingList.Where(u => !u.isDead), u => Assert.Equal("Idle", u.animator!.State));
         Director.Lost();

@@ -57,7 +57,7 @@ public sealed class DirectorOpeningTests : BattleTestBase
         random.WhenEmpty = (min, _) => min;
         var host = Battle();
         host.Step();
-        Assert.Equal(side == "left" ? "第一阶段|先锋对战|将v|VS|-" : "第一阶段|先锋对战|-|VS|将v", Shown(host));
+        Assert.Equal(side == "left" ? "第一阶段|先锋对战|将v|VS|无先锋" : "第一阶段|先锋对战|无先锋|VS|将v", Shown(host));
         host.Run(1.05f);
         Assert.Equal("第一阶段|将v获得胜利!|||", Shown(host));
         Assert.Equal(loserMorale, side == "left" ? Director.rightshiqi : Director.leftshiqi);

@@ -1,3 +1,6 @@
+using Sanguo.Game.Tests.Support;
+using Sanguo.Game.Config;
+using Sanguo.Game.Prefabs.BattleResult;
 using Sanguo.TestSupport;
 
 namespace Sanguo.Game.Tests.BattleResult;
@@ -41,5 +44,26 @@ public sealed class LostPanelTests : ResultTestBase
         Assert.Equal(1, lists[fate]);
         Assert.Equal(1, lists.Values.Sum());
         Assert.Single(lost.zhuazhuleftJiangLing);
+    }
+
+    /// <summary>The enemy's share left is of where his side panel's bar started (summoned units included), and
+    /// any loss he took shows under 100 %: 3505 of 3510 reads 99 %, 4178 after summoning up from 3523 reads
+    /// what the bar shows, not above it.</summary>
+    [Theory]
+    [InlineData(3505, 3510, 3510, "敌军尚存兵力 99%（3505/3510）")]
+    [InlineData(4178, 3523, 4600, "敌军尚存兵力 90%（4178/4600）")]
+    [InlineData(0, 3000, 3000, "敌军尚存兵力 0%（0/3000）")]
+    public void The_enemy_share_left_is_his_side_panels_figure(int left, int max, int shownStart, string expected)
+    {
+        Battle("ZaoYu", own: 1);
+        using var random = ScriptedRandom.Install(0, 0);
+        random.WhenEmpty = (min, _) => min;
+        foreach (var j in Made.Own) j.bingli = 0;
+        var lost = CommManager.AddPrefab(CLEndLostPanelManager.PrefabPath, Host_.Canvas()).GetComponent<CLEndLostPanelManager>()!;
+        lost.lefcurrentJiangLing = Made.Own;
+        lost.direnJiangLing = Made.Enemy;
+        (lost.rightbingli, lost.rightmaxbingli, lost.rightshownstart, lost.leftshownstart) = (left, max, shownStart, 1100);
+        Host_.Step();
+        Assert.StartsWith(expected + "　·　我军 1 将出战，折损兵力 1100", lost.textBingLi!.Content);
     }
 }

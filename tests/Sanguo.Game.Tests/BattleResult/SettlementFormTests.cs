@@ -55,7 +55,8 @@ public sealed class SettlementFormTests : ResultTestBase
                 Host_.Step();
                 random.Then(99);
                 Host_.ClickButton("BtnQuanXiang"); // the first joins
-                Host_.ClickButton("BtnZhanShou");  // the second is beheaded
+                Host_.ClickButton("BtnZhanShou");  // the second is beheaded, once confirmed
+                Host_.ClickButton("BtnYes");
                 Host_.ClickButton("BtnShiFang");   // the third goes free
             }
         }

@@ -1,3 +1,5 @@
+using Sanguo.Game.Config;
+using Sanguo.Game.Tests.Support;
 using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
 using Sanguo.Game.Prefabs.BattleResult;
@@ -27,6 +29,22 @@ public sealed class WinPanelTests : ResultTestBase
         Assert.True(Host_.Render().ShowsText(expected.Count == 0 ? "返回地图" : "处置俘虏"));
     }
 
+    /// <summary>Losses on both sides, a summons on ours: the summary counts from where the side panels' bars
+    /// started (3510 with the summoned) to where they ended, never from the stored troops and never upwards.</summary>
+    [Fact]
+    public void The_strength_line_is_the_side_panels_figures_from_their_start_to_their_end()
+    {
+        Battle("ZaoYu");
+        using var random = ScriptedRandom.Install(99, 99, 99);
+        var win = CommManager.AddPrefab(CLEndWinPanelManager.PrefabPath, Host_.Canvas()).GetComponent<CLEndWinPanelManager>()!;
+        win.lefcurrentJiangLing = Made.Own;
+        win.direnJiangLing = Made.Enemy;
+        (win.leftbingli, win.leftmaxbingli) = (2400, 3300);
+        (win.leftshownstart, win.rightshownstart, win.rightshownleft) = (3510, 3300, 0);
+        Host_.Step();
+        Assert.StartsWith("我军兵力 3510 → 2400，损失 1110　·　敌军兵力 3300 → 0　·　敌将 3 人", win.textBingLi!.Content);
+    }
+
     [Fact]
     public void Three_captives_are_decided_one_by_one_and_the_settlement_runs_once_with_all_three_lists()
     {
@@ -53,7 +71,13 @@ public sealed class WinPanelTests : ResultTestBase
         Host_.ClickButton("BtnQuanXiang");
         Assert.Equal("成功收服" + b.name, chuli.TextResult.Content);
         AssertCurrent(chuli, c, 1);
+        Host_.ClickButton("BtnZhanShou"); // asks first: No keeps him, Yes beheads him
+        Assert.Empty(chuli.zhanshouJiangLing);
+        Host_.ClickButton("BtnNo");
+        AssertCurrent(chuli, c, 1);
+        Assert.Empty(chuli.zhanshouJiangLing);
         Host_.ClickButton("BtnZhanShou");
+        Host_.ClickButton("BtnYes");
         Assert.Equal(c.name + "被斩首!", chuli.TextResult.Content);
 
         random.AssertUsedUp();
@@ -75,8 +99,12 @@ public sealed class WinPanelTests : ResultTestBase
         Assert.Equal(remaining, chuli.jianglingitemlist.Count);
         var first = chuli.jianglingitemlist[0];
         Assert.Equal(j.name, first.Find("TextName")!.GetComponent<Text>()!.Content);
-        Assert.Equal(CLEndWinChuLiPanelManager.CurrentItem, first.GetComponent<UIImage>()!.Color);
-        Assert.All(chuli.jianglingitemlist.Skip(1), i => Assert.NotEqual(CLEndWinChuLiPanelManager.CurrentItem, i.GetComponent<UIImage>()!.Color));
+        // The one being decided wears the house's selected row (gold outline), never a pure red plate.
+        var selected = first.Scene.Runtime.Resources.LoadSprite(Sanguo.Game.UiKit.ArtPaths.RowSelected);
+        Assert.NotNull(selected);
+        Assert.Same(selected, first.GetComponent<UIImage>()!.Sprite);
+        Assert.NotEqual(Color.FromBytes(255, 0, 0, 255), first.GetComponent<UIImage>()!.Color);
+        Assert.All(chuli.jianglingitemlist.Skip(1), i => Assert.NotSame(selected, i.GetComponent<UIImage>()!.Sprite));
         Assert.Equal("姓名: " + j.name, chuli.TextName!.Content);
         Assert.Equal("统帅: " + j.tongshuai, chuli.TextTongShuai!.Content);
         Assert.Equal("技能: " + CLSkillConfig.GetSkillNameById(j.wujiangji), chuli.TextJiNeng!.Content);

@@ -64,4 +64,19 @@ public sealed class CampaignSoakTests : MapTestBase
         Assert.Contains(audit.Problems, p => p.Contains("has no generals"));
         Assert.Contains(audit.Problems, p => p.Contains("1001 troops"));
     }
+
+    [Fact]
+    public void The_audit_finds_a_general_stationed_in_a_city_his_faction_does_not_hold()
+    {
+        var audit = new CampaignAudit();
+        Assert.True(audit.Check("before"));
+        var all = CLCommMethod.GetAllJiangLingLis();
+        var ghost = all.First(g => g.suozaicity != 0);
+        var elsewhere = CLCommMethod.GetCurrentCityList().First(c => c.yanse != ghost.yanse);
+        ghost.suozaicity = elsewhere.id;
+        CLCommMethod.SaveAllJiangLing(all);
+
+        Assert.False(audit.Check("after"));
+        Assert.Contains($"of {ghost.yanse} is stationed in city {elsewhere.id}, held by {elsewhere.yanse}", Assert.Single(audit.Problems));
+    }
 }

@@ -93,7 +93,7 @@ public sealed class DesktopHabitTests : MapTestBase
         var shouchun = City(20); // unowned in this scenario
         host.MoveTo(ScreenOf(host, new Vector2(shouchun.position.X, shouchun.position.Y)));
         host.Step();
-        Assert.Equal(("寿春", "无主之城"), (MapMgr.tooltip.title.Content, MapMgr.tooltip.body.Content));
+        Assert.Equal(("寿春", "无主"), (MapMgr.tooltip.title.Content, MapMgr.tooltip.body.Content));
     }
 
     [Fact]

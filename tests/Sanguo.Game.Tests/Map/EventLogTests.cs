@@ -1,34 +1,73 @@
+using Sanguo.Core.Chronicle;
 using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
+using Sanguo.Game.Prefabs.Map;
 
 namespace Sanguo.Game.Tests.Map;
 
+/// <summary>The war report is a view of the campaign's chronicle: it outlives the map scene, starts closed,
+/// filters, and a click on an entry shows its place.</summary>
 public sealed class EventLogTests : MapTestBase
 {
+    static MapEventLog Log => MapMgr.eventLog!;
+
     [Fact]
     public void A_month_end_and_a_lost_city_are_reported_newest_first_and_an_entry_shows_its_place()
     {
         var host = OpenMap();
-        var log = MapMgr.eventLog!;
         var before = CLCommMethod.GetCurrentRecord()!;
         host.Run(CLMonthClock.YueMiaoShu + 0.5f);
         var after = CLCommMethod.GetCurrentRecord()!;
-        var income = Assert.Single(log.entries, e => e.Text.StartsWith("月收入")); // computer cities may take others meanwhile
-        Assert.Contains($"银两 +{after.yinliang - before.yinliang}", income.Text);
+        var income = Assert.Single(Log.Shown, e => e.kind == ChronicleKinds.Month); // computer cities may take others meanwhile
+        Assert.Contains($"银两 +{after.yinliang - before.yinliang}", income.text);
 
         var city = CLCommMethod.GetCityListByYanSe(Self)[0];
         city.yanse = CLConfig.blue;
-        MapMgr.UpDateCityObjYanseById(city); // as an auto battle does when the attackers take it
-        var count = log.entries.Count;
-        Assert.Equal($"我方{city.mingcheng}失守，落入{CLConfig.GetChineseColorByYanSe(CLConfig.blue)}势力之手", log.entries[0].Text);
+        CLCommMethod.SaveCurrentCity(city);
+        ChronicleRecord.CityChangedHands(city, Self, byBattle: true); // as the rules do once the city is stored
+        Assert.Equal($"我方{city.mingcheng}失守，落入{CLConfig.GetChineseColorByYanSe(CLConfig.blue)}势力之手", Log.Shown[0].text);
+        Assert.False(Log.list!.ActiveSelf);
+        Assert.True(Log.Flashing);
+        Assert.Contains("新", Log.header!.Content);
 
+        host.ClickButton("BtnEventLog");
+        Assert.True(Log.list!.ActiveSelf);
         host.Step();
         host.ClickButton("EventRow0");
         var cam = MapMgr.cam!.Transform.Position;
         Assert.Equal((city.position.X, city.position.Y), (cam.X, cam.Y)); // the first city stands well inside the bounds
 
-        Assert.Equal(count, log.entries.Count);
         host.ClickButton("BtnEventLog");
-        Assert.False(log.list!.ActiveSelf);
+        Assert.False(Log.list!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_report_survives_the_map_scene_and_its_filters_keep_the_own_affairs_or_the_fighting()
+    {
+        var host = OpenMap();
+        var theirs = CLCommMethod.GetCurrentCityList().First(c => c.yanse != Self && c.yanse != CLConfig.grey);
+        var from = theirs.yanse;
+        theirs.yanse = CLConfig.grey == from ? CLConfig.blue : CLConfig.grey;
+        CLCommMethod.SaveCurrentCity(theirs);
+        ChronicleRecord.CityChangedHands(theirs, from, byBattle: false);
+        ChronicleRecord.Month(100, 200);
+        var shown = Log.Shown.Select(e => e.text).ToList();
+
+        host.Runtime.LoadScene(CLGameMainMapSceneManager.SceneName);
+        host.Step();
+        host.Step();
+        Assert.Equal(shown, Log.Shown.Select(e => e.text));
+        Assert.False(Log.list!.ActiveSelf);
+        Assert.False(Log.Flashing);
+
+        host.ClickButton("BtnEventLog");
+        host.ClickButton("EventFilter1");
+        Assert.Equal(MapEventLog.Ours, Log.filter);
+        Assert.DoesNotContain(Log.Shown, e => e.cityid == theirs.id && e.kind == ChronicleKinds.CityTaken);
+        Assert.Contains(Log.Shown, e => e.kind == ChronicleKinds.Month);
+        host.ClickButton("EventFilter2");
+        Assert.Contains(Log.Shown, e => e.cityid == theirs.id && e.kind == ChronicleKinds.CityTaken);
+        Assert.DoesNotContain(Log.Shown, e => e.kind == ChronicleKinds.Month);
+        Assert.Equal(Log.Shown[0].Line, Log.rows[0].Content);
     }
 }

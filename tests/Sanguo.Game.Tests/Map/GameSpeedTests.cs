@@ -26,6 +26,16 @@ public sealed class GameSpeedTests : MapTestBase
         Assert.Equal(2, host.Runtime.Time.SpeedFactor);
         host.PressKey(Key.D1);
         Assert.Equal(1, host.Runtime.Time.SpeedFactor);
+
+        // Half speed, for following what happens: key 0 or its button.
+        host.PressKey(Key.D0);
+        Assert.Equal(0.5f, host.Runtime.Time.SpeedFactor);
+        before = MapMgr.riqijishi;
+        host.Step(0.5f);
+        Assert.Equal(before + 0.25f, MapMgr.riqijishi, 3);
+        host.PressKey(Key.D1);
+        host.ClickButton("BtnSpeedHalf");
+        Assert.Equal(0.5f, host.Runtime.Time.SpeedFactor);
     }
 
     [Fact]

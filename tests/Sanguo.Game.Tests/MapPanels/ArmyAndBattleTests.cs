@@ -11,6 +11,8 @@ namespace Sanguo.Game.Tests.MapPanels;
 public sealed class ArmyAndBattleTests : PanelMapFixture
 {
     /// <summary>An army marker on the map holding <paramref name="army"/>, registered and stored as the map does.</summary>
+    // Generals on the march are stored after the map opened, just before their army: the map refuses to open a
+    // campaign with a general on the march in no army.
     BuDuiManager March(CLChuZhengBuDui army)
     {
         var go = CommManager.AddPrefabAtPosition(CLSelectAttackCityPanelManager.BuDuiPrefabPath, army.currentposition);
@@ -104,8 +106,8 @@ public sealed class ArmyAndBattleTests : PanelMapFixture
     {
         var ours = General("我将", kind == "ShouCheng" ? Home.id : 0, 800);
         var theirs = General("敌将", kind == "GongCheng" ? Enemy.id : 0, 600, Foe);
-        Station(ours, theirs);
         Open();
+        Station(ours, theirs);
         var mine = kind == "ShouCheng" ? null : March(Army(Player, Home, Enemy, ours.id));
         var foe = kind == "GongCheng" ? null : March(Army(Foe, Enemy, Home, theirs.id));
         var s = new CLBattleSetInfoModel
@@ -135,8 +137,8 @@ public sealed class ArmyAndBattleTests : PanelMapFixture
     public void Attacking_a_city_with_no_generals_wins_it_at_once_and_the_button_reloads_the_map()
     {
         var a = General("甲", 0, 700);
-        Station(a, General("别城", Far.id, 100, Foe));
         Open();
+        Station(a, General("别城", Far.id, 100, Foe));
         var mine = March(Army(Player, Home, Enemy, a.id));
         var panel = Ready(new CLBattleSetInfoModel { battleleixing = "GongCheng", buduiid = mine.buduimodel.id, cityid = Home.id, enemycityid = Enemy.id }, "攻城: x", mine);
 
@@ -155,13 +157,13 @@ public sealed class ArmyAndBattleTests : PanelMapFixture
     public void An_enemy_reaching_an_own_city_with_no_generals_takes_it_at_once()
     {
         var e = General("敌", 0, 700, Foe);
-        Station(e);
         Open();
+        Station(e);
         var foe = March(Army(Foe, Enemy, Home, e.id));
         var panel = Ready(new CLBattleSetInfoModel { battleleixing = "ShouCheng", enemybuduiid = foe.buduimodel.id, cityid = Home.id, enemycityid = Enemy.id }, "守城: x", foe);
 
         Assert.Equal("我方城内无人防守，失守!", panel.texttip!.Content);
-        Assert.Equal("获得胜利", panel.btnOktext!.Content);
+        Assert.Equal("返回地图", panel.btnOktext!.Content); // a loss never reads as a victory
         Assert.Equal(Foe, City(Home.id).yanse);
         Assert.Equal(Home.id, CLCommMethod.GetAllJiangLingLis()[0].suozaicity);
         Assert.DoesNotContain(Map.buduiobjlist, o => !o.IsDestroyed);
@@ -172,8 +174,8 @@ public sealed class ArmyAndBattleTests : PanelMapFixture
     {
         EditCity(Enemy.id, c => c.bingli = 8000);
         var a = General("甲", 0, 100);
-        Station(a);
         Open();
+        Station(a);
         var mine = March(Army(Player, Home, Enemy, a.id));
         var panel = Ready(new CLBattleSetInfoModel { battleleixing = "GongCheng", buduiid = mine.buduimodel.id, cityid = Home.id, enemycityid = Enemy.id }, "攻城", mine);
         Assert.True(panel.isOver);

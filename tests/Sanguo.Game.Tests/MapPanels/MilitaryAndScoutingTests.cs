@@ -96,8 +96,58 @@ public sealed class MilitaryAndScoutingTests : PanelMapFixture
         Assert.Equal(("1500", "2", "红色"), (bar.bingli!.Content, bar.jiangling!.Content, bar.yanse!.Content));
     }
 
+    static string Caption(Text value) => value.GameObject.Parent!.Find(value.GameObject.Name + "Caption")!.GetComponent<Text>()!.Content;
+
+    /// <summary>Garrison 500 and generals with 700 and 300: each panel names the count it shows, and a count has
+    /// one value everywhere (the bar's total is the scouting panel's, the garrison is the domestic, military and
+    /// expedition panels').</summary>
     [Fact]
-    public void Scouting_another_city_pays_10_silver_once_and_lists_its_generals_but_not_its_garrison()
+    public void Every_panel_names_the_count_it_shows_and_one_count_has_one_value()
+    {
+        Station(General("甲", Home.id, 700), General("乙", Home.id, 300), General("敌", Enemy.id, 900, Foe));
+        EditCity(Enemy.id, c => c.bingli = 2000);
+        Open();
+        var bar = OpenBar(City(Home.id));
+        Assert.Equal(("总兵力：", "1500"), (Caption(bar.bingli!), bar.bingli!.Content));
+        foreach (var (button, panel) in new (string, Func<(Text, Behaviour)>)[]
+                 {
+                     ("BtnNeiZheng", () => Panel<NeiZhengPanelManager>() is var p ? (p.textbingli!, p) : default),
+                     ("BtnJunShi", () => Panel<JunShiPanelManager>() is var p ? (p.textbingli!, p) : default),
+                     ("BtnChuZheng", () => Panel<Prefabs.MapPanels.Expedition.ChuZhengPanelManager>() is var p ? (p.textbingli!, p) : default),
+                 })
+        {
+            foreach (var old in Host.Scene.FindComponents<BottomPanelManager>().ToList()) old.GameObject.Destroy();
+            OpenBar(City(Home.id));
+            Host.ClickButton(button);
+            Host.Step();
+            var (shown, owner) = panel();
+            Assert.Equal(("驻军：", "500"), (Caption(shown), shown.Content));
+            owner.GameObject.Destroy();
+            Host.Step();
+        }
+
+        foreach (var old in Host.Scene.FindComponents<BottomPanelManager>().ToList()) old.GameObject.Destroy();
+        var foreign = OpenBar(City(Enemy.id));
+        Assert.Equal(("总兵力：", "2900"), (Caption(foreign.bingli!), foreign.bingli!.Content));
+        Host.ClickButton("BtnZhenCha");
+        Host.Step();
+        var scout = Panel<CLZhenChaPanelManager>();
+        Assert.Equal(("总兵力：", "2900"), (Caption(scout.textbingli!), scout.textbingli!.Content));
+    }
+
+    [Fact]
+    public void An_unowned_city_goes_by_one_name_on_the_bar_and_in_scouting()
+    {
+        EditCity(Enemy.id, c => c.yanse = CLConfig.grey);
+        Open();
+        Assert.Equal("无主", OpenBar(City(Enemy.id)).yanse!.Content);
+        Host.ClickButton("BtnZhenCha");
+        Host.Step();
+        Assert.Equal("无主", Panel<CLZhenChaPanelManager>().textyanse!.Content);
+    }
+
+    [Fact]
+    public void Scouting_another_city_pays_10_silver_once_and_lists_its_generals()
     {
         Station(General("曹孟德", Enemy.id, 900, Foe), General("夏侯", Enemy.id, 100, Foe), General("自家", Home.id, 100));
         SetMoney(10, 0, 0);
@@ -114,7 +164,6 @@ public sealed class MilitaryAndScoutingTests : PanelMapFixture
         Assert.False(Has<BottomPanelManager>());
         Assert.Equal(["曹孟德", "夏侯"], scout.jianglingitemlist.Select(r => r.Find("TextXingMing")!.GetComponent<Text>()!.Content));
         Assert.Equal("2", scout.textjiangling!.Content);
-        Assert.DoesNotContain(City(Enemy.id).bingli.ToString(), scout.textbingli!.Content);
         Host.ClickButton("ClosePanel");
         Assert.False(Map.isPause);
     }

@@ -81,8 +81,8 @@ public sealed class RosterTests : PanelMapFixture
         var roster = OpenRoster<CLAllJianglingPanelManager>(CLAllJianglingPanelManager.PrefabPath);
         Assert.Equal("4", roster.textjiangling!.Content);
         var blue = roster.jianglingitemlist[1].Find("TextYanSe")!.GetComponent<Text>()!;
-        var rgb = CLConfig.GetColorRGBByYanSe(Foe);
-        Assert.Equal(("蓝色", Color.FromBytes(rgb.r, rgb.g, rgb.b, rgb.a)), (blue.Content, blue.Color));
+        Assert.Equal(("蓝色", Sanguo.Game.UiKit.FactionText.OnPaper(Foe)), (blue.Content, blue.Color));
+        Assert.Equal("蓝", blue.GameObject.Find("Emblem/Glyph")!.GetComponent<Text>()!.Content);
 
         Host.ClickButton("BtnSuoShu");
         Assert.Equal(["蓝一", "绿一", "红一", "红二"], roster.shownjianglinglist.Select(j => j.name));

@@ -30,6 +30,9 @@ public abstract class GameTestBase : IDisposable
 
     protected SettingsStore Store => _temp.Store;
 
+    /// <summary>Closes the store and opens its file again, as a restart would.</summary>
+    protected SettingsStore ReopenStore() => _temp.Reopen();
+
     protected static HeadlessHost Host(string scene, TestAssets? assets = null)
     {
         var host = new HeadlessHost(GameSetup.Configure, assets ?? new TestAssets());

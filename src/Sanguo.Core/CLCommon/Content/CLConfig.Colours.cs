@@ -58,6 +58,11 @@ public static partial class CLConfig
         _ => "",
     };
 
+    /// <summary>The name a screen gives the owner of a city, army or general: the colour's name, and for the grey
+    /// of unowned cities "无主" (one name on every screen; "灰色" would read as a faction of its own).</summary>
+    public const string NeutralName = "无主";
+    public static string GetFactionNameByYanSe(string ys) => ys == grey ? NeutralName : GetChineseColorByYanSe(ys);
+
     /// <summary>The display colour of a colour key; blue for any other text, so an odd key still draws.</summary>
     public static CLColor GetColorRGBByYanSe(string ys) => ys switch
     {

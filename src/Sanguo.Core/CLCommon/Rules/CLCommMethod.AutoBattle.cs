@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sanguo.Core.Chronicle;
 using Sanguo.Core.Model;
 
 namespace Sanguo.Core.CLCommon;
@@ -81,6 +82,10 @@ public static partial class CLCommMethod
         var r = GameRandom.Create();
         var winners = IdSet(GetJiangLingListByIds(winbd.jianglingid));
         var losers = GetJiangLingListByIds(lostbd.jianglingid);
+        var fought = new List<CLJiangLingModel>(losers);
+        var winning = GetJiangLingListByIds(winbd.jianglingid);
+        var place = ChronicleRecord.RoadName(lostbd.yanse == GetCurrentYansSe() ? lostbd : winbd);
+        var at = (lostbdobj?.buduimodel ?? lostbd).currentposition;
         var captured = DrawCaptured(r, losers, FieldCaptureFrom);
 
         var all = GetAllJiangLingLis();
@@ -89,6 +94,7 @@ public static partial class CLCommMethod
         SettleTroops(all, IdSet(losers), winners, r, bili);
         StoreJiangLingList(all);
         DeleteOrTurnBack(lostbd, lostbdobj, losers, null);
+        ChronicleAutoBattle("ZaoYu", place, 0, at, winbd.yanse, lostbd.yanse, winning, fought, captured, all);
     }
 
     /// <summary>After an auto battle the beaten generals keep no troops and those who won draw theirs from the

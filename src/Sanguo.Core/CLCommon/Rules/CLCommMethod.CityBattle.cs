@@ -1,3 +1,4 @@
+using Sanguo.Core.Chronicle;
 using Sanguo.Core.Model;
 
 namespace Sanguo.Core.CLCommon;
@@ -41,8 +42,10 @@ public static partial class CLCommMethod
     public static void AIChengChiZhanBuDuiWin(CLChuZhengBuDui bd, CLCityModel city, IArmyMarker? bdobj2, float bili)
     {
         var r = GameRandom.Create();
-        var attackers = IdSet(GetJiangLingListByIds(bd.jianglingid));
+        var attacking = GetJiangLingListByIds(bd.jianglingid);
+        var attackers = IdSet(attacking);
         var defenders = GetJiangLingListByCityId(city.id);
+        var fought = new List<CLJiangLingModel>(defenders);
         var captured = DrawCaptured(r, defenders, CityFallCaptureFrom);
 
         var all = GetAllJiangLingLis();
@@ -71,10 +74,15 @@ public static partial class CLCommMethod
 
         var marker = MarkerOf(bd, bdobj2);
         DeleteChuZhengBuDuiList(LiveRecord(bd, marker), 1, marker);
+        var from = city.yanse;
         city.yanse = bd.yanse;
         SaveCurrentCity(city);
         MapView.Current?.UpDateCityObjYanseById(city);
         StoreJiangLingList(all);
+        if (fought.Count > 0)
+            ChronicleAutoBattle(from == GetCurrentYansSe() ? "ShouCheng" : "GongCheng", city.mingcheng, city.id, city.position,
+                bd.yanse, from, attacking, fought, captured, all);
+        ChronicleRecord.CityChangedHands(city, from, byBattle: fought.Count > 0);
     }
 
     /// <summary>
@@ -90,9 +98,12 @@ public static partial class CLCommMethod
         var captured = DrawCaptured(r, attackers, FailedAttackCaptureFrom);
 
         var all = GetAllJiangLingLis();
+        var attacking = new List<CLJiangLingModel>(attackers);
         ChangeSides(captured, all, city.yanse, () => city.id, attackers);
         SettleTroops(all, IdSet(attackers), IdSet(cityjllist), r, bili);
         StoreJiangLingList(all);
         DeleteOrTurnBack(bd, bdobj2, attackers, city.position);
+        ChronicleAutoBattle(bd.yanse == GetCurrentYansSe() ? "GongCheng" : "ShouCheng", city.mingcheng, city.id, city.position,
+            city.yanse, bd.yanse, cityjllist, attacking, captured, all);
     }
 }

@@ -111,7 +111,7 @@ public static partial class CLCommMethod
         return g;
     }
 
-    private static string DrawBingZhong(IGameRandom r) => CLConfig.CLBingZhongList[r.Range(0, CLConfig.CLBingZhongList.Length - 1)];
+    private static string DrawBingZhong(IGameRandom r) => CLConfig.CLBingZhongList[r.Range(0, CLConfig.CLBingZhongList.Count - 1)];
 
     /// <summary>The strong general of the rewarded video, stationed in <paramref name="cityid"/>; the caller
     /// gives him the player's colour and stores him.</summary>

@@ -20,6 +20,8 @@ public static partial class CLCommMethod
         record.youxishijian = GetNextYouXiShiJian(record.youxishijian);
         SaveCurrentRecord(record);
         MonthAddZiYuanForSelfCity();
+        if (GetCurrentRecord() is { } paid)
+            Chronicle.ChronicleRecord.Month(paid.yinliang - record.yinliang, paid.liangshi - record.liangshi);
         var view = MapView.Current;
         view?.InitTopView();
         view?.InitShiJianSlider();

@@ -1,3 +1,4 @@
+using Sanguo.Core.Chronicle;
 using Sanguo.Core.Model;
 
 namespace Sanguo.Core.CLCommon;
@@ -14,6 +15,7 @@ public static partial class CLCommMethod
         var bd = GetChuZhengBuDuiById(buduiid);
         if (city == null || bd == null)
             return;
+        var from = city.yanse;
         city.yanse = bd.yanse;
         SaveCurrentCity(city);
         var marker = MarkerOf(bd, bdobj);
@@ -24,6 +26,7 @@ public static partial class CLCommMethod
             if (entering.Contains(j.id))
                 j.suozaicity = cityid;
         StoreJiangLingList(all);
+        ChronicleRecord.CityChangedHands(city, from, byBattle: false);
     }
 
     /// <summary>The player's army gives up its attack: each of <paramref name="jianglinglist"/> keeps 70 … 89 per
@@ -83,8 +86,10 @@ public static partial class CLCommMethod
         foreach (var id in attackers.jianglingid)
             if (index.TryGetValue(id, out var e))
                 e.suozaicity = city.id;
+        var from = city.yanse;
         city.yanse = attackers.yanse;
         SaveCurrentCity(city);
         StoreJiangLingList(all);
+        ChronicleRecord.CityChangedHands(city, from, byBattle: false);
     }
 }

@@ -18,8 +18,9 @@ public static partial class CLCommMethod
     }
 
     /// <summary>Where generals captured by <paramref name="winyanse"/> are sent: the winner's origin city
-    /// <paramref name="cityid"/> while it is still the winner's, else a random city of the winner, else the
-    /// origin city anyway. Null only when the id names no city and the winner holds none.</summary>
+    /// <paramref name="cityid"/> while it is still the winner's, else a random city of the winner. Null when the
+    /// winner holds no city: a captive stationed in another faction's city would serve a master who is not there,
+    /// so the callers release him instead (he shares the beaten side's fate).</summary>
     public static CLCityModel? GetCheTuiCityByForZaoYuTouXiang(int cityid, string winyanse)
     {
         var r = GameRandom.Create();
@@ -27,7 +28,7 @@ public static partial class CLCommMethod
         if (c != null && c.yanse == winyanse)
             return c;
         var own = GetCityListByYanSe(winyanse);
-        return own.Count == 0 ? c : own[r.Range(0, own.Count - 1)];
+        return own.Count == 0 ? null : own[r.Range(0, own.Count - 1)];
     }
 
     /// <summary>

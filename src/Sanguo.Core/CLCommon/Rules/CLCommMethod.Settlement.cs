@@ -45,9 +45,11 @@ public static partial class CLCommMethod
         foreach (var id in entering)
             if (index.TryGetValue(id, out var e))
                 e.suozaicity = city.id;
+        var from = city.yanse;
         city.yanse = winner;
         SaveCurrentCity(city);
         StoreJiangLingList(all);
+        Chronicle.ChronicleRecord.CityChangedHands(city, from, byBattle: true);
     }
 
     /// <summary>No city changes hands: the beaten side <paramref name="losers"/> keeps no troops and its army

@@ -28,4 +28,15 @@ public sealed class CLMonthClock
         CLCommMethod.MonthEnd();
         return true;
     }
+
+    /// <summary>Whether a frame of <paramref name="deltaTime"/> would end the month.</summary>
+    public bool WouldEnd(float deltaTime) => riqijishi + deltaTime >= YueMiaoShu;
+
+    /// <summary>A frame known not to end the month (<see cref="WouldEnd"/> is false): the same addition
+    /// <see cref="UpdateRiQi"/> makes, nothing else.</summary>
+    public void Idle(float deltaTime)
+    {
+        riqijishi += deltaTime;
+        shijianSliderValue = MathF.Max(YueMiaoShu - riqijishi, 1f);
+    }
 }

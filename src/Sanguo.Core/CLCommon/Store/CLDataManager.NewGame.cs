@@ -38,6 +38,7 @@ public static partial class CLDataManager
                 InitJiangLingListForFristRecord(citylist, biaoshi, selectMap, nandu, yanse);
                 InitChuZhengBuDuiListForFristRecord(biaoshi);
                 UpdateDataForString(biaoshi, CLStoreKeys.CurrentBiaoShi);
+                Chronicle.ChronicleRecord.Start();
             });
             return problem == null ? "" : problem.NotDone("新战役的创建", "已有的战役保持原样。");
         }

@@ -7,7 +7,7 @@ public static partial class CLDataManager
     public const string CampaignsKept = "所有战役保持原样。";
     public const string DamagedList = "存档中的战役列表已损坏，无法读取";
 
-    /// <summary>Removes one campaign: its six keys, then its summary; the current-slot key is left alone.
+    /// <summary>Removes one campaign: its six keys and its chronicle, then its summary; the current-slot key is left alone.
     /// "" when it is in the file; otherwise nothing was removed and the message says why.</summary>
     public static string DeleteRecordByBiaoShi(string biaoshi) => SaveOrSay("删除战役", store =>
     {
@@ -30,6 +30,7 @@ public static partial class CLDataManager
     {
         foreach (var prefix in CLStoreKeys.SlotPrefixes)
             store.DeleteKey(prefix + biaoshi);
+        store.DeleteChronicle(biaoshi);
     }
 
     /// <summary>Runs <paramref name="changes"/> all or nothing and waits until it is in the file.</summary>

@@ -47,7 +47,7 @@ public static partial class BattleResultTemplates
         mgr.btnShiFang.OnClick.Add(mgr.ShiFang);
         mgr.btnZhanShou = Chrome.SecondaryButton(frame, "BtnZhanShou", "斩首", new Vector2(190, 80), 30);
         mgr.btnZhanShou.Transform.LocalPosition = new Vector3(500, -200, 0);
-        mgr.btnZhanShou.OnClick.Add(mgr.ZhanShou);
+        mgr.btnZhanShou.OnClick.Add(mgr.BtnZhanShou);
         mgr.btnQuanBu = Chrome.SecondaryButton(frame, "BtnQuanBu", "全部处置", new Vector2(250, 66), 26);
         mgr.btnQuanBu.Transform.LocalPosition = new Vector3(300, -300, 0);
         mgr.btnQuanBu.OnClick.Add(mgr.BtnQuanBu);

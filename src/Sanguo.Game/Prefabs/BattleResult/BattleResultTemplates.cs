@@ -21,7 +21,7 @@ public static partial class BattleResultTemplates
         ["战斗胜利", "战斗失败", "处置俘虏", "我军将士", "俘获敌将", "诸将下落", "确定", "返回地图", "劝降", "释放", "斩首", "全部处置",
          "逐一劝降，不降者释放", "此战未能俘获敌将", CLEndWinPanelManager.NoCaptive, "俘虏将领： ", "我军兵力 → ，损失 · 敌将 人，俘获 0123456789",
          ": 被斩首!<br><br>: 投降了!<br><br>: 被释放!<br><br>: 成功撤退!<br><br>", "成功收服释放了被斩首!姓名兵种统帅武力体力智力技能",
-         CLEndWinChuLiPanelManager.QuanBuQuestion];
+         CLEndWinChuLiPanelManager.QuanBuQuestion, CLEndWinChuLiPanelManager.ZhanShouQuestion("")];
 
     static (GameObject Root, GameObject Frame, AudioSource Sound) Shell(Scene s, string name, string title, Vector2 size)
     {

@@ -1,3 +1,4 @@
+using Sanguo.Core.Chronicle;
 using Sanguo.Core.CLCommon;
 using Sanguo.Core.Model;
 
@@ -19,6 +20,7 @@ public static class BattleSettlement
     public static string WinNoFuLu(List<CLJiangLingModel> lefcurrentJiangLing, List<CLJiangLingModel> direnJiangLing) =>
         Together(() =>
         {
+            ChronicleRecord.FoughtBattle(true, null, null, null, lefcurrentJiangLing, direnJiangLing);
             switch (Kind)
             {
                 case "GongCheng": CLCommMethod.ChuLiWinEndForGongChengNoFuLu(lefcurrentJiangLing); break;
@@ -32,6 +34,7 @@ public static class BattleSettlement
         List<CLJiangLingModel> lefcurrentJiangLing, List<CLJiangLingModel> direnJiangLing) =>
         Together(() =>
         {
+            ChronicleRecord.FoughtBattle(true, touxiang, zhanshou, shifang, lefcurrentJiangLing, direnJiangLing);
             switch (Kind)
             {
                 case "GongCheng": CLCommMethod.ChuLiWinEndForGongCheng(touxiang, zhanshou, shifang, lefcurrentJiangLing); break;
@@ -46,6 +49,7 @@ public static class BattleSettlement
         Together(() =>
         {
             var yanse = direnJiangLing.Count > 0 ? direnJiangLing[0].yanse : "";
+            ChronicleRecord.FoughtBattle(false, touxiang, zhanshou, shifang, lefcurrentJiangLing, direnJiangLing);
             switch (Kind)
             {
                 case "GongCheng": CLCommMethod.ChuLiLostEndForGongCheng(touxiang, zhanshou, shifang, lefcurrentJiangLing, direnJiangLing, yanse); break;

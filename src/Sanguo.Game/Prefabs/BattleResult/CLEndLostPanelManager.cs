@@ -22,6 +22,8 @@ public partial class CLEndLostPanelManager : Behaviour
     public List<CLJiangLingModel> shifangleftJiangLing = new();
     public int rightbingli;
     public int rightmaxbingli;
+    /// <summary>The side panels' starting strengths (with summoned units), for the figures shown; 0 when not given.</summary>
+    public int rightshownstart, leftshownstart;
     public string fulu = "";
 
     public AudioSource? soundPlay;
@@ -59,8 +61,12 @@ public partial class CLEndLostPanelManager : Behaviour
         {
             // The troops the fighters had before the battle (still as stored) are all lost.
             var lost = Sanguo.Core.CLCommon.CLCommMethod.GetJiangLingListByIds(lefcurrentJiangLing.Select(j => j.id).ToList()).Sum(j => j.bingli);
-            var left = float.IsNaN(r) ? 0 : Math.Clamp(r, 0, 100);
-            textBingLi.Content = $"敌军尚存兵力 {left:0}%　·　我军 {lefcurrentJiangLing.Count} 将出战，折损兵力 {lost}";
+            // The enemy's share is of the strength his side panel started from, summoned units included, so it
+            // falls with every loss he took; the troops lost are the side panel's start.
+            var start = rightshownstart > 0 ? rightshownstart : rightmaxbingli;
+            var share = start > 0 ? MathF.Floor(Math.Clamp((float)rightbingli / start * 100, 0, 100)) : 0; // any loss shows under 100
+            if (leftshownstart > 0) lost = leftshownstart;
+            textBingLi.Content = $"敌军尚存兵力 {share:0}%（{rightbingli}/{start}）　·　我军 {lefcurrentJiangLing.Count} 将出战，折损兵力 {lost}";
         }
     }
 

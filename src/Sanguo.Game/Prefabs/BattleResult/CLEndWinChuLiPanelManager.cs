@@ -15,7 +15,6 @@ namespace Sanguo.Game.Prefabs.BattleResult;
 public sealed partial class CLEndWinChuLiPanelManager : Behaviour
 {
     public const string PrefabPath = "Prefabs/CL/UI/CLEndWinChuLiPanel";
-    public static readonly Color CurrentItem = Color.FromBytes(255, 0, 0, 255);
 
     public GameObject? jianglingitem;
     public List<GameObject> jianglingitemlist = new();
@@ -56,7 +55,7 @@ public sealed partial class CLEndWinChuLiPanelManager : Behaviour
         ShowList();
     }
 
-    /// <summary>The remaining captives, the first in red and in the details.</summary>
+    /// <summary>The remaining captives, the first marked as selected and in the details.</summary>
     void ShowList()
     {
         foreach (var old in jianglingitemlist)

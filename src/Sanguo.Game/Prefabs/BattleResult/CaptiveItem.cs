@@ -6,7 +6,7 @@ using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game.Prefabs.BattleResult;
 
-/// <summary>One captive in the captive panel's list: his name over his values; the one now being decided in red.</summary>
+/// <summary>One captive in the captive panel's list: his name over his values; the one now being decided outlined as the selected row.</summary>
 public static class CaptiveItem
 {
     public const string PrefabPath = "Prefabs/CL/UI/CLEndWinChuLiItem";
@@ -22,9 +22,16 @@ public static class CaptiveItem
         values.Content = ResultRows.Values(j);
         if (first)
         {
-            go.GetComponent<UIImage>()!.Color = CLEndWinChuLiPanelManager.CurrentItem;
-            name.Color = Chrome.LightText;
-            values.Color = Chrome.LightText;
+            // The house's selected row: the row outlined in gold, its name in lacquer, the text still ink on paper.
+            var img = go.GetComponent<UIImage>()!;
+            if (go.Scene.Runtime.Resources.LoadSprite(ArtPaths.RowSelected) is { } ring)
+            {
+                img.Sprite = ring;
+                img.Type = ring.Image.Slice.IsZero ? ImageType.Simple : ImageType.Sliced;
+                img.Color = Color.White;
+            }
+            else img.Color = Chrome.Gold;
+            name.Color = Chrome.Lacquer;
         }
         return go;
     }

@@ -31,13 +31,13 @@ public partial class BuDuiManager
             if (bd.yanse == selfyanse)
             {
                 ReadyToBattle(new CLBattleSetInfoModel { battleleixing = "ZaoYu", buduiid = bd.id, enemybuduiid = other.id },
-                    "遭遇: " + CLConfig.GetChineseColorByYanSe(other.yanse));
+                    "遭遇: " + CLConfig.GetFactionNameByYanSe(other.yanse));
                 return;
             }
             if (other.yanse == selfyanse)
             {
                 ReadyToBattle(new CLBattleSetInfoModel { battleleixing = "ZaoYu", buduiid = other.id, enemybuduiid = bd.id },
-                    "遭遇: " + CLConfig.GetChineseColorByYanSe(bd.yanse));
+                    "遭遇: " + CLConfig.GetFactionNameByYanSe(bd.yanse));
                 return;
             }
             CLCommMethod.AIZaoYuZhan(bd, other, this, met);

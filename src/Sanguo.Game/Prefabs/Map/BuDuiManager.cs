@@ -25,6 +25,9 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
     public Text? textyanse;
     /// <summary>Carries the label; drawn at the marker's own drawing order.</summary>
     public GameObject? cantip;
+    /// <summary>The faction's emblem, at the head of the label.</summary>
+    public GameObject? emblem;
+    public const float EmblemUnits = 0.36f;
     public SpriteRenderer? picture;
     public Animator? animator;
 
@@ -77,12 +80,18 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
         _labelCount = ids.Count;
         _labelFor = ids.Count > 0 ? ids[0] : "";
         if (textyanse == null) return;
-        var faction = CLConfig.GetChineseColorByYanSe(buduimodel.yanse);
+        var faction = CLConfig.GetFactionNameByYanSe(buduimodel.yanse);
         var leader = ids.Count > 0 ? CLCommMethod.GetJiangLingListByIds([ids[0]]).FirstOrDefault()?.name ?? "" : "";
         var text = ids.Count > 1 ? $"{leader} 等{ids.Count}人" : leader;
-        var c = CLConfig.GetColorRGBByYanSe(buduimodel.yanse);
-        // The faction in its own colour, the general in ink: both read on the paper map.
-        textyanse.Content = faction.Length == 0 ? text : $"<color=#{c.r:X2}{c.g:X2}{c.b:X2}>{faction}</color> {text}";
+        // The faction in a paper-safe shade of its colour, the general in ink: both read on the paper map.
+        textyanse.Content = faction.Length == 0 ? text : $"<color={UiKit.FactionText.Hex(buduimodel.yanse)}>{faction}</color> {text}";
+        if (emblem != null)
+        {
+            UiKit.FactionEmblem.Set(emblem, buduimodel.yanse, EmblemUnits);
+            // At the head of the centred label; its characters are about 0.22 units wide.
+            var chars = faction.Length + 1 + text.Length;
+            emblem.Transform.LocalPosition = new System.Numerics.Vector3(-(chars * 0.11f + 0.04f + EmblemUnits / 2), 0.02f, 0);
+        }
     }
 
     /// <summary>Another army stands on this one (an earlier marker within a label's height): only the first
@@ -109,5 +118,10 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
         var order = DrawingOrder(y);
         if (picture != null) picture.SortingOrder = order;
         if (textyanse != null) textyanse.SortingOrder = order;
+        if (emblem?.GetComponent<SpriteRenderer>() is { } flag && flag.SortingOrder != order)
+        {
+            flag.SortingOrder = order;
+            if (emblem.Find("Glyph")?.GetComponent<Text>() is { } glyph) glyph.SortingOrder = order + 1;
+        }
     }
 }

@@ -30,6 +30,7 @@ internal static class CityMarkerTemplate
         var mgr = go.AddComponent<CLCityManager>();
         mgr.picture = sr;
         mgr.mingcheng = text;
+        mgr.emblem = UiKit.FactionEmblem.AddWorld(go, "Grey", new Vector3(-0.5f, -0.6f, 0), CLCityManager.EmblemUnits, CLCityManager.CitySortingOrder + 2);
         return go;
     }
 }
@@ -52,6 +53,7 @@ internal static class BuDuiTemplate
         text.Outline = Color.FromBytes(0xF3, 0xE6, 0xC4, 235);
         text.WorldBox = new Vector2(260, 34);
         var mgr = go.AddComponent<BuDuiManager>();
+        mgr.emblem = UiKit.FactionEmblem.AddWorld(tip, "Grey", new Vector3(-0.5f, 0, 0), BuDuiManager.EmblemUnits, 0);
         mgr.picture = sr;
         mgr.animator = anim;
         mgr.textyanse = text;

@@ -1,143 +1,154 @@
 using System.Numerics;
+using Sanguo.Core.Chronicle;
 using Sanguo.Core.CLCommon;
-using Sanguo.Core.Model;
 using Sanguo.Engine;
 using Sanguo.Game.CLCommon;
+using Sanguo.Game.Config;
 using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game.Prefabs.Map;
 
 /// <summary>
-/// The war report at the map's right edge: what happened while the player looked elsewhere (a city changed hands,
-/// an army set out against the player, a month's income), newest first. The header opens and closes it; a click
-/// on an entry centres the camera on its place. It lives with the map scene and starts empty each time.
+/// The war report at the map's right edge: a view of the campaign's chronicle, so it outlives battles, scene
+/// changes and restarts. Newest first, a page of rows at a time, filtered to everything, the player's own
+/// affairs or the fighting; a click on an entry centres the camera on its place. It starts closed: a new
+/// entry only flashes the count in its header.
 /// </summary>
-public sealed class MapEventLog : Behaviour
+public sealed partial class MapEventLog : Behaviour
 {
-    public const int MaxEntries = 40;
-    public const int VisibleRows = 5;
-    const float RowHeight = 44;
+    public const int VisibleRows = 6;
     public const string Title = "战报";
-    public static IEnumerable<string> Texts => [Title, "（点击条目查看位置）", "失守", "落入", "之手", "出发，进攻我方", "银两", "粮食", "军自", "月收入", "▲", "▼", "＋－"];
+    public const string All = "全部", Ours = "我方", War = "战事";
+    public static readonly string[] Filters = [All, Ours, War];
+    public const float FlashSeconds = 1.6f;
 
-    public sealed record Entry(string Date, string Text, Vector2 Place);
+    public static IEnumerable<string> Texts =>
+        [Title, All, Ours, War, "（）", "▲", "▼", "新", "较新", "较早", "暂无记载", "/", .. ChronicleRecord.Texts];
 
-    public readonly List<Entry> entries = new();
     public readonly List<Text> rows = new();
+    /// <summary>One spot per row for the emblem of the faction the entry is about.</summary>
+    public readonly List<GameObject> emblems = new();
+    public readonly List<Button> filterButtons = new();
     public GameObject? list;
     public Text? header;
-    public bool open = true;
-    int _yinLiang = -1, _liangShi = -1;
+    public Text? pageText;
+    public Text? emptyText;
+    public bool open;
+    public string filter = All;
+    public int page;
+    int _unseen;
+    float _flashLeft;
 
-    public void Add(string text, Vector2 place)
+    /// <summary>What the report shows under its filter, newest first.</summary>
+    public List<ChronicleEntry> Shown { get; } = new();
+
+    public int PageCount => Math.Max(1, (Shown.Count + VisibleRows - 1) / VisibleRows);
+
+    static bool Keeps(string filter, ChronicleEntry e) => filter switch
     {
-        entries.Insert(0, new Entry(CLCommMethod.GetCurrentRecord()?.youxishijian ?? "", text, place));
-        if (entries.Count > MaxEntries) entries.RemoveAt(entries.Count - 1);
-        Refresh();
-    }
-
-    /// <summary>A city took a new owner's colour.</summary>
-    public void CityChangedHands(CLCityModel city, string oldYanse, string playerYanse)
-    {
-        var text = oldYanse == playerYanse ? $"我方{city.mingcheng}失守，落入{Name(city.yanse)}之手"
-            : $"{city.mingcheng}落入{Name(city.yanse)}之手";
-        Add(text, new Vector2(city.position.X, city.position.Y));
-    }
-
-    /// <summary>A computer city sent an army at one of the player's cities.</summary>
-    public void ArmySetOut(CLCityModel from, CLCityModel to) =>
-        Add($"{Name(from.yanse)}军自{from.mingcheng}出发，进攻我方{to.mingcheng}", new Vector2(from.position.X, from.position.Y));
-
-    /// <summary>The month ended: the silver and grain it brought, on the player's first city.</summary>
-    public void MonthEnded(string playerYanse)
-    {
-        if (CLCommMethod.GetCurrentRecord() is not { } r) return;
-        if (_yinLiang >= 0 && (r.yinliang != _yinLiang || r.liangshi != _liangShi))
-        {
-            var place = CLCommMethod.GetCityListByYanSe(playerYanse).FirstOrDefault()?.position ?? Vector3.Zero;
-            Add($"月收入　银两 {Signed(r.yinliang - _yinLiang)}　粮食 {Signed(r.liangshi - _liangShi)}", new Vector2(place.X, place.Y));
-        }
-        Remember(r);
-    }
-
-    /// <summary>Where the month's income is counted from (set when the map opens and after each month).</summary>
-    public void Remember(CLMainRecordModel r)
-    {
-        _yinLiang = r.yinliang;
-        _liangShi = r.liangshi;
-    }
-
-    static string Signed(int n) => n >= 0 ? "+" + n : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    static string Name(string yanse) => yanse == CLConfig.grey ? "无主" : CLConfig.GetChineseColorByYanSe(yanse) + "势力";
+        Ours => e.ours,
+        War => ChronicleKinds.IsWar(e.kind),
+        _ => true,
+    };
 
     public void Toggle()
     {
         open = !open;
+        if (open) _unseen = 0;
         Refresh();
     }
 
-    /// <summary>The camera over the entry's place.</summary>
+    public void SetFilter(string f)
+    {
+        filter = f;
+        page = 0;
+        Refresh();
+    }
+
+    public void Page(int delta)
+    {
+        page = Math.Clamp(page + delta, 0, PageCount - 1);
+        Refresh();
+    }
+
+    /// <summary>The camera over the place of the entry in row <paramref name="row"/> of the page.</summary>
     public void Show(int row)
     {
-        if (row >= entries.Count || CLGameMainMapSceneManager.instance?.cam is not { } cam) return;
-        var p = entries[row].Place;
-        cam.Transform.Position = new Vector3(p.X, p.Y, cam.Transform.Position.Z);
+        var i = page * VisibleRows + row;
+        if (i >= Shown.Count || CLGameMainMapSceneManager.instance?.cam is not { } cam) return;
+        var e = Shown[i];
+        cam.Transform.Position = new Vector3(e.x, e.y, cam.Transform.Position.Z);
         cam.GetComponent<MapZoom>()?.ApplyBounds();
     }
 
     protected override void Start()
     {
-        if (CLCommMethod.GetCurrentRecord() is { } r) Remember(r);
+        CampaignChronicle.Appended += OnAppended;
+        Refresh();
+        // Reading the chronicle for the first rows is where an unreadable one is found; said once.
+        if (CampaignChronicle.TakeProblem() is { } problem && CLGameMainMapSceneManager.instance is { } map)
+            CommManager.AddPrefabGameTipPanel(map.GameObject, "游戏提示", problem);
+    }
+
+    protected override void OnDestroy() => CampaignChronicle.Appended -= OnAppended;
+
+    void OnAppended(ChronicleEntry e)
+    {
+        if (open)
+        {
+            Refresh();
+            return;
+        }
+        if (!Keeps(filter, e)) return;
+        _unseen++;
+        _flashLeft = FlashSeconds;
         Refresh();
     }
 
-    void Refresh()
+    protected override void Update()
     {
-        if (header != null) header.Content = $"{Title}（{entries.Count}）　{(open ? "▲" : "▼")}";
-        list?.SetActive(open && entries.Count > 0);
-        if (list?.Rect is { } rect)
-        {
-            // As tall as its entries, so an empty row never hides the map under it.
-            var h = Math.Min(entries.Count, VisibleRows) * RowHeight + 8;
-            rect.Size = new Vector2(rect.Size.X, h);
-            rect.LocalPosition = new Vector3(0, -(4 + h), rect.LocalPosition.Z);
-        }
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var has = i < entries.Count;
-            rows[i].GameObject.Parent!.SetActive(has);
-            if (has) rows[i].Content = entries[i].Date + "　" + entries[i].Text;
-        }
+        if (_flashLeft <= 0) return;
+        // Unscaled: the flash runs its course while the map is paused too.
+        _flashLeft -= Time.UnscaledDeltaTime;
+        if (_flashLeft <= 0) RefreshHeader();
     }
 
-    /// <summary>The log on the map's canvas, below the buttons at the top right.</summary>
-    public static MapEventLog Build(GameObject canvas)
-    {
-        var width = 560f;
-        var root = canvas.CreateUIChild("MapEventLog");
-        root.Rect!.AnchorAt(new Vector2(1, 1), new Vector2(-14, -108), new Vector2(width, 56));
-        var log = root.AddComponent<MapEventLog>();
-        var head = Chrome.SecondaryButton(root, "BtnEventLog", Title, new Vector2(width, 52), 26);
-        head.OnClick.Add(log.Toggle);
-        log.header = head.GameObject.Find("Text")?.GetComponent<Text>();
+    public bool Flashing => _flashLeft > 0;
 
-        var list = UIFactory.Image(root, "EventList", Vector2.Zero, color: new Color(0.94f, 0.89f, 0.78f, 0.94f));
-        list.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 0), new Vector2(0, -(12 + VisibleRows * 44)), new Vector2(width, VisibleRows * 44 + 8));
-        log.list = list.GameObject;
-        for (var i = 0; i < VisibleRows; i++)
+    void RefreshHeader()
+    {
+        if (header == null) return;
+        var count = Shown.Count;
+        header.Content = Flashing && _unseen > 0
+            ? $"{Title}（{count}）　新{_unseen}　{(open ? "▲" : "▼")}"
+            : $"{Title}（{count}）　{(open ? "▲" : "▼")}";
+        header.Color = Flashing ? Chrome.Gold : Chrome.LightText;
+    }
+
+    public void Refresh()
+    {
+        Shown.Clear();
+        var all = CampaignChronicle.Entries();
+        for (var i = all.Count - 1; i >= 0; i--)
+            if (Keeps(filter, all[i])) Shown.Add(all[i]);
+        page = Math.Clamp(page, 0, PageCount - 1);
+        RefreshHeader();
+        list?.SetActive(open);
+        for (var f = 0; f < filterButtons.Count; f++)
+            if (filterButtons[f].GameObject.GetComponent<UIImage>() is { } img)
+                img.Color = Filters[f] == filter ? Chrome.Lacquer : new Color(0.45f, 0.33f, 0.24f, 0.85f);
+        if (pageText != null) pageText.Content = $"{page + 1}/{PageCount}";
+        emptyText?.GameObject.SetActive(Shown.Count == 0);
+        for (var r = 0; r < rows.Count; r++)
         {
-            var index = i;
-            var row = UIFactory.Button(list.GameObject, "EventRow" + i, "", new Vector2(width - 16, 42), null, 21);
-            row.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 1), new Vector2(0, -4 - i * 44), new Vector2(width - 16, 42));
-            if (row.GameObject.GetComponent<UIImage>() is { } img) img.Color = i % 2 == 0 ? new Color(0.87f, 0.8f, 0.66f, 0.55f) : new Color(0, 0, 0, 0);
-            var t = row.GameObject.Find("Text")!.GetComponent<Text>()!;
-            t.Alignment = TextAlignment.Left;
-            t.Color = Chrome.InkText;
-            t.Wrap = false;
-            t.GameObject.Rect!.Stretch(8);
-            row.OnClick.Add(() => log.Show(index));
-            log.rows.Add(t);
+            var i = page * VisibleRows + r;
+            var has = i < Shown.Count;
+            rows[r].GameObject.Parent!.SetActive(has);
+            if (!has) continue;
+            rows[r].Content = Shown[i].Line;
+            var faction = Shown[i].yanse;
+            emblems[r].SetActive(faction.Length > 0);
+            if (faction.Length > 0) FactionEmblem.Set(emblems[r], faction);
         }
-        return log;
     }
 }

@@ -17,6 +17,7 @@ internal static class MapHints
         ("BtnAllJiangLing", "查看天下所有将领"),
         ("BtnMyJiangLing", "查看我方将领及其所在城池"),
         ("ShiJianSlider", "本月进度：每30秒为一个月，月初结算收入"),
+        ("BtnSpeedHalf", "半速（按 0 键）"),
         ("BtnSpeed1", "正常速度（按 1 键）"),
         ("BtnSpeed2", "两倍速度（按 2 键）"),
         ("BtnSpeed3", "四倍速度（按 3 键）"),

@@ -8,7 +8,7 @@ namespace Sanguo.Game.Prefabs.Map;
 /// cities their values. It never takes a click.</summary>
 public sealed class MapTooltip : Behaviour
 {
-    public static IEnumerable<string> Texts => ["无主之城", "势力", "（我方）", "农业", "商业", "城防", "将领", "军队", "前往"];
+    public static IEnumerable<string> Texts => ["无主", "势力", "（我方）", "农业", "商业", "城防", "将领", "军队", "前往"];
 
     public Text? title;
     public Text? body;

@@ -91,6 +91,29 @@ public sealed class AutoBattleTests : CampaignTestBase
         MapAssert.StoreMatchesMarkers(view);
     }
 
+    [Fact]
+    public void CaptivesOfAWinnerWhoHoldsNoCityAreReleasedAndGoHomeWithTheBeaten()
+    {
+        var view = Meet(3000, 300, "b2", "b3");
+        foreach (var id in new[] { 1, 3, 5 })
+        {
+            var lost = City(id);
+            lost.yanse = "Blue";
+            CLCommMethod.SaveCurrentCity(lost);
+        }
+        using (var random = ScriptedRandom.Install(74, 75, 99, -50))
+        {
+            Fight(view);
+            random.AssertUsedUp();
+        }
+
+        // Nobody ends up stationed, in Red's colour, in a city Red does not hold.
+        foreach (var id in new[] { "b1", "b2", "b3" })
+            Assert.Equal(("Blue", 0, 0), State(id));
+        Assert.Equal("b1,b2,b3", string.Join(",", view.MarkerOf("B").buduimodel.jianglingid));
+        MapAssert.StoreMatchesMarkers(view);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -155,11 +155,11 @@ public sealed class CityBattleTests : CampaignTestBase
     [Theory]
     [InlineData(1, "Red", new int[0], 1)]
     [InlineData(1, "Blue", new[] { 1 }, 6)]
-    [InlineData(4, "Green", new int[0], 4)]
-    public void CaptivesGoToTheWinnersOriginWhileItIsHisElseToARandomCityOfHis(int cityid, string winner, int[] draws, int to)
+    [InlineData(4, "Green", new int[0], null)]
+    public void CaptivesGoToTheWinnersOriginWhileItIsHisElseToARandomCityOfHisElseNowhere(int cityid, string winner, int[] draws, int? to)
     {
         using var random = ScriptedRandom.Install(draws);
-        Assert.Equal(to, CLCommMethod.GetCheTuiCityByForZaoYuTouXiang(cityid, winner)!.id);
+        Assert.Equal(to, CLCommMethod.GetCheTuiCityByForZaoYuTouXiang(cityid, winner)?.id);
         random.AssertUsedUp();
     }
 }

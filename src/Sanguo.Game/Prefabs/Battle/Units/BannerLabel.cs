@@ -11,6 +11,7 @@ public static class BannerLabel
     static readonly Color Outline = Color.FromBytes(0x1A, 0x12, 0x0C);
 
     static readonly Vector3 Above = new(0, 1.5f, 0);
+    const float EmblemUnits = 0.36f;
 
     public static void Attach(ShiBingManager unit)
     {
@@ -39,6 +40,8 @@ public static class BannerLabel
         t.Color = Color.FromBytes(c.r, c.g, c.b);
         t.Outline = Outline;
         t.SortingOrder = 30000;
+        // The faction's emblem at the head of the name: the side reads by shape and character, not colour alone.
+        UiKit.FactionEmblem.AddWorld(go, yanse, new Vector3(-(name.Length * 0.13f + 0.04f + EmblemUnits / 2), 0.01f, 0), EmblemUnits, 30000);
         return go;
     }
 }

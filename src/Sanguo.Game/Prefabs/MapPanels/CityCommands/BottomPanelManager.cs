@@ -13,7 +13,7 @@ namespace Sanguo.Game.Prefabs.MapPanels.CityCommands;
 public sealed class BottomPanelManager : MapBar, ICityPanel
 {
     public const string PrefabPath = "Prefabs/CL/UI/BottomPanel";
-    public const int ZhenChaCost = 10;
+    public const int ZhenChaCost = CLCommMethod.ZhenChaCost;
     /// <summary>Height of the bar's centre above the bottom edge, in reference pixels.</summary>
     public const float BarHeight = 96;
 
@@ -39,8 +39,8 @@ public sealed class BottomPanelManager : MapBar, ICityPanel
         if (cityModel == null) return;
         var g = CLCommMethod.GetJiangLingListByCityId(cityModel.id);
         if (cityname != null) cityname.Content = cityModel.mingcheng;
-        if (yanse != null) yanse.Content = CLConfig.GetChineseColorByYanSe(cityModel.yanse);
-        if (bingli != null) bingli.Content = GeneralTable.Num(cityModel.bingli + g.Sum(j => j.bingli));
+        if (yanse != null) yanse.Content = CLConfig.GetFactionNameByYanSe(cityModel.yanse);
+        if (bingli != null) bingli.Content = GeneralTable.Num(CityTroops.TotalOf(cityModel));
         if (jiangling != null) jiangling.Content = GeneralTable.Num(g.Count);
         var own = CLCommMethod.GetCurrentYansSe() == cityModel.yanse;
         BtnPanel?.SetActive(own);
@@ -59,13 +59,7 @@ public sealed class BottomPanelManager : MapBar, ICityPanel
         if (_spent) return;
         Click();
         SaveArmies();
-        var record = CLCommMethod.GetCurrentRecord();
-        if (record == null || record.yinliang < ZhenChaCost)
-        {
-            Tip($"侦察需要{ZhenChaCost}银两!<br><br>您的银两不足{ZhenChaCost}!");
-            return;
-        }
-        var refused = CLCommMethod.YinLiangChange(-ZhenChaCost);
+        var refused = CLCommMethod.ZhenCha();
         if (refused != "") { Tip(refused); return; }
         _spent = true;
         RefreshTop();

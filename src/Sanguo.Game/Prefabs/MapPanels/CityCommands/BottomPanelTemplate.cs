@@ -36,7 +36,7 @@ internal static class BottomPanelTemplate
         name.Face = FontFace.Serif;
         colour = PanelLayout.Field(bar, "yanse", "势力：", new Vector3(x0 + 110, -36, 0), 100, 120, 26);
         generals = PanelLayout.Field(bar, "jiangling", "将领：", new Vector3(x0 + 360, -36, 0), 100, 90, 26);
-        troops = PanelLayout.Field(bar, "bingli", "兵力：", new Vector3(x0 + 590, -36, 0), 100, 160, 26);
+        troops = PanelLayout.Field(bar, "bingli", CityTroops.Total + "：", new Vector3(x0 + 600, -36, 0), 120, 160, 26);
     }
 
     static GameObject Group(GameObject bar, string name)

@@ -4,7 +4,7 @@ using Sanguo.Engine;
 
 namespace Sanguo.Game.Prefabs.MapPanels.CityCommands;
 
-/// <summary>The paid look into another faction's city: its owner and the generals stationed there (not its garrison).</summary>
+/// <summary>The paid look into another faction's city: its owner, its total troops as the city bar shows them, and the generals stationed there.</summary>
 public sealed class CLZhenChaPanelManager : MapPanel, ICityPanel
 {
     public const string PrefabPath = "Prefabs/CL/UI/CLZhenChaPanel";
@@ -25,6 +25,8 @@ public sealed class CLZhenChaPanelManager : MapPanel, ICityPanel
         if (cityModel == null) return;
         cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
         CityPanelParts.FillFigures(cityModel, textcityname, textyanse, textjiangling, troops: null);
+        // The same total the city bar shows: scouting never knows less than the map already tells.
+        if (textbingli != null) textbingli.Content = GeneralTable.Num(CityTroops.TotalOf(cityModel));
         if (jinaglingitem == null) return;
         jianglingitemlist = RowTemplate.Refill(jinaglingitem, jianglingitemlist, CLCommMethod.GetJiangLingListByCityMode(cityModel),
             (row, j, i) => { GeneralTable.Fill(row, j); GeneralTable.Tone(row, i); });

@@ -12,7 +12,7 @@ internal static class CLZhenChaPanelTemplate
     {
         var (root, frame) = PanelLayout.Shell(s, "CLZhenChaPanel", "侦察", Size);
         var mgr = root.AddComponent<CLZhenChaPanelManager>();
-        var (name, colour, generals, troops) = CityPanelParts.Figures(frame, 290, 1200);
+        var (name, colour, generals, troops) = CityPanelParts.Figures(frame, 290, 1200, CityTroops.Total);
         (mgr.textcityname, mgr.textyanse, mgr.textjiangling, mgr.textbingli) = (name, colour, generals, troops);
         troops.Content = "未知";
         mgr.jinaglingitem = CityGeneralList.Build(frame, new Vector3(0, -20, 0), 7);

@@ -9,24 +9,25 @@ namespace Sanguo.Game.Prefabs.MapPanels.CityCommands;
 /// <summary>Pieces the city panels share: the city's figures across the top and the tabs to the sibling panels.</summary>
 internal static class CityPanelParts
 {
-    /// <summary>城池, 势力, 将领 and 兵力 in one row; returns the four value labels.</summary>
-    public static (Text Name, Text Colour, Text Generals, Text Troops) Figures(GameObject frame, float y, float width)
+    /// <summary>城池, 势力, 将领 and the troops in one row; returns the four value labels. <paramref name="troops"/>
+    /// names which of the city's counts the panel shows (<see cref="CityTroops"/>).</summary>
+    public static (Text Name, Text Colour, Text Generals, Text Troops) Figures(GameObject frame, float y, float width, string troops = CityTroops.Garrison)
     {
         var step = width / 4;
         var x = -width / 2 + step / 2;
         var name = PanelLayout.Field(frame, "textcityname", "城池：", new Vector3(x - 30, y, 0), 100, 210);
         var colour = PanelLayout.Field(frame, "textyanse", "势力：", new Vector3(x + step - 30, y, 0), 100, 160);
         var generals = PanelLayout.Field(frame, "textjiangling", "将领：", new Vector3(x + 2 * step - 30, y, 0), 100, 160);
-        var troops = PanelLayout.Field(frame, "textbingli", "兵力：", new Vector3(x + 3 * step - 30, y, 0), 100, 160);
-        return (name, colour, generals, troops);
+        var count = PanelLayout.Field(frame, "textbingli", troops + "：", new Vector3(x + 3 * step - 30, y, 0), 130, 160);
+        return (name, colour, generals, count);
     }
 
     /// <summary>Fills the figures of <see cref="Figures"/> from the city; a null label is left as it is (the
-    /// scouting panel does not show the garrison).</summary>
+    /// scouting panel shows a total of its own).</summary>
     public static void FillFigures(CLCityModel city, Text? name, Text? colour, Text? generals, Text? troops)
     {
         if (name != null) name.Content = city.mingcheng;
-        if (colour != null) colour.Content = CLConfig.GetChineseColorByYanSe(city.yanse);
+        if (colour != null) colour.Content = CLConfig.GetFactionNameByYanSe(city.yanse);
         if (troops != null) troops.Content = GeneralTable.Num(city.bingli);
         if (generals != null) generals.Content = GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(city));
     }

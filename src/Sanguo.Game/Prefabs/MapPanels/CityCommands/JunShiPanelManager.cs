@@ -12,7 +12,7 @@ namespace Sanguo.Game.Prefabs.MapPanels.CityCommands;
 public sealed class JunShiPanelManager : MapPanel, ICityPanel
 {
     public const string PrefabPath = "Prefabs/CL/UI/JunShiPanel";
-    public const int MaxGarrison = 10000;
+    public const int MaxGarrison = CLCommMethod.MaxCityBingLi;
 
     public Text? textcityname;
     public Text? textjiangling;
@@ -55,10 +55,10 @@ public sealed class JunShiPanelManager : MapPanel, ICityPanel
     void InitSlider()
     {
         if (slider == null || cityModel == null) return;
-        var room = MaxGarrison - cityModel.bingli;
-        slider.MinValue = room <= 0 ? 0 : 1;
-        slider.MaxValue = room;
-        slider.SetValueWithoutNotify(room / 3);
+        var (min, max, start) = CLCommMethod.ZhaoMuRange(cityModel);
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.SetValueWithoutNotify(start);
         SliderChangeCurrnetValue(slider.Value);
     }
 
@@ -85,12 +85,8 @@ public sealed class JunShiPanelManager : MapPanel, ICityPanel
         if (cityModel == null || slider == null) return;
         var n = (int)slider.Value;
         currentRecord = CLCommMethod.GetCurrentRecord();
-        if (currentRecord == null || currentRecord.yinliang < n || currentRecord.liangshi < n) { Tip("您的银两或者粮食不足!"); return; }
-        var refused = CLCommMethod.YinLiangAndLiangShiChange(-n, -n);
+        var refused = CLCommMethod.ZhaoMu(cityModel, n);
         if (refused != "") { Tip(refused); return; }
-        cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
-        cityModel.bingli += n;
-        CLCommMethod.SaveCurrentCity(cityModel);
         Tip($"招募完成!<br><br>新增兵力{n}名!");
         InitView();
         currentRecord = CLCommMethod.GetCurrentRecord();

@@ -15,10 +15,10 @@ namespace Sanguo.Game.Prefabs.MapPanels.CityCommands;
 public sealed partial class NeiZhengPanelManager : MapPanel, ICityPanel
 {
     public const string PrefabPath = "Prefabs/CL/UI/NeiZhengPanel";
-    public const int DevelopCost = 30;
-    public const int MaxNongShang = 999;
-    public const int MaxChengFang = 99;
-    public const int SearchesPerMonth = 3;
+    public const int DevelopCost = CLCommMethod.FaZhanCost;
+    public const int MaxNongShang = CLCommMethod.MaxNongShang;
+    public const int MaxChengFang = CLCommMethod.MaxChengFang;
+    public const int SearchesPerMonth = CLCommMethod.TanSuoPerMonth;
 
     public Text? textcityname;
     public Text? textjiangling;
@@ -48,7 +48,7 @@ public sealed partial class NeiZhengPanelManager : MapPanel, ICityPanel
         cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
         var c = cityModel;
         Show(textcityname, c.mingcheng);
-        Show(textyanse, CLConfig.GetChineseColorByYanSe(c.yanse));
+        Show(textyanse, CLConfig.GetFactionNameByYanSe(c.yanse));
         Show(textbingli, GeneralTable.Num(c.bingli));
         Show(textjiangling, GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(c)) + "名");
         Show(textjibie, GeneralTable.Num(c.dengji));
@@ -61,17 +61,13 @@ public sealed partial class NeiZhengPanelManager : MapPanel, ICityPanel
 
     static void Show(Text? label, string text) { if (label != null) label.Content = text; }
 
-    public void BtnNongYe() => Develop("BtnNongYe", c => c.nongye, (c, v) => c.nongye = v, MaxNongShang,
-        "当前城池农业已经最大，无需发展!", r => r.Range(3, 5), "农业：+");
+    public void BtnNongYe() => Develop("BtnNongYe", NeiZhengXiang.NongYe, "农业：+");
 
-    public void BtnShangYe() => Develop("BtnShangYe", c => c.shangye, (c, v) => c.shangye = v, MaxNongShang,
-        "当前城池商业已经最大，无需发展!", r => r.Range(3, 5), "商业：+");
+    public void BtnShangYe() => Develop("BtnShangYe", NeiZhengXiang.ShangYe, "商业：+");
 
-    public void BtnChengFang() => Develop("BtnChengFang", c => c.chengfang, (c, v) => c.chengfang = v, MaxChengFang,
-        "当前城防已经最大，无需发展!", _ => 5, "城防：+");
+    public void BtnChengFang() => Develop("BtnChengFang", NeiZhengXiang.ChengFang, "城防：+");
 
-    void Develop(string button, Func<CLCityModel, int> get, Action<CLCityModel, int> set, int cap, string atMax,
-        Func<IGameRandom, int> gain, string rising)
+    void Develop(string button, NeiZhengXiang what, string rising)
     {
         var now = Time.UnscaledTotalTime;
         if (button == _lastButton && now - _lastDevelop < DoubleClickSeconds) return;
@@ -79,24 +75,12 @@ public sealed partial class NeiZhengPanelManager : MapPanel, ICityPanel
         MoneyClick();
         SaveArmies();
         if (cityModel == null) return;
-        if (get(cityModel) > cap - 1) { Tip(atMax); return; }
-        if (!PaySilver(DevelopCost)) return;
-        var g = gain(GameRandom.Create());
-        set(cityModel, Math.Min(get(cityModel) + g, cap));
-        CLCommMethod.SaveCurrentCity(cityModel);
-        RisingTip(button, rising + GeneralTable.Num(g));
-        InitView();
-    }
-
-    /// <summary>Pays silver or shows why not; the top bar shows the new balance at once.</summary>
-    bool PaySilver(int cost)
-    {
-        if ((CLCommMethod.GetCurrentRecord()?.yinliang ?? 0) < cost) { Tip($"您的银两不足{cost}!"); return false; }
-        var refused = CLCommMethod.YinLiangChange(-cost);
-        if (refused != "") { Tip(refused); return false; }
+        var (refused, gain) = CLCommMethod.FaZhan(cityModel, what);
+        if (refused != "") { Tip(refused); return; }
         RefreshTop();
         Map?.TopYinLiangShanShuo();
-        return true;
+        RisingTip(button, rising + GeneralTable.Num(gain));
+        InitView();
     }
 
     /// <summary>The gain rises from above the button that earned it.</summary>

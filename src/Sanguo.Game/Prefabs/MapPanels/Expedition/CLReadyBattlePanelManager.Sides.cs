@@ -21,8 +21,14 @@ public sealed partial class CLReadyBattlePanelManager
             "ShouCheng" => (CLCommMethod.GetJiangLingListByCityId(setinfo.cityid), ArmyGenerals(setinfo.enemybuduiid)),
             _ => (ArmyGenerals(setinfo.buduiid), ArmyGenerals(setinfo.enemybuduiid)),
         };
-        Side(textleft, textleftsum, ours);
-        Side(textright, textrightsum, theirs);
+        var (ourCity, theirCity) = setinfo.battleleixing switch
+        {
+            "GongCheng" => (null, CLCommMethod.GetCityByCityId(setinfo.enemycityid)),
+            "ShouCheng" => (CLCommMethod.GetCityByCityId(setinfo.cityid), null),
+            _ => ((CLCityModel?)null, (CLCityModel?)null),
+        };
+        Side(textleft, textleftsum, ours, ourCity);
+        Side(textright, textrightsum, theirs, theirCity);
     }
 
     List<CLJiangLingModel> ArmyGenerals(string buduiid)
@@ -32,11 +38,16 @@ public sealed partial class CLReadyBattlePanelManager
         return army == null ? new List<CLJiangLingModel>() : CLCommMethod.GetJiangLingListByIds(army.jianglingid);
     }
 
-    static void Side(Text? list, Text? sum, List<CLJiangLingModel> generals)
+    /// <summary>One side: its generals, and what they lead under the name every city panel uses; the side that
+    /// holds a city also shows the city's garrison, which stays behind the walls and does not fight.</summary>
+    static void Side(Text? list, Text? sum, List<CLJiangLingModel> generals, CLCityModel? city)
     {
         if (list != null)
             list.Content = generals.Count == 0 ? "无人防守"
                 : string.Join("<br>", generals.Select(j => $"{j.name}　{j.bingzhong}　兵力{GeneralTable.Num(j.bingli)}"));
-        if (sum != null) sum.Content = $"将领{generals.Count}名　总兵力{GeneralTable.Num(generals.Sum(j => j.bingli))}";
+        if (sum == null) return;
+        var text = $"将领{generals.Count}名　{CityTroops.Generals}{GeneralTable.Num(generals.Sum(j => j.bingli))}";
+        if (city != null) text += $"　{CityTroops.Garrison}{GeneralTable.Num(CityTroops.GarrisonOf(city))}";
+        sum.Content = text;
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class CLReadyBattlePanelManager : MapPanel
     public const string PrefabPath = "Prefabs/CL/UI/CLReadyBattlePanel";
     public const string BattleSetScene = "CLBattleSetScene";
     public const string WinLabel = "获得胜利";
+    /// <summary>The go-on button after the player's undefended city fell: it leads back to the map, and must not
+    /// call a loss a victory.</summary>
+    public const string LostLabel = "返回地图";
 
     public Camera? cam;
     public Text? texttip;
@@ -37,19 +40,19 @@ public sealed partial class CLReadyBattlePanelManager : MapPanel
         switch (setinfo.battleleixing)
         {
             case "GongCheng" when CLCommMethod.GetJiangLingListByCityId(setinfo.enemycityid).Count == 0:
-                WalkOver("敌人城内无人防守，获得胜利!", setinfo.enemycityid, setinfo.buduiid);
+                WalkOver("敌人城内无人防守，获得胜利!", setinfo.enemycityid, setinfo.buduiid, WinLabel);
                 break;
             case "ShouCheng" when CLCommMethod.GetJiangLingListByCityId(setinfo.cityid).Count == 0:
-                WalkOver("我方城内无人防守，失守!", setinfo.cityid, setinfo.enemybuduiid);
+                WalkOver("我方城内无人防守，失守!", setinfo.cityid, setinfo.enemybuduiid, LostLabel);
                 break;
         }
     }
 
-    void WalkOver(string message, int cityid, string buduiid)
+    void WalkOver(string message, int cityid, string buduiid, string button)
     {
         if (texttip != null) texttip.Content = message;
         CLCommMethod.ZhiJieShengLi(cityid, buduiid, buduimanager);
-        if (btnOktext != null) btnOktext.Content = WinLabel;
+        if (btnOktext != null) btnOktext.Content = button;
         isOver = true;
     }
 

@@ -46,16 +46,13 @@ public sealed class CLSelectAttackCityPanelManager : MapPanel
         if (CityPick.Press(this, cam) is not { } p || CityPick.OnOwnButton(this)) return;
         var pick = CityPick.At(p, CLCommMethod.GetCurrentCityList());
         if (pick == null) return;
-        if (!pick.linkList.Contains(citymodel.id) && !citymodel.linkList.Contains(pick.id))
+        var refused = CLCommMethod.ChuZhengTargetCheck(citymodel, pick, chuzhengliangcao);
+        if (refused == CLCommMethod.ChuZhengNotAdjacent)
         {
-            if (texttip != null) texttip.Content = "进攻的城池必须相邻!";
+            if (texttip != null) texttip.Content = refused;
             return;
         }
-        if ((CLCommMethod.GetCurrentRecord()?.liangshi ?? 0) < chuzhengliangcao)
-        {
-            Tip("您的粮食不足，无法出征!");
-            return;
-        }
+        if (refused != "") { Tip(refused); return; }
         Send(pick);
     }
 
@@ -63,13 +60,12 @@ public sealed class CLSelectAttackCityPanelManager : MapPanel
     {
         _sent = true;
         CityRings.Clear(_rings);
-        var marker = CommManager.AddPrefabAtPosition(BuDuiPrefabPath, citymodel!.position);
-        var army = CLCommMethod.NewBuDui(citymodel, pick, jianglingids, citymodel.yanse);
-        var bd = marker.RequireComponent<BuDuiManager>();
-        bd.buduimodel = army;
-        CLCommMethod.AddChuZhengBuDuiList(army, 1, bd);
-        CLCommMethod.UpDataJiangLingForChuZhengByIds(jianglingids);
-        var refused = CLCommMethod.LiangShiChange(-chuzhengliangcao);
+        var (_, refused) = CLCommMethod.ChuZhengSend(citymodel!, pick, jianglingids, chuzhengliangcao, army =>
+        {
+            var bd = CommManager.AddPrefabAtPosition(BuDuiPrefabPath, citymodel!.position).RequireComponent<BuDuiManager>();
+            bd.buduimodel = army;
+            return bd;
+        });
         if (refused != "") Tip(refused);
         RefreshTop();
         Map?.TopLiangShiShanShuo();

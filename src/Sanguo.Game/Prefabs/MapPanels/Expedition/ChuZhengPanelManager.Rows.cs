@@ -48,12 +48,9 @@ public sealed partial class ChuZhengPanelManager
     {
         var a = Troops(row);
         var b = Garrison;
-        var c = (int)Math.Round(value, MidpointRounding.ToEven);
-        var label = RowLabel(row);
-        if (c > a && b == 0) { Slider(row).SetValueWithoutNotify(a); return; }
-        var d = b + a - c;
-        if (d < 0) { label.Content = GeneralTable.Num(a + b); d = 0; }
-        else label.Content = GeneralTable.Num(c);
+        var (share, d, moved) = CLCommMethod.MoveTroops(a, b, value);
+        if (!moved) { Slider(row).SetValueWithoutNotify(a); return; }
+        RowLabel(row).Content = GeneralTable.Num(share);
         // The knob stays on the general's real share, so it never promises troops the city does not have.
         Slider(row).SetValueWithoutNotify(Troops(row));
         if (textbingli != null) textbingli.Content = GeneralTable.Num(d);

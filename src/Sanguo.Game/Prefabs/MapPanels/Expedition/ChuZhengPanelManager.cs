@@ -16,7 +16,7 @@ public sealed partial class ChuZhengPanelManager : MapPanel, ICityPanel
 {
     public const string PrefabPath = "Prefabs/CL/UI/ChuZhengPanel";
     public const string GrainCaption = "出征所需粮食: ";
-    public const int MaxGenerals = 5;
+    public const int MaxGenerals = CLCommMethod.MaxBuDuiJiangLing;
 
     public Text? textcityname;
     public Text? textjiangling;
@@ -51,10 +51,7 @@ public sealed partial class ChuZhengPanelManager : MapPanel, ICityPanel
     /// <summary>The grain the chosen generals' troops cost: their sum divided by 5, remainder dropped.</summary>
     public int LiangCao()
     {
-        var sum = 0L;
-        foreach (var row in jianglingitemlist)
-            if (Toggle(row).IsOn) sum += Troops(row);
-        var cost = (int)Math.Min(sum / 5, int.MaxValue);
+        var cost = CLCommMethod.ChuZhengLiangCao(jianglingitemlist.Where(r => Toggle(r).IsOn).Select(Troops));
         if (textliangcaotip != null) textliangcaotip.Content = GrainCaption + GeneralTable.Num(cost);
         return cost;
     }
@@ -69,18 +66,7 @@ public sealed partial class ChuZhengPanelManager : MapPanel, ICityPanel
     void SaveDistribution()
     {
         if (cityModel == null) return;
-        cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
-        cityModel.bingli = Garrison;
-        CLCommMethod.SaveCurrentCity(cityModel);
-        var generals = CLCommMethod.GetJiangLingListByCityMode(cityModel);
-        foreach (var row in jianglingitemlist)
-        {
-            var id = RowText(row, "TextId");
-            var troops = Troops(row);
-            foreach (var j in generals)
-                if (j.id == id) j.bingli = troops;
-        }
-        CLCommMethod.UpDataJiangLingList(generals);
+        CLCommMethod.SaveTroopDistribution(cityModel, Garrison, jianglingitemlist.Select(row => (RowText(row, "TextId"), Troops(row))).ToList());
         SaveArmies();
     }
 
@@ -91,10 +77,10 @@ public sealed partial class ChuZhengPanelManager : MapPanel, ICityPanel
         MoneyClick();
         SaveDistribution();
         var cost = LiangCao();
-        if ((CLCommMethod.GetCurrentRecord()?.liangshi ?? 0) < cost) { Tip("您的粮食不足，无法出征!"); return; }
         var ids = jianglingitemlist.Where(r => Toggle(r).IsOn).Select(r => RowText(r, "TextId")).ToList();
-        if (ids.Count == 0) { Say("请至少选择一名将领!"); return; }
-        if (ids.Count > MaxGenerals) { Say("一次出征最多选择5名将领!"); return; }
+        var refused = CLCommMethod.ChuZhengCheck(cost, ids.Count);
+        if (refused == CLCommMethod.ChuZhengLiangShiBuZu) { Tip(refused); return; }
+        if (refused != "") { Say(refused); return; }
         _goneOn = true;
         var go = CommManager.AddPrefab(CLSelectAttackCityPanelManager.PrefabPath, Canvas);
         var target = go.RequireComponent<CLSelectAttackCityPanelManager>();

@@ -24,7 +24,7 @@ internal static class ChuZhengPanelTemplate
         var (root, frame) = PanelLayout.Shell(s, "ChuZhengPanel", "出征", Size);
         var mgr = root.AddComponent<ChuZhengPanelManager>();
         (mgr.textcityname, mgr.textyanse, mgr.textjiangling, mgr.textbingli) = CityPanelParts.Figures(frame, 360, 1300);
-        PanelLayout.Caption(frame, "GarrisonNote", "（兵力为城中尚未分配给将领的守军）", new Vector3(420, 322, 0), 520, 22, TextAlignment.Right);
+        PanelLayout.Caption(frame, "GarrisonNote", "（驻军为城中尚未分配给将领的守军）", new Vector3(420, 322, 0), 520, 22, TextAlignment.Right);
 
         var cols = Columns;
         var width = GeneralTable.Width(cols);

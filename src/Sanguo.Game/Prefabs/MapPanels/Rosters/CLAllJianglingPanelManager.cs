@@ -13,14 +13,13 @@ public sealed class CLAllJianglingPanelManager : RosterPanel
 
     protected override void FillRow(GameObject row, CLJiangLingModel j)
     {
-        if (GeneralTable.Set(row, "TextYanSe", CLConfig.GetChineseColorByYanSe(j.yanse)) is { } t)
+        if (GeneralTable.Set(row, "TextYanSe", CLConfig.GetFactionNameByYanSe(j.yanse)) is { } t)
         {
-            var c = CLConfig.GetColorRGBByYanSe(j.yanse);
-            t.Color = Color.FromBytes(c.r, c.g, c.b, c.a);
-            // The pale colours (pink, cyan, jade, yellow, grey) need a dark edge to read on paper; the deep ones do not.
-            var light = (0.299f * c.r + 0.587f * c.g + 0.114f * c.b) / 255f > 0.6f;
-            t.Outline = light ? Color.FromBytes(0x2B, 0x24, 0x20, 150) : null;
+            // A shade of the faction's colour deep enough for paper, and its emblem before the name.
+            t.Color = UiKit.FactionText.OnPaper(j.yanse);
             t.Bold = true;
+            if (t.GameObject.Find(UiKit.FactionEmblem.ObjectName) is { } emblem) UiKit.FactionEmblem.Set(emblem, j.yanse);
+            else UiKit.FactionEmblem.AddUI(t.GameObject, j.yanse, 40, new System.Numerics.Vector2(-52, 0));
         }
     }
 

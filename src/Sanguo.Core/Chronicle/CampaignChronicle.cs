@@ -1,0 +1,117 @@
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Config;
+using Sanguo.Core.Storage;
+
+namespace Sanguo.Core.Chronicle;
+
+/// <summary>
+/// The chronicle of the current campaign: appended to by the rules as things happen, read by the war report
+/// and the chart. Rows live in the store's chronicle table (see <see cref="SettingsStore.AppendChronicle"/>);
+/// parsed entries are kept here, so reading the whole chronicle again costs nothing. A chronicle that cannot be
+/// read never blocks its campaign: it starts afresh and <see cref="TakeProblem"/> gives the message once.
+/// </summary>
+public static class CampaignChronicle
+{
+    public const string UnreadableText = "本战役的战史已损坏，无法读取，已重新开始记载。<br>战役本身不受影响。";
+
+    private static readonly object Gate = new();
+    private static SettingsStore? cachedStore;
+    private static string cachedSlot = "";
+    private static readonly List<ChronicleEntry> Cached = new();
+    private static string? problem;
+    private static SettingsStore? toldStoreUnreadable;
+
+    /// <summary>Raised after an entry was appended to the current campaign's chronicle.</summary>
+    public static event Action<ChronicleEntry>? Appended;
+
+    /// <summary>Appends <paramref name="entry"/> to the current campaign's chronicle, dated now when it has no
+    /// date. Does nothing while no campaign is current.</summary>
+    public static void Add(ChronicleEntry entry)
+    {
+        var store = SettingsStore.Current;
+        var slot = store.GetString(CLStoreKeys.CurrentBiaoShi);
+        if (slot.Length == 0)
+            return;
+        if (entry.date.Length == 0)
+            entry.date = CLCommMethod.GetCurrentRecord()?.youxishijian ?? "";
+        Entries(store, slot);
+        store.AppendChronicle(slot, GameJson.Write(entry));
+        lock (Gate)
+            if (ReferenceEquals(cachedStore, store) && cachedSlot == slot)
+                Cached.Add(entry);
+        Appended?.Invoke(entry);
+    }
+
+    /// <summary>The current campaign's chronicle, oldest first. Shared: read it, never change it.</summary>
+    public static IReadOnlyList<ChronicleEntry> Entries()
+    {
+        var store = SettingsStore.Current;
+        return Entries(store, store.GetString(CLStoreKeys.CurrentBiaoShi));
+    }
+
+    /// <summary>The chronicle of campaign <paramref name="slot"/> in <paramref name="store"/>.</summary>
+    public static IReadOnlyList<ChronicleEntry> Entries(SettingsStore store, string slot)
+    {
+        lock (Gate)
+        {
+            if (store.ChroniclesWereUnreadable && !ReferenceEquals(toldStoreUnreadable, store))
+            {
+                toldStoreUnreadable = store;
+                problem = UnreadableText;
+            }
+            if (!ReferenceEquals(cachedStore, store) || cachedSlot != slot || Cached.Count > store.ChronicleCount(slot))
+            {
+                cachedStore = store;
+                cachedSlot = slot;
+                Cached.Clear();
+            }
+            var rows = store.ChronicleRows(slot, Cached.Count);
+            foreach (var row in rows)
+            {
+                ChronicleEntry? entry;
+                try
+                {
+                    entry = GameJson.Read<ChronicleEntry>(row, "chronicle " + slot);
+                }
+                catch (StoredDataException)
+                {
+                    entry = null;
+                }
+                if (entry == null)
+                {
+                    StoreLog.Write($"the chronicle of campaign {slot} is unreadable; it starts afresh");
+                    store.DeleteChronicle(slot);
+                    Cached.Clear();
+                    problem = UnreadableText;
+                    break;
+                }
+                Cached.Add(entry);
+            }
+            return Cached;
+        }
+    }
+
+    /// <summary>The message to show about an unreadable chronicle, once; null when there is none.</summary>
+    public static string? TakeProblem()
+    {
+        lock (Gate)
+        {
+            var p = problem;
+            problem = null;
+            return p;
+        }
+    }
+
+    /// <summary>Forgets what was parsed (tests that reopen a store under the same object use it).</summary>
+    public static void Forget()
+    {
+        lock (Gate)
+        {
+            cachedStore = null;
+            cachedSlot = "";
+            Cached.Clear();
+            problem = null;
+            toldStoreUnreadable = null;
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using Microsoft.Data.Sqlite;
+
+namespace Sanguo.Core.Storage;
+
+/// <summary>
+/// Per-campaign chronicles: append-only lists of texts in a table of their own beside the key-value table,
+/// never a key of it. Appends go through the same writer queue as every other change, so a frame's entries
+/// reach the file in the same commit as the campaign changes they describe, and a kill leaves a prefix.
+/// </summary>
+public sealed partial class SettingsStore
+{
+    internal const string ChronicleTable = "chronicle";
+    // Written as the op's key; a NUL can never start a key of the game's own.
+    private const string ChronicleKeyPrefix = "\0chronicle:";
+
+    private Dictionary<string, List<string>> chronicles = new(StringComparer.Ordinal);
+    // False only when an unreadable table could not even be replaced: chronicles then live in memory alone,
+    // since a failing chronicle row would hold back the campaign's own changes in the same commit.
+    private bool chroniclesWritable = true;
+
+    /// <summary>Set when the chronicle table could not be read at open: every chronicle started afresh.</summary>
+    public bool ChroniclesWereUnreadable { get; private set; }
+
+    /// <summary>The chronicle's rows of campaign <paramref name="slot"/> from row <paramref name="from"/> on,
+    /// oldest first (a copy).</summary>
+    public List<string> ChronicleRows(string slot, int from = 0)
+    {
+        lock (gate)
+            return chronicles.TryGetValue(slot, out var rows) && from < rows.Count
+                ? rows.GetRange(from, rows.Count - from)
+                : new List<string>();
+    }
+
+    /// <summary>How many rows the chronicle of <paramref name="slot"/> holds.</summary>
+    public int ChronicleCount(string slot)
+    {
+        lock (gate)
+            return chronicles.TryGetValue(slot, out var rows) ? rows.Count : 0;
+    }
+
+    /// <summary>Appends one row to the chronicle of <paramref name="slot"/>.</summary>
+    public void AppendChronicle(string slot, string text)
+    {
+        ArgumentNullException.ThrowIfNull(slot);
+        ArgumentNullException.ThrowIfNull(text);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (!chronicles.TryGetValue(slot, out var rows))
+                chronicles[slot] = rows = new List<string>();
+            RememberChronicle(slot, rows);
+            Queue(new StoreOp(ChronicleKeyPrefix + slot, new ChronicleAppend(slot, rows.Count, text)));
+            rows.Add(text);
+        }
+    }
+
+    /// <summary>Removes every row of the chronicle of <paramref name="slot"/>.</summary>
+    public void DeleteChronicle(string slot)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            chronicles.TryGetValue(slot, out var rows);
+            RememberChronicle(slot, rows);
+            chronicles.Remove(slot);
+            Queue(new StoreOp(ChronicleKeyPrefix + slot, new ChronicleClear(slot)));
+        }
+    }
+
+    /// <summary>Inside a group, what the chronicle held before, so an undone group puts it back.</summary>
+    private void RememberChronicle(string slot, List<string>? rows)
+    {
+        if (group != null)
+            group.Before.Add(new StoreOp(ChronicleKeyPrefix + slot, new ChronicleBefore(slot, rows == null ? null : new List<string>(rows))));
+    }
+
+    private void Queue(StoreOp op)
+    {
+        if (!chroniclesWritable)
+            return;
+        if (group != null)
+            group.Ops.Add(op);
+        else
+            writer.Enqueue(op);
+    }
+
+    private void UndoChronicle(ChronicleBefore before)
+    {
+        if (before.Rows == null)
+            chronicles.Remove(before.Slot);
+        else
+            chronicles[before.Slot] = before.Rows;
+    }
+
+    private const string ChronicleSchema =
+        "CREATE TABLE IF NOT EXISTS chronicle(slot TEXT NOT NULL, seq INTEGER NOT NULL, entry TEXT NOT NULL, " +
+        "PRIMARY KEY(slot, seq)) WITHOUT ROWID;";
+
+    /// <summary>Every chronicle, read at open like the values. A table that cannot be read is replaced by an
+    /// empty one (the campaigns in the key-value table are not touched) and said once.</summary>
+    private static (Dictionary<string, List<string>> Rows, bool Unreadable, bool Writable) LoadChronicles(SqliteConnection connection)
+    {
+        var all = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        try
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = ChronicleSchema + " SELECT slot, entry FROM chronicle ORDER BY slot, seq";
+            using var reader = cmd.ExecuteReader();
+            while (reader.Read())
+            {
+                var slot = reader.GetString(0);
+                if (!all.TryGetValue(slot, out var rows))
+                    all[slot] = rows = new List<string>();
+                rows.Add(reader.GetString(1));
+            }
+            return (all, false, true);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidCastException or FormatException)
+        {
+            StoreLog.Write("the chronicle table is unreadable and starts empty: " + e.Message);
+            var fresh = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+            try
+            {
+                using var reset = connection.CreateCommand();
+                reset.CommandText = "DROP TABLE IF EXISTS chronicle; " + ChronicleSchema;
+                reset.ExecuteNonQuery();
+                return (fresh, true, true);
+            }
+            catch (SqliteException again)
+            {
+                StoreLog.Write("the chronicle table cannot be replaced; chronicles are kept in memory only: " + again.Message);
+                return (fresh, true, false);
+            }
+        }
+    }
+}
+
+/// <summary>A chronicle change in the writer's queue.</summary>
+internal abstract record ChronicleOp(string Slot);
+
+internal sealed record ChronicleAppend(string Slot, int Seq, string Text) : ChronicleOp(Slot);
+
+internal sealed record ChronicleClear(string Slot) : ChronicleOp(Slot);
+
+/// <summary>A group's memory of a chronicle before it changed (null: there was none).</summary>
+internal sealed record ChronicleBefore(string Slot, List<string>? Rows);
