@@ -24,6 +24,8 @@ public partial class CLGameMainMapSceneManager : SceneController<CLGameMainMapSc
     public HeadlessRunOptions RunOptions => Runtime.State<HeadlessRunOptions>();
 
     public AudioSource? soundPlay;
+    /// <summary>The war report at the right edge; the map's notifications write into it.</summary>
+    public MapEventLog? eventLog;
     /// <summary>The road-line template's path.</summary>
     public string lineTemplate = CLLine.TemplatePath;
     public Camera? cam;

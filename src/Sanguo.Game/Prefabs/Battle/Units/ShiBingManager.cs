@@ -73,7 +73,7 @@ public partial class ShiBingManager : Behaviour, IAnimationEventReceiver
         }
         maxX = 10; maxY = 3; minY = -4.2f;
         FillFightingValues();
-        if (IsGeneralKind && jinengcode != 0) skillIcon = CreateSkillButton();
+        if (IsGeneralKind && jinengcode != 0) skillIcon = CLSkill.CLSkillManager.CreateFor(this);
         maxHp = ShiBingHp;
         ShowHp();
         if (sprite != null)
