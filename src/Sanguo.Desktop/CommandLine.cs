@@ -20,7 +20,8 @@ internal abstract record CommandLine
     /// <see cref="Margin"/> times the defender's strength; <see cref="Battles"/> settles its battles by the auto rules
     /// or plays them on the battle scene; <see cref="Runs"/> plays the seeds Seed … Seed + Runs − 1.</summary>
     internal sealed record Simulate(string NewCampaign, int Months, int Seed, bool PlayOn = false, bool EveryFrame = false,
-        string Player = "passive", double Margin = 1.5, string Battles = "auto", int Runs = 1) : CommandLine;
+        string Player = "passive", double Margin = 1.5, string Battles = "auto", int Runs = 1, string? ChartFile = null,
+        bool Chronicle = false) : CommandLine;
     /// <summary>One battle headless, AI against AI: `sanguo battle --seed S [--kind K] [--scenario N]`.
     /// <see cref="From"/> and <see cref="To"/> take the two sides from those cities' garrisons, <see cref="Walls"/> sets
     /// the defender's walls, <see cref="Runs"/> plays the seeds Seed … Seed + Runs − 1 and sums them up.</summary>
@@ -62,10 +63,19 @@ internal abstract record CommandLine
             o.Int("--months", 0), o.Text("--battle"), roundTrips);
     }
 
-    static Simulate ToSimulate(ParsedOptions o) => new(
+    static Simulate ToSimulate(ParsedOptions o)
+    {
+        // One campaign has one chronicle: several runs would write over each other.
+        if (o.Int("--runs", 1) > 1 && (o.Has("--chart") || o.Has("--chronicle")))
+            throw o.Refuse("--chart and --chronicle take one run, not --runs");
+        return ToOneSimulate(o);
+    }
+
+    static Simulate ToOneSimulate(ParsedOptions o) => new(
         o.Text("--new") ?? throw o.Refuse("--new is required: SCENARIO:COLOUR:DIFFICULTY, e.g. 3:Red:3"),
         o.Int("--months", 0), o.Int("--seed", 1), o.Flag("--play-on"), o.Flag("--every-frame"),
-        o.Text("--player") ?? "passive", o.Decimal("--margin", 1.5), o.Text("--battles") ?? "auto", o.Int("--runs", 1));
+        o.Text("--player") ?? "passive", o.Decimal("--margin", 1.5), o.Text("--battles") ?? "auto", o.Int("--runs", 1),
+        o.Text("--chart"), o.Flag("--chronicle"));
 
     static Battle ToBattle(ParsedOptions o)
     {
@@ -108,7 +118,9 @@ internal static class HelpCommand
                    sanguo screenshot --scene NAME --frames N --out FILE.png [--seed N]
                    sanguo simulate --new SCENARIO:COLOUR:DIFFICULTY --months M [--seed N] [--play-on] [--every-frame]
                           [--player passive|defend|attack|builder] [--margin X] [--battles auto] [--runs N]
-                   sanguo battle [--seed N] [--kind GongCheng|ShouCheng|ZaoYu] [--scenario N]
+                          [--chart FILE.png] [--chronicle]   the campaign's territory chart; its chronicle as text
+                   sanguo battle [--seed N] [--kind GongCheng|ShouCheng|ZaoYu] [--scenario N] [--from CITY --to CITY]
+                          [--walls N] [--runs N]
                    sanguo assets --sheet FILE.png             one contact sheet of every generated image and animation
                    sanguo assets --battle-sheet FILE.png      every unit kind in every colour on the battle field at screen size
                    sanguo assets --export DIR                 every asset as a file (PNG, WAV, animation atlas) under DIR

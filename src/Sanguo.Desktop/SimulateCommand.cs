@@ -72,7 +72,10 @@ internal static class SimulateCommand
         }
         foreach (var p in audit.Problems) output.WriteLine("invariant broken: " + p);
         output.WriteLine(audit.Problems.Count == 0 ? "invariants: all held" : $"invariants: {audit.Problems.Count} broken");
+        // Read back from the reopened file, as a resumed campaign reads it.
+        var written = ChronicleOutput.Write(command, output);
         reopened.Dispose();
+        if (!written) return 1;
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"sanguo: {played} months in {seconds:F2} s ({(seconds > 0 ? played / seconds : 0):F0} months/s), data folder {fresh.Folder}"));
         return audit.Problems.Count == 0 ? 0 : 1;

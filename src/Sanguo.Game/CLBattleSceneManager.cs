@@ -99,6 +99,7 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
     protected override void Update()
     {
         PauseOnEscape();
+        EaseBars();
         elapsed += Time.DeltaTime;
         if (battlejieduan != 2) return;
         shiqijishi += Time.DeltaTime;
@@ -143,8 +144,6 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
         if (zhenying == "right" && rightbinglisilder != null) rightbinglisilder.MaxValue += addmax;
         leftbingli = LivingStrength(leftShiBingList);
         rightbingli = LivingStrength(rightShiBingList);
-        if (leftbinglisilder != null) leftbinglisilder.Value = leftbingli;
-        if (rightbinglisilder != null) rightbinglisilder.Value = rightbingli;
         SetText(textleftbingli, BingLiText(leftbingli));
         SetText(textrightbingli, BingLiText(rightbingli));
     }

@@ -28,6 +28,7 @@ internal static partial class CLBattleSetScene
 
         var mgr = SceneSetup.GameCanvas<CLBattleSetSceneManager>(scene);
         var canvas = mgr.GameObject;
+        SceneSetup.KeepsWholeLayout(canvas);
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
 
         var title = UIFactory.Label(canvas, "TextTitle", Title, 54, new Vector2(700, 80));

@@ -50,6 +50,7 @@ internal static class CLGameMainMapScene
 
         var mgr = SceneSetup.GameCanvas<CLGameMainMapSceneManager>(scene, sortingOrder: 1);
         var canvas = mgr.GameObject;
+        SceneSetup.KeepsWholeLayout(canvas);
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         MapHud.Build(canvas, mgr);
         var speed = CommWidget.SpeedControl.Create(canvas, new Vector2(0, 1), new Vector2(430, -110), spacePauses: false);

@@ -45,6 +45,7 @@ public sealed partial class CLSelectSceneManager
             FactionEmblem.AddUI(go, key, 46, new Vector2(-58, 0));
             // How strong a start it is: the cities the faction holds in the scenario's table.
             SetText(go, "Count", $"{table.Count(c => c.yanse == key)} 城");
+            MarkStart(go, key, table);
             // Dark ink on light colours, light text on dark ones, so every label reads on its own colour.
             var dark = 0.299f * colour.R + 0.587f * colour.G + 0.114f * colour.B < 0.55f;
             foreach (var label in new[] { go.Find("Text"), go.Find("Count") }.Select(o => o?.GetComponent<Text>()))

@@ -88,6 +88,7 @@ public sealed partial class CLSelectSceneManager : ScreenController<CLSelectScen
         CLSelectMap = map;
         ShowThumbnail(map);
         InitYanSeList(map.citylist);
+        ShowStartInfo();
     }
 
     public void ChooseYanSe(Button button, string key)
@@ -95,6 +96,7 @@ public sealed partial class CLSelectSceneManager : ScreenController<CLSelectScen
         Click();
         foreach (var b in btnYanSelistItem) ShowSelected(b.GameObject, b == button);
         CLYanSe = key;
+        ShowStartInfo();
     }
 
     public void ChooseNanDu(string nandu)

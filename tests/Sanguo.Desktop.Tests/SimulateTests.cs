@@ -37,6 +37,33 @@ public class SimulateTests
     }
 
     [Fact]
+    public void The_chronicle_and_the_chart_of_a_simulated_campaign_depend_only_on_the_arguments()
+    {
+        var dir = Directory.CreateTempSubdirectory("sanguo-chart-").FullName;
+        try
+        {
+            string[] Args(string png) => ["simulate", "--new", "3:Red:3", "--months", "30", "--seed", "2", "--chronicle", "--chart", png];
+            var (code, stdout, stderr) = Run(Args(Path.Combine(dir, "a.png")));
+            var (code2, stdout2, _) = Run(Args(Path.Combine(dir, "b.png")));
+
+            Assert.True(code == 0, $"exit {code}\n{stdout}\n{stderr}");
+            Assert.Equal(0, code2);
+            Assert.Equal(stdout, stdout2);
+            Assert.Equal(File.ReadAllBytes(Path.Combine(dir, "a.png")), File.ReadAllBytes(Path.Combine(dir, "b.png")));
+            var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
+            var at = lines.FindIndex(l => l.StartsWith("chronicle: ", StringComparison.Ordinal));
+            var count = int.Parse(lines[at].Split(' ')[1]);
+            Assert.True(count > 10, lines[at]);
+            var entries = lines.Skip(at + 1).Take(count).ToList();
+            Assert.Equal(count, entries.Count);
+            Assert.StartsWith("220年", entries[0]);
+            Assert.Contains(entries, e => e.Contains("月收入"));
+            Assert.All(entries, e => Assert.Matches(@"^\d+年\d+月　", e));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
     public void A_scripted_player_reports_its_side_each_year_and_runs_of_seeds_sum_up_what_single_runs_give()
     {
         string[] campaign = ["simulate", "--new", "3:Blue:1", "--months", "36", "--player", "attack"];

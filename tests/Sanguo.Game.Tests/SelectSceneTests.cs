@@ -31,7 +31,9 @@ public sealed class SelectSceneTests : GameTestBase
         Assert.Equal("城池 : 41座", TextOf(Manager.maplistItem[0], "City"));
         // The owners of the first table in order of first appearance, the unowned grey left out.
         Assert.Equal(["紫色", "深蓝", "橙色", "粉色", "青色", "红色", "绿色", "翠绿", "黄色", "蓝色"], ColourNames());
-        Assert.Equal(["2 城", "3 城", "5 城"], new[] { "YanSeZi", "YanSeRed", "YanSeYellow" }.Select(b => TextOf(host.Scene.FindDeep(b)!, "Count")));
+        Assert.Equal(["2城·5000兵", "3城·7500兵", "5城·11500兵"], new[] { "YanSeZi", "YanSeRed", "YanSeYellow" }.Select(b => TextOf(host.Scene.FindDeep(b)!, "Count")));
+        // Sealed 艰难: the starts beside a faction of more than twice their troops.
+        Assert.Equal(["YanSeCheng", "YanSeCuiLv", "YanSeBlue"], Manager.btnYanSelistItem.Where(b => b.GameObject.Find("HardSeal") != null).Select(b => b.GameObject.Name));
         Assert.Contains("Images/CL/MapSuoLue/clmapbg01", _assets.ImagesLoaded);
         Assert.NotNull(Manager.mapinfoSuoLueTu!.Sprite);
         Assert.Empty(host.SoundsPlayed);
@@ -52,8 +54,10 @@ public sealed class SelectSceneTests : GameTestBase
         host.ClickButton("YanSeRed");
         host.ClickButton("BtnHard");
         Assert.Equal(("Red", "3"), (Manager.CLYanSe, Manager.CLNanDu));
+        Assert.Equal("红色  3城 6将 7500兵<br>最强邻国  青色 10000兵", TextOf(host.Scene.FindDeep("TextStartInfo")!.Parent!, "TextStartInfo"));
 
         host.ClickButton("MapItem2");
+        Assert.Equal("", TextOf(host.Scene.FindDeep("TextStartInfo")!.Parent!, "TextStartInfo"));
         Assert.Equal(("三国-赤壁之战", "", "3"), (Manager.CLSelectMap!.mingcheng, Manager.CLYanSe, Manager.CLNanDu));
         Assert.Equal(["紫色", "蓝色", "橙色", "粉色", "青色", "红色", "绿色"], ColourNames());
         Assert.Contains("Images/CL/MapSuoLue/clmapbg02", _assets.ImagesLoaded);

@@ -19,6 +19,8 @@ public sealed class ChronicleEntry
     public int cityid;
     public float x;
     public float y;
+    /// <summary>Battle entries: the player won it.</summary>
+    public bool won;
     /// <summary>Start and month entries: cities held per colour key, "Red:5,Blue:3" in table order.</summary>
     public string territory = "";
 

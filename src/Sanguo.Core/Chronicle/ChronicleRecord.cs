@@ -27,10 +27,12 @@ public static partial class ChronicleRecord
 
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    static void Add(string kind, string text, string yanse, bool ours, int cityid, Vector3 at, string territory = "") =>
+    static void Add(string kind, string text, string yanse, bool ours, int cityid, Vector3 at, string territory = "",
+        bool won = false) =>
         CampaignChronicle.Add(new ChronicleEntry
         {
-            kind = kind, text = text, yanse = yanse, ours = ours, cityid = cityid, x = at.X, y = at.Y, territory = territory,
+            kind = kind, text = text, yanse = yanse, ours = ours, cityid = cityid, x = at.X, y = at.Y, won = won,
+            territory = territory,
         });
 
     /// <summary>Cities held per colour key, in the order the city table first names each colour.</summary>
@@ -96,7 +98,7 @@ public static partial class ChronicleRecord
         var taken = captives > 0 ? $"，{(won ? "俘获" : "被俘")}{N(captives)}人" : "";
         Add(ChronicleKinds.Battle,
             $"{KindName(battleleixing)}于{place}，我军{result}（对{Name(enemy)}）：我军折兵{N(ownLost)}，敌军折兵{N(enemyLost)}{taken}",
-            enemy, true, cityid, at);
+            enemy, true, cityid, at, won: won);
     }
 
     /// <summary>Where a field encounter happened: the road between the army's two cities.</summary>

@@ -28,6 +28,8 @@ internal sealed class FontSet : ITextMeasurer
     internal static FontSet Load(Action<string> log)
     {
         var cjk = FontLocator.Cjk();
+        // The charts the art draws write their labels in the same face.
+        if (cjk is { } face) Sanguo.Art.Charts.ChartFont.Use(face.Path, face.Index);
         if (cjk == null) log("no Chinese font found: install fonts-noto-cjk or set SANGUO_FONT");
         var (sans, sansDesc, hasChinese) = Build(FontLocator.Latin(), cjk, log);
         var serifCjk = FontLocator.CjkSerif() ?? cjk;

@@ -13,6 +13,7 @@ public sealed partial class EngineRuntime
         _pendingScene = null;
         SceneLoads++;
         var old = ActiveScene;
+        Failures.Close(Log, old?.Name);
         if (old != null)
         {
             PreviousSceneName = old.Name;

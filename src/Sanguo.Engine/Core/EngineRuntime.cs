@@ -64,6 +64,8 @@ public sealed partial class EngineRuntime
     public Log Log { get; } = new();
     public EventSystem Events { get; }
     public ITextMeasurer TextMeasurer { get; set; }
+    /// <summary>The system clipboard's text, given by the host (null: nothing to paste).</summary>
+    public Func<string?>? ClipboardText { get; set; }
     public bool StrictErrors { get; set; }
     /// <summary>The player's interface size: every canvas is drawn this much larger (1 = fitted to the window).</summary>
     public float UiScale
@@ -166,11 +168,17 @@ public sealed partial class EngineRuntime
         catch (Exception e) { ReportError($"{phase} of {b.GameObject}.{b.GetType().Name}", e); }
     }
 
+    /// <summary>What failed in the active scene's frames so far.</summary>
+    public FrameFailures Failures { get; } = new();
+
     internal void ReportError(string where, Exception e)
     {
-        Log.Error($"{where} failed: {e}");
+        if (Failures.Add(where, e)) Log.Error($"{where} failed (repeats are counted, not logged): {e}");
         if (StrictErrors) throw new EngineException($"{where} failed: {e.Message}", e);
     }
+
+    /// <summary>Logs the counts of repeated failures of the active scene; the host calls it when it closes.</summary>
+    public void LogFailureCounts() => Failures.Close(Log, ActiveScene?.Name);
 
     static string DefaultContentDirectory() =>
         Environment.GetEnvironmentVariable("SANGUO_CONTENT") is { Length: > 0 } env ? env : Path.Combine(AppContext.BaseDirectory, "content");

@@ -59,12 +59,27 @@ public sealed partial class CLJiangLingOnDrag
         if (InReach(slot)) Tint(slot, Cblue);
     }
 
+    public const string LoneCommander = "仅一名将领：他须任主将，不能改任先锋";
+
+    /// <summary>A lone general must command: making him vanguard would leave the army without a commander and
+    /// the start would refuse, so that drop is not taken (the marker says why beforehand).</summary>
+    static bool MustStayCommander(CLBattleSetSceneManager c, CLJiangLingModel me) =>
+        c.jianglingList.Count == 1 && c.jianglingList[0].id == me.id;
+
     void ShowHint(GameObject? cell)
     {
         if (TempGeziHint == null || selfJiangLingModel is not { } me) return;
         var parts = new List<string>();
-        if (InReach(zhushuaiGezi)) parts.Add("任命为主将");
-        if (InReach(xianfengGezi)) parts.Add("任命为先锋");
+        var lone = Controller is { } c && MustStayCommander(c, me);
+        // One role a general: taking the other one gives this one up, and the marker says so before the drop.
+        if (InReach(zhushuaiGezi)) parts.Add(me.zhenxingzhiwu == "XianFeng" ? "改任主将（不再任先锋）" : "任命为主将");
+        if (InReach(xianfengGezi) && lone)
+        {
+            TempGeziHint.Content = LoneCommander;
+            TempGeziHint.Color = UiKit.Chrome.LightText;
+            return;
+        }
+        if (InReach(xianfengGezi)) parts.Add(me.zhenxingzhiwu == "ZhuShuai" ? "改任先锋（不再任主将）" : "任命为先锋");
         if (cell != null)
         {
             var weizhi = cell.Name.Replace("WZ", "");

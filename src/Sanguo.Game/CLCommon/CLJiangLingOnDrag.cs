@@ -111,7 +111,7 @@ public sealed partial class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, ID
         Tint(zhushuaiGezi, SlotAtRest);
         if (InReach(zhushuaiGezi)) TakeRole(c, me, "ZhuShuai", textzhushuai, textxianfeng);
         Tint(xianfengGezi, SlotAtRest);
-        if (InReach(xianfengGezi)) TakeRole(c, me, "XianFeng", textxianfeng, textzhushuai);
+        if (InReach(xianfengGezi) && !MustStayCommander(c, me)) TakeRole(c, me, "XianFeng", textxianfeng, textzhushuai);
 
         var (cell, dis) = NearestCell(CellAtRest);
         if (cell != null && dis < CellReach) Place(c, me, cell);

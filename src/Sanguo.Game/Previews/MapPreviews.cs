@@ -20,6 +20,11 @@ internal static class MapPreviews
             m.ZanTing();
             RewardedVideoOverlay.Show(m.GameObject, 15, () => { }, m.HuiFu);
         });
+        Map(e, "MapZhanShi", m =>
+        {
+            m.BtnSetting();
+            Config.CommManager.AddPrefab(ZhanShiPanelManager.TemplatePath, m.GameObject);
+        });
         Map(e, "MapWarReport", m =>
         {
             m.ZanTing();

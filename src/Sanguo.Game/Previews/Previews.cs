@@ -15,9 +15,12 @@ internal static class Previews
     public static void Register(EngineRuntime e)
     {
         e.RegisterScene(Prefix + "RealNameWindow", RealNameWindowWithError);
+        e.RegisterScene(Prefix + "RealNameWindowLong", RealNameWindowFilledToTheCap);
         StorePreviews.Register(e);
         MapPanelPreviews.Register(e);
         Menu(e, "Settings", m => m.BtnOpenSetting());
+        // A behaviour of the menu that fails every frame, as a damaged record once made the roster panel do.
+        Menu(e, "FrameFailure", m => m.GameObject.AddComponent<FailingEveryFrame>());
         Menu(e, "HowToPlay", m => m.BtnHowToPlay());
         Menu(e, "ConfirmDialog", m => m.BtnInitData());
         Menu(e, "Tip", m => CommManager.AddPrefabGameTipPanel(m.GameObject, "游戏提示", "您的银两不足30!<br>请先发展商业，或探索城池获取银两。"));
@@ -42,12 +45,31 @@ internal static class Previews
         }));
     }
 
+    // Both fields at their caps, the name's focused: each shows its end inside its box.
+    static void RealNameWindowFilledToTheCap(Scene scene)
+    {
+        ShiMingScene.Build(scene);
+        scene.Find("GameCanvas")!.GetComponent<ShiMingSceneManager>()!.Enabled = false;
+        scene.CreateObject("PreviewOpener").AddComponent(new Opener(_ =>
+        {
+            var w = Platform.RealNameWindow.Show(scene, (_, _) => Platform.RealNameWindow.Outcome.Close, () => { });
+            w.nameField!.Value = "欧阳诸葛司马上官长孙慕容令狐独孤皇甫";
+            w.idField!.Value = "110105194912310021";
+            w.nameField.Focus();
+        }));
+    }
+
     static void Menu(EngineRuntime e, string name, Action<CLMainMenuSceneManager> open) =>
         e.RegisterScene(Prefix + name, scene =>
         {
             CLMainMenuScene.Build(scene);
             scene.CreateObject("PreviewOpener").AddComponent(new Opener(open));
         });
+
+    sealed class FailingEveryFrame : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("a preview of a failing frame");
+    }
 
     sealed class Opener(Action<CLMainMenuSceneManager> open) : Behaviour
     {

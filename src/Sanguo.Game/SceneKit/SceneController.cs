@@ -21,6 +21,7 @@ public abstract class SceneController<T> : Behaviour where T : SceneController<T
         instance = (T)this;
         // Save-store trouble and the wait for it on quitting show on every screen.
         StoreStatus.EnsureIn(Scene);
+        FrameFailureBanner.EnsureIn(Scene);
     }
 
     protected override void OnDestroy()

@@ -64,6 +64,40 @@ public sealed class SkillTests : BattleTestBase, IDisposable
 
     int Index(ShiBingManager u) => Director.rightShiBingList.IndexOf(u);
 
+    public static TheoryData<int> Codes => new(Enumerable.Range(1, SkillRegistry.Count));
+
+    /// <summary>A cast reads: its name across the middle of the field as well as over the caster, and every one of
+    /// its effects drawn over every soldier, larger than its picture.</summary>
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Every_cast_is_called_out_mid_field_and_its_effects_draw_over_the_soldiers(int code)
+    {
+        Melee(code);
+        Unit("right", 0, 0);
+        Unit("right", 1, -1.5f);
+        Unit("left", -1, 1.5f, hp: 100);
+        var name = Sanguo.Core.CLCommon.CLSkillConfig.GetALLSkillList().Single(s => s.id == code).mingcheng;
+        Cast();
+        var line = _host.Scene.FindDeep(Sanguo.Game.Prefabs.Battle.Field.FieldCallout.ObjectName)!.GetComponentsInChildren<Text>()
+            .Single(t => t.GameObject.Name == "Text" && t.GameObject.ActiveInHierarchy);
+        Assert.Contains(name, line.Content);
+        var (effects, largest) = (0, 0f);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            _host.Step();
+            var units = _host.Scene.FindComponents<ShiBingManager>().Where(u => u.sprite != null).Max(u => u.sprite!.SortingOrder);
+            foreach (var fx in _host.Scene.FindComponents<SkillEffect>())
+            {
+                if (fx.GameObject.IsDestroyed || fx.GetComponent<SpriteRenderer>() is not { Sprite: not null } sr) continue;
+                effects++;
+                Assert.True(sr.SortingOrder > units, $"{fx.GameObject.Name} at order {sr.SortingOrder}, a soldier at {units}");
+                largest = MathF.Max(largest, fx.Transform.LocalScale.X);
+            }
+        }
+        Assert.True(effects > 0, "no effect was drawn");
+        Assert.Equal(SkillEffect.DrawScale, largest, 3);
+    }
+
     [Fact]
     public void Buttons_charge_from_the_melee_the_player_s_wait_for_a_press_and_the_enemy_s_fire_at_once()
     {

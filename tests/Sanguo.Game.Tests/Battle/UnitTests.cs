@@ -173,7 +173,9 @@ public sealed class UnitTests : BattleTestBase
         _host.Run(2.55f);
         Assert.False(me.isBingDong);
         Assert.Equal(0.65f, me.movespeed);
-        Assert.Equal(Sanguo.Game.Config.CommConfig.white, me.sprite.Color);
+        // Out of the freeze's blue (a blow landing just now may redden it for a moment).
+        var white = Sanguo.Game.Config.CommConfig.white;
+        Assert.Contains(me.sprite.Color, new[] { white, white * ShiBingManager.FlashTint });
     }
 
     [Fact]

@@ -123,6 +123,32 @@ public sealed class SetupDropTests : SetupTestBase
         Assert.Equal("松开：任命为主将", Template.TempGeziHint!.Content);
     }
 
+    /// <summary>One role a general: the marker says beforehand that taking the other role gives this one up; a
+    /// lone general stays commander (he cannot be made vanguard and leave the army without one), and the start
+    /// that follows goes through instead of refusing.</summary>
+    [Fact]
+    public void The_marker_tells_the_one_role_rule_before_the_drop_and_a_lone_general_stays_commander()
+    {
+        var host = Open("GongCheng", 2, out _);
+        DragTo(host, 0, Template.zhushuaiGezi!);
+        DragTo(host, 0, Template.xianfengGezi!, release: false);
+        Assert.Equal("松开：改任先锋（不再任主将）", Template.TempGeziHint!.Content);
+        host.Drag(host.ScreenPointOf(Template.xianfengGezi!), host.ScreenPointOf(Template.xianfengGezi!), steps: 1);
+
+        host = Open("GongCheng", 1, out _);
+        DragTo(host, 0, Cell("WZ1"));
+        DragTo(host, 0, Template.zhushuaiGezi!);
+        DragTo(host, 0, Template.xianfengGezi!, release: false);
+        Assert.Equal(CLJiangLingOnDrag.LoneCommander, Template.TempGeziHint!.Content);
+        host.Drag(host.ScreenPointOf(Template.xianfengGezi!), host.ScreenPointOf(Template.xianfengGezi!), steps: 1);
+        Assert.Equal("ZhuShuai", General(0).zhenxingzhiwu);
+        Assert.Equal(General(0).name, Template.textzhushuai!.Content);
+        host.ClickButton("BtnStart");
+        host.Run(0.5f);
+        Assert.Null(TipShown(host));
+        Assert.Equal(CLBattleSceneManager.SceneName, host.Scene.Name);
+    }
+
     [Fact]
     public void Of_two_cells_equally_near_the_one_earlier_in_the_formation_takes_the_drop()
     {

@@ -26,6 +26,35 @@ public sealed class PauseAndEndTests : MapTestBase
     }
 
     [Fact]
+    public void The_pause_panel_opens_the_campaigns_chart_over_itself_and_closing_it_goes_back_there()
+    {
+        var host = OpenMap();
+        host.ClickButton("BtnSetting");
+        host.ClickButton("BtnZhanShi");
+        host.Step();
+        var chart = host.Scene.FindDeep("ZhanShiPanel")?.FindDeep("Chart")?.GetComponent<UIImage>();
+        Assert.Equal(Sanguo.Game.Chronicle.ChronicleChart.Width, chart?.Sprite?.Image.Width);
+        Assert.True(MapMgr.isPause);
+
+        host.ClickButton("BtnClose");
+        host.Step();
+        Assert.Null(host.Scene.FindDeep("ZhanShiPanel"));
+        Assert.NotNull(host.Scene.FindDeep("CLPausePanel"));
+        Assert.True(MapMgr.isPause);
+    }
+
+    [Theory]
+    [InlineData(GameEndPanelManager.TemplatePath)]
+    [InlineData(GameEndLostPanelManager.TemplatePath)]
+    public void The_end_panels_show_the_campaigns_chart(string path)
+    {
+        var host = OpenMap();
+        var panel = Sanguo.Game.Config.CommManager.AddPrefab(path, MapMgr.GameObject);
+        host.Step();
+        Assert.NotNull(panel.FindDeep("Chart")?.GetComponent<UIImage>()?.Sprite);
+    }
+
+    [Fact]
     public void Quitting_from_the_pause_panel_and_coming_back_gives_the_same_armies_camera_money_and_date()
     {
         var a = Army("a", CLConfig.blue, 20, 21, City(20).position, Marching("b", CLConfig.blue, 700));

@@ -13,7 +13,7 @@ public sealed class CLSkill002Manager : Meteor
         if (b.GetRandomShiBing() is not { } target) return;
         var fx = b.Effect<CLSkill002Manager>("CLSkill002", target.Transform.Position);
         fx.lastPosition = target.Transform.Position;
-        fx.sortingOrder = (target.sprite?.SortingOrder ?? CommMethod.GetLayerOrder(target.Transform.Position.Y)) + 1;
+        fx.sortingOrder = AboveUnits + (target.sprite?.SortingOrder ?? CommMethod.GetLayerOrder(target.Transform.Position.Y)) + 1;
     }
 
     protected override void Begin()

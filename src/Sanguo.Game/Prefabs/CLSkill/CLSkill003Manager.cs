@@ -18,7 +18,7 @@ public sealed class CLSkill003Manager : Meteor
     protected override void Start()
     {
         if (cishu == 1) lastPosition = jianglingPosition + new Vector3(0, 0.4f, 0);
-        sortingOrder = CommMethod.GetLayerOrder(lastPosition.Y) + 1;
+        sortingOrder = Layer(lastPosition.Y) + 1;
         base.Start();
     }
 
@@ -30,7 +30,7 @@ public sealed class CLSkill003Manager : Meteor
         Invoke(() => { foreach (var d in Outer) Secondary("CLSkill003", c + d, 0.75f); }, 0.25f);
     }
 
-    protected override int SecondaryOrder(Vector3 at) => CommMethod.GetLayerOrder(at.Y) + 1;
+    protected override int SecondaryOrder(Vector3 at) => Layer(at.Y) + 1;
 
     // The design sounds the burst every frame a meteor lies burning; one sound at a time, never restarted.
     protected override void OnGround()

@@ -32,6 +32,8 @@ public partial class CLSkillManager
     internal T Effect<T>(string name, Vector3 at) where T : SkillEffect
     {
         var fx = CommManager.AddPrefabAtPosition(Folder + name, at).GetComponent<T>()!;
+        // Over the soldiers from its first frame (its own start may sort it again).
+        if (fx.GetComponent<Engine.SpriteRenderer>() is { } sr) sr.SortingOrder = SkillEffect.Layer(at.Y) + 1;
         fx.clskillModel = skillModel!;
         fx.zhenying = Side;
         fx.director = Director;

@@ -95,7 +95,13 @@ public partial class CLSkillManager : Behaviour
         isCanShiFang = false;
         cdTime = 0;
         ShowCharge(1);
-        if (parentShiBing != null && skillModel != null) SkillCallout.Show(parentShiBing, skillModel.mingcheng);
+        if (parentShiBing != null && skillModel != null)
+        {
+            // Over the caster, and across the middle of the field, where the player is looking.
+            SkillCallout.Show(parentShiBing, skillModel.mingcheng);
+            if (Director != null)
+                Battle.Field.FieldCallout.Cast(Director.GameObject, parentShiBing.IsLeft, parentShiBing.jianglingname, skillModel.mingcheng, parentShiBing.yanse);
+        }
         Launch(skillCode);
     }
 

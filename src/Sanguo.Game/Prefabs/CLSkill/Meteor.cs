@@ -36,6 +36,7 @@ public abstract class Meteor : SkillEffect
         var m = go.GetComponent<Meteor>()!;
         (m.lastPosition, m.cishu, m.clskillModel, m.zhenying, m.director) = (at, 2, clskillModel, zhenying, director);
         m.sortingOrder = SecondaryOrder(at);
+        if (go.GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = m.sortingOrder;
     }
 
     protected abstract int SecondaryOrder(Vector3 at);

@@ -16,7 +16,7 @@ public abstract class Portal : SkillEffect
     {
         base.Start();
         Transform.Position = v;
-        if (GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = CommMethod.GetLayerOrder(v.Y) - 1;
+        if (GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = Layer(v.Y) - 1;
         PlaySkillSound();
     }
 

@@ -28,7 +28,25 @@ public abstract class SkillEffect : Behaviour, IAnimationEventReceiver
     protected static bool Exists(ShiBingManager? u) => u != null && !u.GameObject.IsDestroyed;
     protected static bool Alive(ShiBingManager? u) => Exists(u) && !u!.isDead;
 
-    protected override void Start() => animator ??= GetComponent<Animator>();
+    /// <summary>Skill effects draw over every soldier (whose orders run from about −3000 to 4200 by depth), keeping
+    /// their depth order among themselves, and under the generals' banners and the callouts.</summary>
+    public const int AboveUnits = 10000;
+
+    /// <summary>How much larger than their pictures effects are drawn: at 1280×720 a spark of a soldier's height
+    /// is lost in a melee. Only the look grows; where an effect lands and what it hits stay as they were.</summary>
+    public const float DrawScale = 1.35f;
+
+    /// <summary>The drawing order of an effect at depth <paramref name="y"/>.</summary>
+    public static int Layer(float y) => AboveUnits + CommMethod.GetLayerOrder(y);
+
+    protected override void Start()
+    {
+        animator ??= GetComponent<Animator>();
+        var s = Transform.LocalScale;
+        Transform.LocalScale = new Vector3(s.X * DrawScale, s.Y * DrawScale, s.Z);
+        // Over the soldiers by default; an effect that follows a target sorts itself again.
+        SortFrom(Transform.Position.Y);
+    }
 
     /// <summary>Every living opposing unit strictly inside the square of half-side <paramref name="range"/> takes a skill hit.</summary>
     protected void AreaHit(float range)
@@ -60,13 +78,13 @@ public abstract class SkillEffect : Behaviour, IAnimationEventReceiver
 
     protected void SortFrom(float y)
     {
-        if (GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = CommMethod.GetLayerOrder(y) + 1;
+        if (GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = Layer(y) + 1;
     }
 
     protected void SortOver(ShiBingManager target)
     {
         if (GetComponent<SpriteRenderer>() is { } sr)
-            sr.SortingOrder = (target.sprite?.SortingOrder ?? CommMethod.GetLayerOrder(target.Transform.Position.Y)) + 1;
+            sr.SortingOrder = AboveUnits + (target.sprite?.SortingOrder ?? CommMethod.GetLayerOrder(target.Transform.Position.Y)) + 1;
     }
 
     /// <summary>Moves straight towards <paramref name="to"/> by <paramref name="speed"/> × frame time, never past it.</summary>

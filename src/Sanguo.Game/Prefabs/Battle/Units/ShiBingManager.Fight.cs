@@ -14,6 +14,7 @@ public partial class ShiBingManager
     protected override void Update()
     {
         if (director == null) return;
+        TickFeedback();
         if (banner != null)
             BannerLabel.Place(this, !(IsLeft ? director.isjianglingchuji : director.isrightjianglingchuji) && MathF.Abs(Transform.Position.X) > 8.5f);
         if (director.battlejieduan != 2) return;
@@ -97,7 +98,7 @@ public partial class ShiBingManager
         bingDongTime += Time.DeltaTime;
         if (bingDongTime < FreezeSeconds) return;
         isBingDong = false;
-        if (sprite != null) sprite.Color = CommConfig.white;
+        Tint();
         movespeed = yuanshiMoveSpeed;
     }
 
@@ -106,7 +107,7 @@ public partial class ShiBingManager
     {
         isBingDong = true;
         bingDongTime = 0;
-        if (sprite != null) sprite.Color = CommConfig.bingdong;
+        Tint();
         movespeed = FrozenSpeed;
     }
 }

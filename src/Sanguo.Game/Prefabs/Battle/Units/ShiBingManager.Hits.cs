@@ -21,9 +21,11 @@ public partial class ShiBingManager
                 return;
             }
         }
+        var before = ShiBingHp;
         if (kouxue < 0) ShiBingHp += -kouxue;
         else ShiBingHp -= Math.Max(d, 1);
         if (ShiBingHp > maxHp) ShiBingHp = maxHp;
+        if (ShiBingHp < before) Struck(before - ShiBingHp);
         ShowHp();
         director?.UpDateBingLiStatusPanel("", 0);
         if (ShiBingHp <= 0) Dead();
@@ -50,7 +52,11 @@ public partial class ShiBingManager
         isDead = true;
         Play("Dead");
         // A general falling is news across the field: the heavy blade-and-thud, not one more clash.
-        if (isjiangling) director?.PlaySoundByPathAndYinLiang("zhanshou", 0.5f);
+        if (isjiangling && director != null)
+        {
+            director.PlaySoundByPathAndYinLiang("zhanshou", 0.5f);
+            if (jianglingname.Length > 0) Field.FieldCallout.Fell(director.GameObject, IsLeft, jianglingname, yanse);
+        }
         if (rigidbody != null) rigidbody.Enabled = false;
         if (hpslider != null) hpslider.Enabled = false;
         if (skillIcon != null && !skillIcon.IsDestroyed) skillIcon.Destroy();

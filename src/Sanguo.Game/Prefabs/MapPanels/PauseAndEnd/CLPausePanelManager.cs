@@ -20,6 +20,13 @@ public sealed class CLPausePanelManager : Behaviour
         GameObject.Destroy();
     }
 
+    /// <summary>The campaign's chart over the pause panel; the map stays paused under both.</summary>
+    public void BtnZhanShi()
+    {
+        Map?.BtnSound();
+        CommManager.AddPrefab(ZhanShiPanelManager.TemplatePath, GameObject.Parent ?? GameObject);
+    }
+
     /// <summary>Everything else was stored when it changed; the armies' positions and the camera are stored now.
     /// The part of the month already played is not kept. The map stays paused while the click sounds, so nothing
     /// marches on after its position was stored.</summary>

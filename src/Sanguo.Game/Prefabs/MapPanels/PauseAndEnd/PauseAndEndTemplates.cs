@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
+using Sanguo.Game.Chronicle;
 using Sanguo.Game.Prefabs.Map;
 using Sanguo.Game.UiKit;
 
@@ -13,6 +14,7 @@ internal static class PauseAndEndTemplates
     public const string PauseTitle = "游戏暂停";
     public const string ContinueLabel = "继续游戏";
     public const string QuitLabel = "返回主菜单";
+    public const string ZhanShiLabel = "战史";
     public const string KeysHint = "拖动或方向键移动地图　滚轮或 +/− 缩放　Home 回到首城　空格 暂停";
     public const string WinTitle = "天下一统";
     public const string WinText = "四十一城尽归我方旗下，天下归于一统！<br>此战功业，必将名垂青史。";
@@ -24,25 +26,30 @@ internal static class PauseAndEndTemplates
         e.Resources.RegisterTemplate(CLPausePanelManager.TemplatePath, Pause);
         e.Resources.RegisterTemplate(GameEndPanelManager.TemplatePath, Win);
         e.Resources.RegisterTemplate(GameEndLostPanelManager.TemplatePath, Lost);
+        e.Resources.RegisterTemplate(ZhanShiPanelManager.TemplatePath, ZhanShiPanelManager.Build);
     }
 
     public static IEnumerable<string> Texts =>
-        [PauseTitle, ContinueLabel, QuitLabel, KeysHint, WinTitle, WinText, LostTitle, LostText, "确定", "城池", "将领"];
+        [PauseTitle, ContinueLabel, QuitLabel, ZhanShiLabel, KeysHint, WinTitle, WinText, LostTitle, LostText, "确定", "城池", "将领",
+            .. ZhanShiPanelManager.Texts];
 
     static GameObject Pause(Scene s)
     {
-        var (root, frame) = Shell(s, "CLPausePanel", PauseTitle, new Vector2(760, 560));
+        var (root, frame) = Shell(s, "CLPausePanel", PauseTitle, new Vector2(760, 660));
         var mgr = root.AddComponent<CLPausePanelManager>();
         var summary = Chrome.Body(frame, "TextSummary", Summary(), new Vector2(620, 130), 28);
-        summary.Transform.LocalPosition = new Vector3(0, 130, 0);
+        summary.Transform.LocalPosition = new Vector3(0, 180, 0);
         var go = Chrome.PrimaryButton(frame, "BtnContinue", ContinueLabel, new Vector2(340, 88), 34);
-        go.Transform.LocalPosition = new Vector3(0, -20, 0);
+        go.Transform.LocalPosition = new Vector3(0, 30, 0);
         go.OnClick.Add(mgr.BtnContinue);
+        var history = Chrome.SecondaryButton(frame, "BtnZhanShi", ZhanShiLabel, new Vector2(340, 88), 32);
+        history.Transform.LocalPosition = new Vector3(0, -80, 0);
+        history.OnClick.Add(mgr.BtnZhanShi);
         var quit = Chrome.SecondaryButton(frame, "BtnQuit", QuitLabel, new Vector2(340, 88), 32);
-        quit.Transform.LocalPosition = new Vector3(0, -140, 0);
+        quit.Transform.LocalPosition = new Vector3(0, -190, 0);
         quit.OnClick.Add(mgr.BtnQuit);
         var keys = Chrome.Body(frame, "TextKeys", KeysHint, new Vector2(680, 40), 20);
-        keys.Transform.LocalPosition = new Vector3(0, -222, 0);
+        keys.Transform.LocalPosition = new Vector3(0, -272, 0);
         keys.Color = Chrome.SoftInk;
         MapHud.TagBlocking(root);
         return root;
@@ -64,12 +71,14 @@ internal static class PauseAndEndTemplates
 
     static GameObject End(Scene s, string name, string title, string text, Func<GameObject, Action> manager)
     {
-        var (root, frame) = Shell(s, name, title, new Vector2(860, 480));
+        // The campaign's chart under the verdict: how it came to this.
+        var (root, frame) = Shell(s, name, title, new Vector2(1560, 960));
         var ok = manager(root);
-        var body = Chrome.Body(frame, "TextContent", text, new Vector2(700, 180), 32);
-        body.Transform.LocalPosition = new Vector3(0, 40, 0);
+        var body = Chrome.Body(frame, "TextContent", text, new Vector2(1200, 110), 30);
+        body.Transform.LocalPosition = new Vector3(0, 372, 0);
+        ChartView.Add(frame, "Chart", 1300, new Vector2(0, -16));
         var button = Chrome.PrimaryButton(frame, "BtnOK", "确定", new Vector2(280, 88), 34);
-        button.Transform.LocalPosition = new Vector3(0, -150, 0);
+        button.Transform.LocalPosition = new Vector3(0, -400, 0);
         button.OnClick.Add(ok);
         MapHud.TagBlocking(root);
         return root;
@@ -82,6 +91,7 @@ internal static class PauseAndEndTemplates
         Chrome.Veil(root);
         var frame = Chrome.Frame(root, "Frame", size).GameObject;
         Chrome.TitlePlate(frame, title);
+        FitsTheWindow.On(frame);
         return (root, frame);
     }
 }
