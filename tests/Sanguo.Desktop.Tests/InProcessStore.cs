@@ -12,7 +12,7 @@ internal sealed class InProcessStore : IDisposable
 {
     static readonly SemaphoreSlim Turn = new(1, 1);
 
-    readonly SettingsStore _before = null!;
+    readonly SettingsStore? _before;
     bool _done;
 
     InProcessStore(string file)
@@ -21,7 +21,7 @@ internal sealed class InProcessStore : IDisposable
         try
         {
             Store = SettingsStore.Open(file);
-            _before = SettingsStore.Current;
+            _before = SettingsStore.CurrentIfOpen;
             SettingsStore.Current = Store;
         }
         catch
@@ -42,7 +42,7 @@ internal sealed class InProcessStore : IDisposable
         _done = true;
         try
         {
-            SettingsStore.Current = _before;
+            if (_before != null) SettingsStore.Current = _before;
             Store.Dispose();
         }
         finally { Turn.Release(); }
