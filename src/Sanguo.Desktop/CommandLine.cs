@@ -119,7 +119,8 @@ internal static class HelpCommand
                    sanguo simulate --new SCENARIO:COLOUR:DIFFICULTY --months M [--seed N] [--play-on] [--every-frame]
                           [--player passive|defend|attack|builder] [--margin X] [--battles auto] [--runs N]
                           [--chart FILE.png] [--chronicle]   the campaign's territory chart; its chronicle as text
-                   sanguo battle [--seed N] [--kind GongCheng|ShouCheng|ZaoYu] [--scenario N]
+                   sanguo battle [--seed N] [--kind GongCheng|ShouCheng|ZaoYu] [--scenario N] [--from CITY --to CITY]
+                          [--walls N] [--runs N]
                    sanguo assets --sheet FILE.png             one contact sheet of every generated image and animation
                    sanguo assets --battle-sheet FILE.png      every unit kind in every colour on the battle field at screen size
                    sanguo assets --export DIR                 every asset as a file (PNG, WAV, animation atlas) under DIR

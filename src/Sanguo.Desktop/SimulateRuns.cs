@@ -16,9 +16,7 @@ internal static partial class SimulateRuns
     {
         var clock = Stopwatch.StartNew();
         var seeds = Enumerable.Range(0, command.Runs).Select(i => command.Seed + i).ToList();
-        var results = new RunResult[seeds.Count];
-        Parallel.For(0, seeds.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            i => results[i] = PlayOne(command, seeds[i]));
+        var results = SelfProcess.Each(seeds.Count, i => PlayOne(command, seeds[i]));
         var output = Console.Out;
         output.WriteLine($"simulate: {command.Runs} runs of {command.NewCampaign}, seeds {command.Seed} to {seeds[^1]}, {command.Months} months each, player {command.Player}"
             + string.Create(CultureInfo.InvariantCulture, $" (margin {command.Margin:0.##}), battles {command.Battles}"));
@@ -41,7 +39,7 @@ internal static partial class SimulateRuns
             "--margin", c.Margin.ToString("R", CultureInfo.InvariantCulture), "--battles", c.Battles,
         };
         if (c.EveryFrame) args.Add("--every-frame");
-        var (exit, stdout, stderr) = Child(args);
+        var (exit, stdout, stderr) = SelfProcess.Run(args);
         return Parse(seed, exit, stdout, stderr);
     }
 
@@ -80,20 +78,6 @@ internal static partial class SimulateRuns
         var failed = results.Count(r => r.Outcome == "failed");
         return $"summary: won {won.Count}, lost {lost.Count}, going on {going}{(failed > 0 ? $", failed {failed}" : "")}; "
             + $"median months {Median(results.Where(r => r.Outcome != "failed"))} (won {Median(won)}, lost {Median(lost)})";
-    }
-
-    static (int Exit, string Stdout, string Stderr) Child(List<string> args)
-    {
-        var self = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // Run as `dotnet sanguo.dll`, the child needs the assembly named again.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(SimulateRuns).Assembly.Location);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + self);
-        var err = p.StandardError.ReadToEndAsync();
-        var stdout = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        return (p.ExitCode, stdout, err.Result);
     }
 
     [GeneratedRegex(@"^final: (?<played>\d+) months played, \S+, the campaign is (?<outcome>won|lost|going on)(?: in month (?<month>\d+))?", RegexOptions.Multiline)]

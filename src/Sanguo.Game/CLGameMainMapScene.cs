@@ -44,12 +44,15 @@ internal static class CLGameMainMapScene
         var sr = map.AddComponent<SpriteRenderer>();
         sr.Sprite = scene.Runtime.Resources.LoadSprite(ArtCatalog.MapBackground, StrategicMap.PixelsPerUnit);
         sr.SortingOrder = -10000;
+        // A battle is the setup and the battle scene away; its picture is the map's biggest by far.
+        if (sr.Sprite != null) sr.Sprite.Image.KeepUploadedScenes = 2;
 
         var ads = scene.CreateObject(CLRewardADManager.ObjectName);
         ads.AddComponent<CLRewardADManager>();
 
         var mgr = SceneSetup.GameCanvas<CLGameMainMapSceneManager>(scene, sortingOrder: 1);
         var canvas = mgr.GameObject;
+        SceneSetup.KeepsWholeLayout(canvas);
         mgr.soundPlay = canvas.AddComponent<AudioSource>();
         MapHud.Build(canvas, mgr);
         var speed = CommWidget.SpeedControl.Create(canvas, new Vector2(0, 1), new Vector2(430, -110), spacePauses: false);

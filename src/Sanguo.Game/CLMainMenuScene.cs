@@ -38,8 +38,13 @@ internal static class CLMainMenuScene
         mgr.transCloudStart = start;
         mgr.transCloudEnd = end;
 
-        (mgr.title, mgr.subtitle) = TitleBlock(canvas);
-        MenuButtons(canvas, mgr);
+        // The title over the column of buttons, as one block that shrinks when a large interface size leaves the
+        // window too low for it.
+        var column = canvas.CreateUIChild("MenuColumn");
+        column.Rect!.Size = new Vector2(900, 840);
+        (mgr.title, mgr.subtitle) = TitleBlock(column);
+        MenuButtons(column, mgr);
+        FitsTheWindow.On(column, overhang: 0);
         mgr.CurrentVersion = UIFactory.Label(canvas, "CurrentVersion", "", 24, new Vector2(420, 40), TextAlignment.LowerRight);
         mgr.CurrentVersion.GameObject.Rect!.AnchorAt(new Vector2(1, 0), new Vector2(-28, 20), new Vector2(420, 40));
         mgr.CurrentVersion.Color = Chrome.LightText;

@@ -37,10 +37,10 @@ internal sealed class RunningGame : IDisposable
     public bool HasExited => _p.HasExited;
 
     /// <summary>Starts the game; with <paramref name="data"/> it reuses that folder (a restart) and leaves it in place.</summary>
-    public static RunningGame Start(string display, string? data = null)
+    public static RunningGame Start(string display, string? data = null, string[]? args = null)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "sanguo.dll");
-        var psi = new ProcessStartInfo("dotnet", [dll]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo("dotnet", [dll, .. args ?? []]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         psi.Environment["DISPLAY"] = display;
         psi.Environment["ALSOFT_DRIVERS"] = "null";
         var owns = data == null;
@@ -154,6 +154,14 @@ internal sealed class RunningGame : IDisposable
     public void WaitForExit(int seconds = 30)
     {
         if (!_p.WaitForExit(seconds * 1000)) throw new Xunit.Sdk.XunitException("the game did not close\n" + Log);
+    }
+
+    /// <summary>Sends a signal by name (TERM, INT) and waits for the game to end; false if it did not.</summary>
+    public bool StopWith(string signal, int seconds = 30)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", ["-s", signal, _p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]) { UseShellExecute = false })!;
+        kill.WaitForExit(5000);
+        return _p.WaitForExit(seconds * 1000);
     }
 
     /// <summary>kill -9: no chance to flush, close or save anything.</summary>

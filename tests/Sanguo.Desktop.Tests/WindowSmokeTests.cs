@@ -39,6 +39,21 @@ public class WindowSmokeTests(ITestOutputHelper output)
         Assert.Matches(@"^sanguo \d+\.\d+\.\d+", log.Trim());
     }
 
+    [NeedsToolFact("Xvfb", "sudo apt-get install -y xvfb")]
+    public void A_fresh_campaign_run_stopped_by_a_signal_removes_its_throw_away_folder()
+    {
+        using var x = XvfbDisplay.Start(1280, 720);
+        foreach (var signal in new[] { "TERM", "INT" })
+        {
+            using var game = RunningGame.Start(x.Display, args: ["--new", "3:Red:2", "--seed", "3"]);
+            game.WaitFor("first frame after");
+            var folder = System.Text.RegularExpressions.Regex.Match(game.Log, @"fresh campaign \S+ \(seed \d+\) in (\S+),").Groups[1].Value;
+            Assert.True(Directory.Exists(folder), "no campaign folder in the log:\n" + game.Log);
+            Assert.True(game.StopWith(signal), $"the game did not stop on SIG{signal}:\n{game.Log}");
+            Assert.False(Directory.Exists(folder), $"{folder} is left behind after SIG{signal}:\n{game.Log}");
+        }
+    }
+
     static (int Code, string Log) RunGame(string? display, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "sanguo.dll");

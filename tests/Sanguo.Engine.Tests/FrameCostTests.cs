@@ -88,8 +88,9 @@ public class TransformCacheTests
             size = t.Parent is RectTransform ? ps * (r.AnchorMax - r.AnchorMin) + r.Size : r.Size;
             if (t.Parent is RectTransform pr) anchor = -pr.Pivot * ps + ps * r.AnchorMin + ps * (r.AnchorMax - r.AnchorMin) * r.Pivot;
         }
-        var local = (t.LocalPosition + new Vector3(anchor, 0)) * t.Parent.LocalScale;
-        if (t.Parent.LocalRotation != 0) local = new Vector3(Transform.Rotate(new Vector2(local.X, local.Y), t.Parent.LocalRotation), local.Z);
+        // Through the parent's world scale and turn: a grandchild of a scaled object scales with it.
+        var local = (t.LocalPosition + new Vector3(anchor, 0)) * p.Scale;
+        if (p.Rot != 0) local = new Vector3(Transform.Rotate(new Vector2(local.X, local.Y), p.Rot), local.Z);
         return (p.Pos + local, p.Scale * t.LocalScale, p.Rot + t.LocalRotation, size);
     }
 

@@ -56,6 +56,10 @@ internal static class CommandOptions
         Seed,
         Option.OneOf("--kind", "GongCheng", "ShouCheng", "ZaoYu"),
         Option.Number("--scenario", 1, int.MaxValue, WrongScenario),
+        Option.Text("--from", "a city's name, e.g. 成都", WrongCity),
+        Option.Text("--to", "a city's name, e.g. 汉中", WrongCity),
+        Option.Number("--walls", 0, 99),
+        Option.Number("--runs", 1, MostRuns),
     ];
 
     internal static readonly Option[] AssetsOptions =
@@ -73,6 +77,9 @@ internal static class CommandOptions
         }
         catch (FormatException e) { return e.Message; }
     }
+
+    static string? WrongCity(string text) =>
+        CLConfig.GetCityListByName(CLConfig.CLMapList[0].citylist).Any(c => c.mingcheng == text) ? null : $"no city is called \"{text}\"";
 
     // A scenario by its place in the list (1 … 3), or by its stored id.
     static string? WrongScenario(string text)

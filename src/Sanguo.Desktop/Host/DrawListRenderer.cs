@@ -7,24 +7,40 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Sanguo.Desktop;
 
-/// <summary>Draws the engine's draw commands with SpriteBatch in the order given; a clip change starts a new batch.</summary>
+/// <summary>
+/// Draws the engine's draw commands with SpriteBatch in the order given; a clip change starts a new batch.
+/// What lies under an opaque picture covering the window is not drawn (<see cref="CoverLayer"/>).
+/// </summary>
 internal sealed class DrawListRenderer(GraphicsDevice device, TextureCache textures, FontSet fonts)
 {
     internal TextureCache Textures => textures;
 
     readonly SpriteBatch _batch = new(device);
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    readonly CoverLayer _cover = new(device, textures);
     RectF? _clip;
+    long _sceneLoads;
 
     /// <summary>Once per shown frame (not per screenshot pass): lets textures of a left scene go.</summary>
-    public void BeginFrame(long sceneLoads) => textures.BeginFrame(sceneLoads);
-
-    public void Draw(DrawFrame frame)
+    public void BeginFrame(long sceneLoads)
     {
+        textures.BeginFrame(sceneLoads);
+        if (sceneLoads != _sceneLoads) { _sceneLoads = sceneLoads; _cover.Forget(); }
+    }
+
+    /// <summary>Draws the frame over <paramref name="background"/>; <paramref name="shown"/> false for a
+    /// screenshot drawn into a target of its own, which keeps nothing for later frames.</summary>
+    public void Draw(DrawFrame frame, XnaColor background, bool shown = true)
+    {
+        var commands = frame.Commands;
+        var first = _cover.Find(commands);
+        if (first < 0) device.Clear(background);
+        else _cover.Draw(in commands[first], shown);
         _clip = null;
         Begin(null);
-        foreach (ref readonly var item in frame.Commands)
+        for (var i = first + 1; i < commands.Length; i++)
         {
+            ref readonly var item = ref commands[i];
             if (item.Clip != _clip) { _batch.End(); Begin(item.Clip); }
             switch (item.Kind)
             {
@@ -48,7 +64,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureCache textu
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, clip == null ? RasterizerState.CullNone : _scissor);
     }
 
-    static XnaColor Premultiplied(Engine.Color c)
+    internal static XnaColor Premultiplied(Engine.Color c)
     {
         var a = Math.Clamp(c.A, 0f, 1f);
         return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);

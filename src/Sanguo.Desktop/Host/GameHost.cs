@@ -17,13 +17,18 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     InputMapper? _input;
     DrawListRenderer? _renderer;
     int _framesDrawn;
-    bool _firstFrameLogged, _mayExit;
+    bool _firstFrameLogged, _firstTicked, _mayExit;
     Scene? _sceneLogged;
     long? _switchStarted;
     RoundTrips? _roundTrips;
     FontSet? _fonts;
 
     internal int ExitCode { get; private set; }
+
+    volatile bool _stopSignalled;
+
+    /// <summary>From any thread: the window closes at its next frame.</summary>
+    void StopSoon() => _stopSignalled = true;
 
     GameHost(CommandLine.Play options)
     {
@@ -43,6 +48,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
 
     internal static int Run(CommandLine.Play options)
     {
+        StartupTimeline.Mark("runtime");
         if (options.ScreenshotFile is { } file && ScreenshotTarget.WhyNot(file) is { } why)
         {
             Console.Error.WriteLine(why);
@@ -51,14 +57,22 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         if (options.Seed is { } seed) Sanguo.Core.GameRandom.Seed(seed);
         NativeHeap.Configure();
         using var fresh = NewCampaign.Open(options, Log);
+        if (fresh != null) StartupTimeline.Mark("fresh campaign");
         if (options.NewCampaign != null && fresh == null) return 2;
         if (fresh != null)
             options = options with { Scene = options.Scene ?? (options.BattleKind != null ? CLBattleSetSceneManager.SceneName : CLGameMainMapSceneManager.SceneName) };
         using var game = new GameHost(options);
+        // A throw-away campaign's folder goes with the window, also when the run is stopped by a signal.
+        using var stop = fresh != null ? StopSignals.Register(game.StopSoon) : null;
         game.Run();
         game._runtime?.LogFailureCounts();
         // Closed on the map: its armies and camera are stored as the pause panel's quit would store them.
         CLGameMainMapSceneManager.instance?.SaveForQuit();
+        if (game._roundTrips?.Shortfall is { } shortfall)
+        {
+            Log("round trips: " + shortfall);
+            return 1;
+        }
         return game.ExitCode;
     }
 
@@ -67,8 +81,10 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        StartupTimeline.Mark("window");
         if (WindowIcon.TrySet(Window.Handle) is { } noIcon) Log("window icon not set: " + noIcon);
         var fonts = FontSet.Load(Log);
+        StartupTimeline.Mark("fonts");
         _fonts = fonts;
         foreach (var d in fonts.Described) Log("font " + d);
         if (!fonts.HasChinese) { _notice = new MissingFontScreen(GraphicsDevice, fonts, Log); return; }
@@ -78,23 +94,29 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             ScreenSize = BackBufferSize(), Audio = audio, Assets = GameSetup.CreateAssetSource(), TextMeasurer = fonts,
         });
         _runtime.Log.Sink = Log;
+        _runtime.ClipboardText = SdlClipboard.Text;
         _runtime.Resources.AddSoundFormat(".ogg", OggDecoder.Decode);
         GameSetup.Configure(_runtime);
+        StartupTimeline.Mark("engine");
         // Glyphs are rasterised per pixel size: warm the sizes the UI's usual text sizes have in this window.
         var screen = BackBufferSize();
         var uiScale = MathF.Min(screen.X / 1920f, screen.Y / 1080f);
         fonts.WarmUp(GameSetup.WarmUpTexts, new float[] { 22, 26, 28, 30, 34, 44, 64 }.Select(s => s * uiScale));
+        StartupTimeline.Mark("glyph warm-up");
         _input = new InputMapper(Window);
         if (!_input.WatchingButtons) Log("mouse buttons are polled only: clicks shorter than a frame may be missed");
         _input.FullScreenToggled += ToggleFullScreen;
+        SdlWindowWatch.TryInstall();
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
         _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log) { ReleaseIdlePixels = _runtime.Resources.ReleasePixels }, fonts);
         // With --new the campaign is already made (and its months played); the battle is prepared on it.
         BattleScreenshot.Prepare(_options);
         if (_options.RoundTrips > 0) _roundTrips = new RoundTrips(_options.RoundTrips, Log, GpuHeld);
         _runtime.Start(_options.Scene ?? GameSetup.FirstScene);
+        StartupTimeline.Mark("first scene built");
         PlaceWindowAsLastTime();
         ReturnStartupMemory();
+        StartupTimeline.Mark("start-up memory returned");
     }
 
     // Start-up leaves large buffers behind (font faces handed to the rasteriser, decoded pictures); a steady
@@ -131,7 +153,13 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25);
         _runtime.ScreenSize = BackBufferSize();
         var tickStart = Stopwatch.GetTimestamp();
+        var storeWasOpen = SettingsStore.CurrentIfOpen != null;
         _runtime.Tick(dt, _input.Frame);
+        if (!_firstFrameLogged && !_firstTicked)
+        {
+            _firstTicked = true;
+            StartupTimeline.Mark(!storeWasOpen && SettingsStore.CurrentIfOpen != null ? "first tick (save store opened)" : "first tick");
+        }
         _roundTrips?.Frame(_runtime);
         // The frame's changes to the save go to the file together.
         SettingsStore.CurrentIfOpen?.FrameEnded();
@@ -144,7 +172,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             Log("scene " + active.Name);
         }
         // Quitting waits for the save store (the game shows "正在保存…" meanwhile).
-        if (_runtime.QuitRequested && QuitGuard.MayClose(_runtime)) { _mayExit = true; Exit(); }
+        if ((_runtime.QuitRequested && QuitGuard.MayClose(_runtime)) || _stopSignalled) { _mayExit = true; Exit(); }
         base.Update(gameTime);
     }
 
@@ -163,19 +191,18 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (DrawNotice()) { base.Draw(gameTime); return; }
-        if (_runtime == null || _renderer == null) return;
-        var list = _runtime.RenderFrame();
+        if (_runtime == null || _renderer == null || _frame is not { } list) return;
+        _frame = null;
         _renderer.BeginFrame(_runtime.SceneLoads);
-        var background = _runtime.ActiveScene?.MainCamera?.Background ?? new Engine.Color(0.09f, 0.08f, 0.07f);
+        var background = _frameBackground;
         _framesDrawn++;
-        if (_memoryLog && _framesDrawn % 600 == 0) LogMemory();
         if (_options.ScreenshotFile is { } file && _framesDrawn >= _options.Frames)
         {
             if (!SaveScreenshot(list, background, file)) ExitCode = 1;
             Exit();
         }
-        GraphicsDevice.Clear(ToXna(background));
-        _renderer.Draw(list);
+        _renderer.Draw(list, ToXna(background));
+        Drawn(list, background);
         base.Draw(gameTime);
         if (_switchStarted is { } switched)
         {
@@ -186,19 +213,11 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         if (!_firstFrameLogged)
         {
             _firstFrameLogged = true;
-            var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            var ms = StartupTimeline.SinceStart;
+            StartupTimeline.Mark("first frame");
             Log($"first frame after {ms:F0} ms");
+            if (_memoryLog) Log(StartupTimeline.Describe());
         }
-    }
-
-    // SANGUO_MEMORY_LOG=1: every 600 drawn frames, what the process holds and how often the collector ran.
-    readonly bool _memoryLog = Environment.GetEnvironmentVariable("SANGUO_MEMORY_LOG") == "1";
-
-    void LogMemory()
-    {
-        var gc = GC.GetGCMemoryInfo();
-        Log($"memory: {Environment.WorkingSet / 1048576} MiB resident, managed {GC.GetTotalMemory(false) / 1048576} MiB " +
-            $"(heap {gc.HeapSizeBytes / 1048576} MiB), collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, scene {_runtime!.ActiveScene?.Name}{MemoryReport.Breakdown()}, {GpuHeld()}");
     }
 
     // What the window has uploaded: pictures and glyph pages.
@@ -211,8 +230,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         using var target = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
         GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(ToXna(background));
-        _renderer!.Draw(list);
+        _renderer!.Draw(list, ToXna(background), shown: false);
         GraphicsDevice.SetRenderTarget(null);
         try
         {

@@ -10,7 +10,8 @@ namespace Sanguo.Desktop;
 /// On the map it stores a pending battle (a siege, a defence, a field battle in turn) as an arrival would, with the generals placed as the setup
 /// would place them, so from the drawn setup it goes on to the battle as its start button would; the battle runs
 /// at four times speed.
-/// Each arrival on the map logs the process's memory.
+/// Each arrival on the map logs the process's memory. A run that ends before all N trips are made says why
+/// (<see cref="Shortfall"/>), and the executable exits non-zero.
 /// </summary>
 internal sealed class RoundTrips(int trips, Action<string> log, Func<string> gpu)
 {
@@ -20,7 +21,10 @@ internal sealed class RoundTrips(int trips, Action<string> log, Func<string> gpu
     static readonly string[] Kinds = ["GongCheng", "ShouCheng", "ZaoYu"];
 
     int _done, _framesInScene, _pressed;
-    string? _scene;
+    string? _scene, _stopped;
+
+    /// <summary>Null once all the trips were made; else how many were and why the rest were not.</summary>
+    public string? Shortfall => _done > trips ? null : $"{Math.Max(0, _done - 1)} of {trips} round trips made: {_stopped ?? "the window closed first"}";
 
     public void Frame(EngineRuntime runtime)
     {
@@ -41,7 +45,13 @@ internal sealed class RoundTrips(int trips, Action<string> log, Func<string> gpu
         log(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"round trip {_done} of {trips} on the map: {MemoryReport.AfterCollecting()}; {gpu()}"));
         if (_done++ == trips) { runtime.Quit(); return; }
         var why = PendingBattle.Prepare(Kinds[_done % Kinds.Length], GameRandom.Create(), _done);
-        if (why.Length > 0) { log("round trips stop: no pending battle: " + why); runtime.Quit(); return; }
+        if (why.Length > 0)
+        {
+            _stopped = "no pending battle: " + why;
+            log("round trips stop: " + _stopped);
+            runtime.Quit();
+            return;
+        }
         runtime.LoadScene(CLBattleSetSceneManager.SceneName);
     }
 

@@ -7,7 +7,8 @@ namespace Sanguo.Desktop;
 /// <summary>
 /// One texture per engine image, uploaded on first use (premultiplied, as SpriteBatch blends). After upload
 /// the image may let go of its pixels; a texture no frame has drawn since the last scene change is freed once
-/// the new scene is on screen, and uploaded again if it is ever drawn again.
+/// the new scene is on screen (unless the picture asks to be kept through a few scenes), and uploaded again if
+/// it is ever drawn again.
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
 {
@@ -15,7 +16,7 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
     /// of their pixels (what a scene loaded and never showed); returns the bytes let go.</summary>
     public Func<Func<EngineImage, bool>, long>? ReleaseIdlePixels { get; set; }
 
-    sealed class Entry(Texture2D texture) { public readonly Texture2D Texture = texture; public long LastUsed; }
+    sealed class Entry(Texture2D texture, bool opaque) { public readonly Texture2D Texture = texture; public readonly bool Opaque = opaque; public long LastUsed; public int ScenesUnused; }
 
     readonly Dictionary<EngineImage, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineImage> _stale = [];
@@ -49,7 +50,11 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
 
     void FreeUnusedSince(long frame)
     {
-        foreach (var (image, e) in _textures) if (e.LastUsed < frame) _stale.Add(image);
+        foreach (var (image, e) in _textures)
+        {
+            if (e.LastUsed >= frame) e.ScenesUnused = 0;
+            else if (++e.ScenesUnused > image.KeepUploadedScenes) _stale.Add(image);
+        }
         foreach (var image in _stale)
         {
             _textures[image].Texture.Dispose();
@@ -72,25 +77,33 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
         return $"textures {_textures.Count} ({bytes / 1048576} MiB), uploads {Uploads}";
     }
 
-    public Texture2D Get(EngineImage image)
+    public Texture2D Get(EngineImage image) => Find(image)?.Texture ?? White;
+
+    /// <summary>Whether every pixel of the picture is fully opaque (what is under it never shows).</summary>
+    public bool IsOpaque(EngineImage image) => Find(image)?.Opaque ?? false;
+
+    Entry? Find(EngineImage image)
     {
-        if (_textures.TryGetValue(image, out var e)) { e.LastUsed = _frame; return e.Texture; }
+        if (_textures.TryGetValue(image, out var e)) { e.LastUsed = _frame; return e; }
         Texture2D t;
-        try { t = Upload(image); }
+        bool opaque;
+        try { t = Upload(image, out opaque); }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             log($"a {image.Width}x{image.Height} picture could not be read again ({ex.Message}); drawn blank");
-            return White;
+            return null;
         }
-        _textures[image] = new Entry(t) { LastUsed = _frame };
+        e = new Entry(t, opaque) { LastUsed = _frame };
+        _textures[image] = e;
         Uploads++;
         if (image.ReleasePixels()) _released += image.ByteCount; // the texture holds them now
-        return t;
+        return e;
     }
 
     // Premultiplied in bands through one pooled buffer: no full-size copy of a big picture is ever made.
-    Texture2D Upload(EngineImage image)
+    Texture2D Upload(EngineImage image, out bool opaque)
     {
+        byte alphaAnd = 255;
         var src = image.Rgba;
         var t = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
         var rowBytes = image.Width * 4;
@@ -105,6 +118,7 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
                 for (var i = 0; i < n; i += 4)
                 {
                     var a = src[from + i + 3];
+                    alphaAnd &= a;
                     band[i] = (byte)(src[from + i] * a / 255); band[i + 1] = (byte)(src[from + i + 1] * a / 255);
                     band[i + 2] = (byte)(src[from + i + 2] * a / 255); band[i + 3] = a;
                 }
@@ -117,6 +131,7 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
             throw;
         }
         finally { ArrayPool<byte>.Shared.Return(band); }
+        opaque = alphaAnd == 255;
         return t;
     }
 

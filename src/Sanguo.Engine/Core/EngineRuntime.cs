@@ -54,6 +54,8 @@ public sealed partial class EngineRuntime
     public Log Log { get; } = new();
     public EventSystem Events { get; }
     public ITextMeasurer TextMeasurer { get; set; }
+    /// <summary>The system clipboard's text, given by the host (null: nothing to paste).</summary>
+    public Func<string?>? ClipboardText { get; set; }
     public bool StrictErrors { get; set; }
     /// <summary>The player's interface size: every canvas is drawn this much larger (1 = fitted to the window).</summary>
     public float UiScale

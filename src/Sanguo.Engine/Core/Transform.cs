@@ -98,18 +98,21 @@ public class Transform
     public Vector3 LossyScale { get { Refresh(); return _lossyScale; } }
     public float Rotation { get { Refresh(); return _rotation; } }
 
+    // Through the world scale and turn, so a grandchild of a scaled object (a panel shrunk to fit the window)
+    // scales with it too, not just the direct children.
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = local * _localScale;
-        if (_localRotation != 0) p = new Vector3(Rotate(new Vector2(p.X, p.Y), _localRotation), p.Z);
-        return Position + p;
+        var pos = Position;
+        var p = local * _lossyScale;
+        if (_rotation != 0) p = new Vector3(Rotate(new Vector2(p.X, p.Y), _rotation), p.Z);
+        return pos + p;
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = world - Position;
-        if (_localRotation != 0) p = new Vector3(Rotate(new Vector2(p.X, p.Y), -_localRotation), p.Z);
-        return new Vector3(Div(p.X, _localScale.X), Div(p.Y, _localScale.Y), Div(p.Z, _localScale.Z));
+        if (_rotation != 0) p = new Vector3(Rotate(new Vector2(p.X, p.Y), -_rotation), p.Z);
+        return new Vector3(Div(p.X, _lossyScale.X), Div(p.Y, _lossyScale.Y), Div(p.Z, _lossyScale.Z));
     }
 
     static float Div(float a, float b) => b == 0 ? 0 : a / b;

@@ -14,11 +14,13 @@ internal sealed partial class SceneRenderer
         for (var i = 0; i < comps.Count; i++) if (comps[i] is Graphic { Visible: true } g) shift += g.StateOffset;
         r = r with { X = r.X + shift.X, Y = r.Y + shift.Y };
         var screen = canvas.CanvasToScreen(r);
+        // A scaled element (a panel shrunk to fit the window) draws its text and slice borders at its own scale.
+        var scale = canvas.Scale * MathF.Abs(rect.LossyScale.X);
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c is UIImage { Visible: true } img) AddImage(img, screen, canvas.Scale, clip);
-            else if (c is Text { Visible: true } t) AddText(t, screen, canvas.Scale, clip);
+            if (c is UIImage { Visible: true } img) AddImage(img, screen, scale, clip);
+            else if (c is Text { Visible: true } t) AddText(t, screen, scale, clip);
         }
         if (go.GetComponent<RectMask>() != null) clip = clip?.Intersect(screen) ?? screen;
         var ch = go.Transform.ChildList;

@@ -15,6 +15,11 @@ public sealed class Canvas : Component
     public int SortingOrder { get => _sortingOrder; set { if (_sortingOrder != value) { _sortingOrder = value; Owner?.Scene.UiChanged(); } } }
     int _sortingOrder;
     public float Scale { get; private set; } = 1f;
+    /// <summary>The least room, in reference pixels, the screen's layout needs: the interface size enlarges it only
+    /// while the window still holds that much (a screen laid out edge to edge would otherwise overlap itself).
+    /// Zero (the default) sets no floor.</summary>
+    public Vector2 MinimumSize { get => _minimum; set { _minimum = value; Owner?.Scene.UiChanged(); } }
+    Vector2 _minimum;
     public Vector2 Size => GameObject.Rect!.Size;
 
     protected override void Awake()
@@ -27,6 +32,8 @@ public sealed class Canvas : Component
     {
         if (screen.X <= 0 || screen.Y <= 0) return;
         Scale = MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y) * Runtime.UiScale;
+        if (_minimum.X > 0) Scale = MathF.Min(Scale, screen.X / _minimum.X);
+        if (_minimum.Y > 0) Scale = MathF.Min(Scale, screen.Y / _minimum.Y);
         var rect = GameObject.Rect!;
         rect.Size = screen / Scale;
         rect.Pivot = new Vector2(0.5f, 0.5f);

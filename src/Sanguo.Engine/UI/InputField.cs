@@ -7,7 +7,10 @@ namespace Sanguo.Engine;
 /// <see cref="Accept"/> filters characters (digits only for an identity number, for example).
 /// <see cref="MaxLength"/> and Backspace count characters as the player sees them (an emoji, a letter with its
 /// accent), never half of one. A host may put Backspace into the typed text as '\b', in order and once per
-/// key repeat, so repeats faster than the frame rate all count.
+/// key repeat, so repeats faster than the frame rate all count. Ctrl+V pastes the host's clipboard
+/// (<see cref="EngineRuntime.ClipboardText"/>) under the same filter and cap. The text never runs past its box:
+/// a value too long for it shows its end, where the caret is, and scrolls on as it grows. Focus changes only by
+/// a click: on a field it moves there, anywhere else it leaves the field.
 /// </summary>
 public sealed class InputField : Behaviour, IPointerClickHandler
 {
@@ -37,6 +40,8 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         {
             var before = Value;
             var typed = TakeTyped(Input.Text);
+            if (Input.WasPressed(Key.V) && (Input.IsHeld(Key.LeftControl) || Input.IsHeld(Key.RightControl)) && Runtime.ClipboardText?.Invoke() is { } pasted)
+                typed += OneLine(pasted);
             Value = Edit(Value, typed, MaxLength, Accept);
             if (!typed.Contains('\b') && Input.WasPressed(Key.Backspace)) Value = Edit(Value, "\b", MaxLength, Accept);
             if (Value != before) OnValueChanged.Invoke(Value);
@@ -45,12 +50,45 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         if (TextComponent != null)
         {
             var caret = IsFocused && (int)(Time.UnscaledTotalTime * 2) % 2 == 0 ? "|" : "";
-            TextComponent.Content = Escape(Value) + caret;
+            TextComponent.Content = Escape(Visible(Value)) + caret;
         }
         Placeholder?.GameObject.SetActive(Value.Length == 0 && !IsFocused);
     }
 
     protected override void OnDestroy() => Blur();
+
+    // A pasted line break or tab is not typed text; the pasted lines join as one.
+    static string OneLine(string text) => new(text.Where(c => !char.IsControl(c)).ToArray());
+
+    (string Value, float Width, string Shown) _visible = ("", 0, "");
+
+    /// <summary>The end of <paramref name="value"/> that fits the text's box with the caret after it, cut
+    /// between whole characters; all of it while it fits.</summary>
+    string Visible(string value)
+    {
+        var text = TextComponent!;
+        var width = text.GameObject.Rect?.RectSize.X ?? 0;
+        if (width <= 0) return value;
+        if (_visible.Value == value && _visible.Width == width) return _visible.Shown;
+        float Width(string s) => Runtime.TextMeasurer.Measure(Escape(s), text.FontSize, text.Face, text.Bold)
+            + text.LetterSpacing * new StringInfo(s).LengthInTextElements;
+        var room = width - Width("|");
+        var shown = value;
+        if (Width(value) > room)
+        {
+            // The first whole character from which the rest fits: the width falls as the start moves on.
+            var starts = StringInfo.ParseCombiningCharacters(value);
+            int lo = 0, hi = starts.Length - 1;
+            while (lo < hi)
+            {
+                var mid = (lo + hi) / 2;
+                if (Width(value[starts[mid]..]) <= room) hi = mid; else lo = mid + 1;
+            }
+            shown = value[starts[lo]..];
+        }
+        _visible = (value, width, shown);
+        return shown;
+    }
 
     // A character outside the basic plane may arrive as two halves in two frames; the first waits for the second.
     string TakeTyped(string text)

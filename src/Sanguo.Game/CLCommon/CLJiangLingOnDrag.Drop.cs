@@ -22,6 +22,7 @@ public sealed partial class CLJiangLingOnDrag
     void Place(CLBattleSetSceneManager c, CLJiangLingModel me, GameObject cell)
     {
         SetLabel(cell, "TextMingZi", me.name);
+        if (Label(cell, "TextMingZi") is { } shown) { shown.FontSize = 30; UiKit.TextFit.OneLine(shown, 18); }
         SetLabel(cell, "Textid", me.id);
         foreach (var other in c.zhenxinggezilist)
             if (other != cell && Label(other, "Textid")?.Content == me.id)
@@ -59,12 +60,27 @@ public sealed partial class CLJiangLingOnDrag
         if (InReach(slot)) Tint(slot, Cblue);
     }
 
+    public const string LoneCommander = "仅一名将领：他须任主将，不能改任先锋";
+
+    /// <summary>A lone general must command: making him vanguard would leave the army without a commander and
+    /// the start would refuse, so that drop is not taken (the marker says why beforehand).</summary>
+    static bool MustStayCommander(CLBattleSetSceneManager c, CLJiangLingModel me) =>
+        c.jianglingList.Count == 1 && c.jianglingList[0].id == me.id;
+
     void ShowHint(GameObject? cell)
     {
         if (TempGeziHint == null || selfJiangLingModel is not { } me) return;
         var parts = new List<string>();
-        if (InReach(zhushuaiGezi)) parts.Add("任命为主将");
-        if (InReach(xianfengGezi)) parts.Add("任命为先锋");
+        var lone = Controller is { } c && MustStayCommander(c, me);
+        // One role a general: taking the other one gives this one up, and the marker says so before the drop.
+        if (InReach(zhushuaiGezi)) parts.Add(me.zhenxingzhiwu == "XianFeng" ? "改任主将（不再任先锋）" : "任命为主将");
+        if (InReach(xianfengGezi) && lone)
+        {
+            TempGeziHint.Content = LoneCommander;
+            TempGeziHint.Color = UiKit.Chrome.SoftInk;
+            return;
+        }
+        if (InReach(xianfengGezi)) parts.Add(me.zhenxingzhiwu == "ZhuShuai" ? "改任先锋（不再任主将）" : "任命为先锋");
         if (cell != null)
         {
             var weizhi = cell.Name.Replace("WZ", "");
@@ -72,6 +88,6 @@ public sealed partial class CLJiangLingOnDrag
             parts.Add(holder == null ? $"放入{weizhi}号位" : $"放入{weizhi}号位，替下{holder.name}");
         }
         TempGeziHint.Content = parts.Count == 0 ? "松开不作变动" : "松开：" + string.Join("，", parts);
-        TempGeziHint.Color = parts.Count == 0 ? UiKit.Chrome.LightText : UiKit.Chrome.Gold;
+        TempGeziHint.Color = parts.Count == 0 ? UiKit.Chrome.SoftInk : UiKit.Chrome.Lacquer;
     }
 }

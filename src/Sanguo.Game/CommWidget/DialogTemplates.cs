@@ -47,6 +47,7 @@ internal static class DialogTemplates
         var sound = root.AddComponent<AudioSource>();
         Chrome.Veil(root);
         var frame = Chrome.Frame(root, "Frame", FrameSize, framePath).GameObject;
+        FitsTheWindow.On(frame, overhang: 0);
         var titleText = UIFactory.Label(frame, "TextTitle", title, 34, new Vector2(600, 56));
         titleText.Transform.LocalPosition = new Vector3(0, FrameSize.Y / 2 - 52, 0);
         titleText.Face = FontFace.Serif;

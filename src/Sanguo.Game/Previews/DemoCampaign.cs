@@ -53,6 +53,31 @@ internal static class DemoCampaign
         GameRandom.Reset();
     }
 
+    /// <summary>The most generals a city can hold: the room of a level-3 city.</summary>
+    public const int MostInACity = 15;
+
+    /// <summary>Fills a city up to <paramref name="count"/> stationed generals of its colour, with the longest names.</summary>
+    public static void Crowd(CLCityModel city, int count)
+    {
+        var all = CLCommMethod.GetAllJiangLingLis();
+        for (var i = all.Count(j => j.suozaicity == city.id); i < count; i++)
+        {
+            var g = CLCommMethod.GetJiangLingByGaiLvAndLeiXing(60, 100, 1 + i % 3);
+            g.id = CLDataManager.NewId();
+            g.name = i % 2 == 0 ? "欧阳长孙无忌" : "上官司马长卿";
+            g.yanse = city.yanse;
+            g.suozaicity = city.id;
+            g.bingli = 1000;
+            g.bingzhong = CLConfig.CLBingZhongList[i % CLConfig.CLBingZhongList.Count];
+            g.wujiangji = 1 + i % 12;
+            g.zhuangtai = CLCommMethod.ZhengChang;
+            all.Add(g);
+        }
+        CLCommMethod.SaveAllJiangLing(all);
+        city.bingli = 10000;
+        CLCommMethod.SaveCurrentCity(city);
+    }
+
     /// <summary>The player's first city, its first neighbour of another colour and another neighbour emptied of generals.</summary>
     public static (CLCityModel Home, CLCityModel Enemy, CLCityModel Empty) Cities()
     {

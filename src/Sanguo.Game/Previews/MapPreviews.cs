@@ -40,6 +40,13 @@ internal static class MapPreviews
             zoom.ZoomAt(m.Runtime.ScreenSize / 2, 0.1f);
             zoom.ApplyBounds();
         });
+        // The whole land at once, wider than the player may zoom out: every faction's cities and emblems together.
+        Map(e, "MapWhole", m =>
+        {
+            m.ZanTing();
+            m.cam!.Transform.Position = new System.Numerics.Vector3(Sanguo.Art.StrategicMap.Centre.X, Sanguo.Art.StrategicMap.Centre.Y, -10);
+            if (m.cam.GetComponent<Camera>() is { } camera) camera.OrthographicSize = 14.5f;
+        });
         Map(e, "MapCityBar", m =>
         {
             if (Sanguo.Core.CLCommon.CLCommMethod.GetCityListByYanSe(m.playerYanse).FirstOrDefault() is { } city)

@@ -15,6 +15,7 @@ internal static class Previews
     public static void Register(EngineRuntime e)
     {
         e.RegisterScene(Prefix + "RealNameWindow", RealNameWindowWithError);
+        e.RegisterScene(Prefix + "RealNameWindowLong", RealNameWindowFilledToTheCap);
         StorePreviews.Register(e);
         MapPanelPreviews.Register(e);
         Menu(e, "Settings", m => m.BtnOpenSetting());
@@ -41,6 +42,20 @@ internal static class Previews
             w.nameField!.Value = "张三";
             w.idField!.Value = "110105194912310021";
             w.BtnSubmit();
+        }));
+    }
+
+    // Both fields at their caps, the name's focused: each shows its end inside its box.
+    static void RealNameWindowFilledToTheCap(Scene scene)
+    {
+        ShiMingScene.Build(scene);
+        scene.Find("GameCanvas")!.GetComponent<ShiMingSceneManager>()!.Enabled = false;
+        scene.CreateObject("PreviewOpener").AddComponent(new Opener(_ =>
+        {
+            var w = Platform.RealNameWindow.Show(scene, (_, _) => Platform.RealNameWindow.Outcome.Close, () => { });
+            w.nameField!.Value = "欧阳诸葛司马上官长孙慕容令狐独孤皇甫";
+            w.idField!.Value = "110105194912310021";
+            w.nameField.Focus();
         }));
     }
 

@@ -37,7 +37,15 @@ public static class SceneSetup
         var sheet = Chrome.Frame(mgr.GameObject, name, size).GameObject;
         sheet.Transform.LocalPosition = new Vector3(0, -10, 0);
         Chrome.TitlePlate(sheet, title, 420);
+        FitsTheWindow.On(sheet);
         return (mgr, sheet);
+    }
+
+    /// <summary>For a screen laid out edge to edge over the whole reference canvas (the map's bars, the battle and
+    /// its setup): the interface size grows it only as far as the window still holds the whole layout.</summary>
+    public static void KeepsWholeLayout(GameObject canvas)
+    {
+        if (canvas.GetComponent<Canvas>() is { } c) c.MinimumSize = c.ReferenceResolution;
     }
 
     /// <summary>The canvas "GameCanvas" with the controller <typeparamref name="T"/> on it.</summary>

@@ -20,4 +20,18 @@ public static class TextFit
             text = text[..^1];
         label.Content = text + "…";
     }
+
+    /// <summary>Keeps a list written as lines ("<br>") inside its box: the size shrinks, down to a floor, until
+    /// every line fits the box's height and the longest its width.</summary>
+    public static void Lines(Text label, float minSize)
+    {
+        var measurer = label.Runtime.TextMeasurer;
+        var box = label.GameObject.Rect!.Size;
+        var lines = label.Content.Split("<br>");
+        bool Fits() =>
+            lines.Length * measurer.LineHeight(label.FontSize, label.Face) * label.LineSpacing <= box.Y
+            && lines.All(l => measurer.Measure(l, label.FontSize, label.Face, label.Bold) + label.LetterSpacing * l.Length <= box.X);
+        while (label.FontSize > minSize && !Fits())
+            label.FontSize = Math.Max(minSize, label.FontSize - 1);
+    }
 }

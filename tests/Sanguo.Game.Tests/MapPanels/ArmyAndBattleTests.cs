@@ -133,6 +133,30 @@ public sealed class ArmyAndBattleTests : PanelMapFixture
         Assert.Equal("CLBattleSetScene", Host.Scene.Name);
     }
 
+    /// <summary>A city holds up to fifteen generals: every line of its side, and the side's sum, stays inside the
+    /// side's well (they shrink, they never run down to the go-on button).</summary>
+    [Fact]
+    public void A_city_side_of_fifteen_generals_stays_inside_its_well()
+    {
+        var a = General("甲", 0, 700);
+        Station(new[] { a }.Concat(Enumerable.Range(0, 15).Select(i => General("欧阳长孙无忌" + i, Enemy.id, 1000, Foe))).ToArray());
+        EditCity(Enemy.id, c => c.bingli = 10000);
+        Open();
+        var mine = March(Army(Player, Home, Enemy, a.id));
+        var panel = Ready(new CLBattleSetInfoModel { battleleixing = "GongCheng", buduiid = mine.buduimodel.id, cityid = Home.id, enemycityid = Enemy.id }, "攻城: x", mine);
+        Host.Step();
+
+        Assert.Equal("将领15名　将领兵力15000　驻军10000", panel.textrightsum!.Content);
+        var well = panel.GameObject.FindDeep("WellRight")!;
+        var canvas = well.CanvasOf()!;
+        var box = canvas.CanvasToScreen(well.Rect!.WorldRect);
+        var lines = Host.Render().Texts.Where(t => t.Source == panel.textright!.GameObject || t.Source == panel.textrightsum.GameObject).ToList();
+        Assert.Equal(16, lines.Count);
+        Assert.All(lines, t => Assert.True(t.Position.Y >= box.Y && t.Position.Y + Host.Runtime.TextMeasurer.LineHeight(t.Size, t.Face) <= box.YMax
+                                          && t.Position.X >= box.X && t.Position.X + Host.Runtime.TextMeasurer.Measure(t.Text, t.Size, t.Face, t.Bold) <= box.XMax,
+            $"\"{t.Text}\" at {t.Position} size {t.Size} outside {box}"));
+    }
+
     [Fact]
     public void Attacking_a_city_with_no_generals_wins_it_at_once_and_the_button_reloads_the_map()
     {

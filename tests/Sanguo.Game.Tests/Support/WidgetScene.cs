@@ -7,7 +7,7 @@ public static class WidgetScene
 {
     public const string Name = "WidgetTest";
 
-    public static HeadlessHost Host(TestAssets? assets = null)
+    public static HeadlessHost Host(TestAssets? assets = null, System.Numerics.Vector2? screen = null, float uiScale = 1)
     {
         var host = new HeadlessHost(rt =>
         {
@@ -17,7 +17,8 @@ public static class WidgetScene
                 s.CreateObject("Main Camera").AddComponent<Camera>().OrthographicSize = 5.4f;
                 s.CreateCanvas("GameCanvas");
             });
-        }, assets ?? new TestAssets());
+        }, assets ?? new TestAssets(), screen);
+        host.Runtime.UiScale = uiScale;
         host.Load(Name);
         return host;
     }

@@ -31,6 +31,7 @@ public static partial class BattleResultTemplates
         Chrome.Veil(root);
         var frame = Chrome.Frame(root, "Frame", size).GameObject;
         Chrome.TitlePlate(frame, title, 400);
+        FitsTheWindow.On(frame);
         return (root, frame, sound);
     }
 

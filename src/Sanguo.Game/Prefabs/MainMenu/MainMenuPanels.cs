@@ -55,6 +55,7 @@ internal static class MainMenuPanels
         Chrome.Veil(root);
         var frame = Chrome.Frame(root, "Frame", size).GameObject;
         Chrome.TitlePlate(frame, title, 380);
+        FitsTheWindow.On(frame);
         root.SetActive(false);
         return (root, frame);
     }

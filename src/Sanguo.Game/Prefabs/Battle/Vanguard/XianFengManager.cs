@@ -32,7 +32,9 @@ public class XianFengManager : Behaviour, IAnimationEventReceiver
             Runtime.Resources.LoadAnimation(Sanguo.Art.ArtCatalog.Coloured(path, yanse)) is { } coloured)
             animator.Set = coloured;
         if (GetComponent<SpriteRenderer>() is { } sr) sr.FlipX = zhenying != "left";
-        Units.BannerLabel.Attach(GameObject, jiangling.name, yanse);
+        // The two vanguards duel at arm's length: each name leans out to its own side, so the two never overprint.
+        var banner = Units.BannerLabel.Attach(GameObject, jiangling.name, yanse);
+        banner.Transform.LocalPosition += new System.Numerics.Vector3(zhenying == "left" ? -0.45f : 0.45f, 0, 0);
         cdAttackSpeed = AttackInterval(jiangling.tili);
         jiangling.tili += DuelBonus;
         maxHp = jiangling.tili;

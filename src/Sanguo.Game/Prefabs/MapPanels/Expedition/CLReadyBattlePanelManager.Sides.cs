@@ -43,11 +43,16 @@ public sealed partial class CLReadyBattlePanelManager
     static void Side(Text? list, Text? sum, List<CLJiangLingModel> generals, CLCityModel? city)
     {
         if (list != null)
+        {
             list.Content = generals.Count == 0 ? "无人防守"
                 : string.Join("<br>", generals.Select(j => $"{j.name}　{j.bingzhong}　兵力{GeneralTable.Num(j.bingli)}"));
+            // A city holds up to fifteen generals: the lines get smaller rather than run out of their well.
+            UiKit.TextFit.Lines(list, 14);
+        }
         if (sum == null) return;
         var text = $"将领{generals.Count}名　{CityTroops.Generals}{GeneralTable.Num(generals.Sum(j => j.bingli))}";
         if (city != null) text += $"　{CityTroops.Garrison}{GeneralTable.Num(CityTroops.GarrisonOf(city))}";
         sum.Content = text;
+        UiKit.TextFit.OneLine(sum, 18);
     }
 }

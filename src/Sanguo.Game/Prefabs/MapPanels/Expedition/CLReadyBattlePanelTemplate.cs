@@ -10,6 +10,7 @@ internal static class CLReadyBattlePanelTemplate
 {
     public const string GoLabel = "进入战斗";
     static readonly Vector2 Size = new(1300, 820);
+    public const float ListHeight = 390;
 
     public static GameObject Build(Scene s)
     {
@@ -32,17 +33,19 @@ internal static class CLReadyBattlePanelTemplate
 
     static (Text List, Text Sum) Side(GameObject frame, string key, string title, float x)
     {
-        var well = CityPanelParts.Well(frame, "Well" + key, new Vector2(520, 470), new Vector3(x, 20, 0)).GameObject;
+        // As tall as the frame allows between the battle's label and the go-on button: a city side can list
+        // fifteen generals, which then take smaller lines (the side's code fits them).
+        var well = CityPanelParts.Well(frame, "Well" + key, new Vector2(520, 530), new Vector3(x, -10, 0)).GameObject;
         var head = Chrome.Body(well, "Title" + key, title, new Vector2(300, 50), 34);
         head.Face = FontFace.Serif;
-        head.Transform.LocalPosition = new Vector3(0, 190, 0);
-        PanelLayout.Rule(well, new Vector3(0, 158, 0), 440);
-        var list = Chrome.Body(well, "text" + key.ToLowerInvariant(), "", new Vector2(470, 290), 26, TextAlignment.Upper);
-        list.Transform.LocalPosition = new Vector3(0, 0, 0);
-        var sum = Chrome.Body(well, "text" + key.ToLowerInvariant() + "sum", "", new Vector2(470, 44), 26);
+        head.Transform.LocalPosition = new Vector3(0, 226, 0);
+        PanelLayout.Rule(well, new Vector3(0, 196, 0), 440);
+        var list = Chrome.Body(well, "text" + key.ToLowerInvariant(), "", new Vector2(480, ListHeight), 26, TextAlignment.Upper);
+        list.Transform.LocalPosition = new Vector3(0, 186 - ListHeight / 2, 0);
+        var sum = Chrome.Body(well, "text" + key.ToLowerInvariant() + "sum", "", new Vector2(480, 44), 26);
         sum.Color = PanelLayout.ValueInk;
         sum.Bold = true;
-        sum.Transform.LocalPosition = new Vector3(0, -190, 0);
+        sum.Transform.LocalPosition = new Vector3(0, -232, 0);
         return (list, sum);
     }
 }

@@ -26,6 +26,7 @@ internal static class PanelLayout
         var frame = Chrome.Frame(root, "Frame", size).GameObject;
         frame.Tag = BlockTag;
         Chrome.TitlePlate(frame, title, 420);
+        FitsTheWindow.On(frame);
         return (root, frame);
     }
 
@@ -39,6 +40,7 @@ internal static class PanelLayout
         img.Sprite = s.Runtime.Resources.LoadSprite(ArtPaths.PanelWood);
         if (img.Sprite == null) img.Color = Chrome.WoodDark;
         else if (!img.Sprite.Image.Slice.IsZero) img.Type = ImageType.Sliced;
+        FitsTheWindow.On(root, widthOnly: true);
         return root;
     }
 

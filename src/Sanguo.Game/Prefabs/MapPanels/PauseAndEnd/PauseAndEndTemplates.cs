@@ -91,6 +91,7 @@ internal static class PauseAndEndTemplates
         Chrome.Veil(root);
         var frame = Chrome.Frame(root, "Frame", size).GameObject;
         Chrome.TitlePlate(frame, title);
+        FitsTheWindow.On(frame);
         return (root, frame);
     }
 }

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Sanguo.Engine;
+
+namespace Sanguo.Desktop;
+
+// On a software renderer a drawn frame costs far more than a tick, so the window draws only what someone can
+// see change: the game ticks every frame as before, but a frame that would put the same pixels on the screen
+// is not drawn again, a hidden or minimised window draws nothing, and one without focus at most a few times a
+// second. Anything that moves is still drawn every frame while the window has focus.
+internal sealed partial class GameHost
+{
+    /// <summary>Without focus, a changing picture is drawn again after this long.</summary>
+    static readonly TimeSpan UnfocusedInterval = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>An unchanged picture is drawn again after this long anyway (a screen that lost it, unasked).</summary>
+    static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(1);
+
+    readonly ShownFrame _shown = new();
+    DrawFrame? _frame;
+    Engine.Color _frameBackground;
+    long _lastDrawn, _frames;
+
+    protected override bool BeginDraw()
+    {
+        if (_runtime == null || _renderer == null) return base.BeginDraw();
+        _frames++;
+        if (_memoryLog) MemoryLogFrame();
+        var list = _runtime.RenderFrame();
+        var background = _runtime.ActiveScene?.MainCamera?.Background ?? new Engine.Color(0.09f, 0.08f, 0.07f);
+        if (!MustDraw(list, background)) return false;
+        _frame = list;
+        _frameBackground = background;
+        return base.BeginDraw();
+    }
+
+    bool MustDraw(DrawFrame list, Engine.Color background)
+    {
+        // A screenshot counts drawn frames; a scene's first picture is timed.
+        if (_options.ScreenshotFile != null || _switchStarted != null) return true;
+        if (SdlWindowWatch.Unseen) return false;
+        if (SdlWindowWatch.RedrawAsked) return true;
+        var since = Stopwatch.GetElapsedTime(_lastDrawn);
+        if (since >= RefreshInterval) return true;
+        if (!IsActive && since < UnfocusedInterval) return false;
+        return !_shown.Same(list.Commands, background, BackBufferSize());
+    }
+
+    void Drawn(DrawFrame list, Engine.Color background)
+    {
+        SdlWindowWatch.RedrawAsked = false;
+        _lastDrawn = Stopwatch.GetTimestamp();
+        _shown.Remember(list.Commands, background, BackBufferSize());
+    }
+}
