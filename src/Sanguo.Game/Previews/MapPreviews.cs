@@ -20,7 +20,6 @@ internal static class MapPreviews
             m.ZanTing();
             RewardedVideoOverlay.Show(m.GameObject, 15, () => { }, m.HuiFu);
         });
-        Map(e, "MapPlaceholder", m => m.BtnAllJiangLing());
         Map(e, "MapZhanShi", m =>
         {
             m.BtnSetting();
