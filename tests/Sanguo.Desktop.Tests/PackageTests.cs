@@ -12,7 +12,7 @@ namespace Sanguo.Desktop.Tests;
 /// reachable, nothing set but the display, a home, a data folder and PATH); the Windows and macOS ones cannot
 /// run here, so their contents are checked.
 /// </summary>
-[Collection(RealWindow.Name), System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class PackageTests(PackagedBuild build, ITestOutputHelper output) : IClassFixture<PackagedBuild>, IDisposable
 {
     const long MaxArchiveBytes = 60_000_000;
