@@ -3,6 +3,7 @@ using Sanguo.Art;
 using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
 using Sanguo.Game.CLCommon;
+using Sanguo.Game.Config;
 using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game;
@@ -50,7 +51,7 @@ internal static partial class CLBattleSetScene
         edge.Rect!.AnchorMin = edge.Rect.AnchorMax = new Vector2(1, 0);
         edge.Rect.Size = Vector2.Zero;
 
-        var template = mgr.Scene.Runtime.Resources.Instantiate(CLJiangLingItem.PrefabPath, content);
+        var template = CommManager.AddPrefabInList(CLJiangLingItem.PrefabPath, content);
         template.Name = "JiangLingItemTemplate";
         var drag = template.GetComponent<CLJiangLingOnDrag>()!;
         drag.rightbottomP = edge;

@@ -12,7 +12,6 @@ namespace Sanguo.Desktop.Tests;
 /// real clicks: the map is not opened, the message is on screen, nothing of that campaign changes, and the
 /// other campaign still opens. The screenshot of the message is kept in the folder the test prints.
 /// </summary>
-[Collection(RealWindowCollection.Name)]
 public sealed class DamagedCampaignWindowTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;
@@ -64,21 +63,16 @@ public sealed class DamagedCampaignWindowTests(ITestOutputHelper output)
     /// <summary>Two campaigns, the second's generals list cut short; gives its slot and its stored texts.</summary>
     static (string Slot, Dictionary<string, string> Kept) Store(string path)
     {
-        var before = SettingsStore.CurrentIfOpen;
-        using var store = SettingsStore.Open(path);
-        SettingsStore.Current = store;
-        try
-        {
-            var map = CLConfig.CLMapList[0];
-            foreach (var colour in new[] { CLConfig.red, CLConfig.blue })
-                Assert.Equal("", CLDataManager.InitNewGameData(CLConfig.GetCityListByName(map.citylist), colour, map, "2"));
-            var slot = CLDataManager.GetRecordMain()[1].biaoshiid;
-            var key = CLStoreKeys.JiangLingList + slot;
-            store.SetString(key, store.GetString(key)[..300]);
-            store.Flush();
-            return (slot, CLStoreKeys.SlotPrefixes.Select(p => p + slot).ToDictionary(k => k, store.GetString));
-        }
-        finally { if (before != null) SettingsStore.Current = before; }
+        using var open = InProcessStore.Open(path);
+        var store = open.Store;
+        var map = CLConfig.CLMapList[0];
+        foreach (var colour in new[] { CLConfig.red, CLConfig.blue })
+            Assert.Equal("", CLDataManager.InitNewGameData(CLConfig.GetCityListByName(map.citylist), colour, map, "2"));
+        var slot = CLDataManager.GetRecordMain()[1].biaoshiid;
+        var key = CLStoreKeys.JiangLingList + slot;
+        store.SetString(key, store.GetString(key)[..300]);
+        store.Flush();
+        return (slot, CLStoreKeys.SlotPrefixes.Select(p => p + slot).ToDictionary(k => k, store.GetString));
     }
 
     /// <summary>Where the menu's records button, the two cards' resume buttons and the message's close button are.</summary>

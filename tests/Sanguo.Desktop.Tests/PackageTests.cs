@@ -12,7 +12,7 @@ namespace Sanguo.Desktop.Tests;
 /// reachable, nothing set but the display, a home, a data folder and PATH); the Windows and macOS ones cannot
 /// run here, so their contents are checked.
 /// </summary>
-[Collection(RealWindow.Name), System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class PackageTests(PackagedBuild build, ITestOutputHelper output) : IClassFixture<PackagedBuild>, IDisposable
 {
     const long MaxArchiveBytes = 60_000_000;
@@ -138,6 +138,9 @@ public sealed class PackageTests(PackagedBuild build, ITestOutputHelper output) 
         File.WriteAllText(save, "a campaign");
         var env = CleanEnvironment(null, _temp);
         env["HOME"] = home;
+
+        var (shipped, shippedProblems) = Run("desktop-file-validate", [Path.Combine(top, "sanguo.desktop")], env);
+        Assert.True(shipped == 0 && shippedProblems.Trim().Length == 0, "the archive's sanguo.desktop: " + shippedProblems);
 
         var (code, log) = Run(Path.Combine(top, "install.sh"), [], env);
         Assert.True(code == 0, "install.sh failed: " + log);

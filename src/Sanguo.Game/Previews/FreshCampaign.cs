@@ -65,68 +65,59 @@ public sealed class FreshCampaign : IDisposable
     /// Plays <paramref name="months"/> game months on the map scene headless at a fixed step, then stores the
     /// armies where they stand and leaves the map. Stops early when the campaign ends, unless
     /// <paramref name="playOn"/>: then the computer factions go on without the player to the last month, and
-    /// <see cref="EndedInMonth"/> tells when the player's campaign ended. Gives the months played.
+    /// <paramref name="onEnded"/> is told the month (1 = the first) the player's campaign ended. Gives the months played.
     /// <paramref name="onMonth"/> is told after each month end. With <paramref name="fastForward"/> the frames in
     /// which nothing can happen are passed over (<see cref="QuietFrames"/>): same campaign, far fewer steps.
     /// <paramref name="player"/> takes the player's turn once a month, between two frames, at the frame it names.
     /// </summary>
     public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false,
-        bool fastForward = false, IPlayerTurns? player = null)
+        bool fastForward = false, IPlayerTurns? player = null, Action<int>? onEnded = null)
     {
-        EndedInMonth = null;
         if (months <= 0) return 0;
         var host = new HeadlessHost(rt =>
         {
             GameSetup.Configure(rt);
             rt.RegisterScene(DoneScene, _ => { });
         }, assets: null) { FrameTime = step };
-        var previous = CLGameMainMapSceneManager.AutoResolvePlayerBattles;
-        var previousPlayOn = CLGameMainMapSceneManager.PlayOnAfterEnd;
-        CLGameMainMapSceneManager.AutoResolvePlayerBattles = true;
-        CLGameMainMapSceneManager.PlayOnAfterEnd = playOn;
-        try
+        var options = host.Runtime.State<HeadlessRunOptions>();
+        (options.AutoResolvePlayerBattles, options.PlayOnAfterEnd) = (true, playOn);
+        host.Load(CLGameMainMapSceneManager.SceneName);
+        var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
+        var played = 0;
+        var ended = false;
+        // Frames of the month so far, and the one after which the player takes this month's turn.
+        var frames = 0;
+        int? turnAt = player?.TurnFrame(1);
+        while (played < months && (playOn || !map.campaignEnded))
         {
-            host.Load(CLGameMainMapSceneManager.SceneName);
-            var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
-            var played = 0;
-            // Frames of the month so far, and the one after which the player takes this month's turn.
-            var frames = 0;
-            int? turnAt = player?.TurnFrame(1);
-            while (played < months && (playOn || !map.campaignEnded))
+            if (fastForward) frames += QuietFrames.Skip(host, map, turnAt is { } t ? t - frames : int.MaxValue);
+            if (turnAt is { } due && frames >= due)
             {
-                if (fastForward) frames += QuietFrames.Skip(host, map, turnAt is { } t ? t - frames : int.MaxValue);
-                if (turnAt is { } due && frames >= due)
-                {
-                    turnAt = null;
-                    if (!map.campaignEnded) player!.Take(played + 1);
-                }
-                var before = map.monthsPassed;
-                host.Step();
-                frames++;
-                // Found at a month end, the end counts in the month just closed; otherwise in the month under way.
-                if (map.campaignEnded && EndedInMonth == null) EndedInMonth = map.monthsPassed > before ? map.monthsPassed : map.monthsPassed + 1;
-                if (map.monthsPassed > played)
-                {
-                    played = map.monthsPassed;
-                    frames = 0;
-                    turnAt = player?.TurnFrame(played + 1);
-                    onMonth?.Invoke(played);
-                }
+                turnAt = null;
+                if (!map.campaignEnded) player!.Take(played + 1);
             }
-            map.SaveAllBuDui();
-            host.Runtime.LoadScene(DoneScene);
+            var before = map.monthsPassed;
             host.Step();
-            return played;
+            frames++;
+            // Found at a month end, the end counts in the month just closed; otherwise in the month under way.
+            if (map.campaignEnded && !ended)
+            {
+                ended = true;
+                onEnded?.Invoke(map.monthsPassed > before ? map.monthsPassed : map.monthsPassed + 1);
+            }
+            if (map.monthsPassed > played)
+            {
+                played = map.monthsPassed;
+                frames = 0;
+                turnAt = player?.TurnFrame(played + 1);
+                onMonth?.Invoke(played);
+            }
         }
-        finally
-        {
-            CLGameMainMapSceneManager.AutoResolvePlayerBattles = previous;
-            CLGameMainMapSceneManager.PlayOnAfterEnd = previousPlayOn;
-        }
+        map.SaveAllBuDui();
+        host.Runtime.LoadScene(DoneScene);
+        host.Step();
+        return played;
     }
-
-    /// <summary>The month (1 = the first) in which the last <see cref="RunMonths"/> found the player's campaign ended, if it did.</summary>
-    public static int? EndedInMonth { get; private set; }
 
     public void Dispose()
     {
