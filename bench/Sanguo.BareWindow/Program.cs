@@ -7,10 +7,12 @@ using Microsoft.Xna.Framework.Graphics;
 // The baseline for the game's performance figures: the same packages, window size, vsync and time step as
 // the game, one CJK font face loaded and one line of Chinese drawn, nothing else. Logs its first frame the
 // way the game does, so scripts read both alike.
-//   bare-window [FONT.ttc [FACE]]
-var font = args.Length > 0 ? args[0] : "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
-var face = args.Length > 1 ? int.Parse(args[1]) : 2;
-using var game = new BareWindow(FaceOf(File.ReadAllBytes(font), face));
+//   bare-window [--frames N] [FONT.ttc [FACE]]      (--frames: closes after N drawn frames, for timing start-up)
+var frames = args.Length > 1 && args[0] == "--frames" ? int.Parse(args[1]) : 0;
+var rest = frames > 0 ? args[2..] : args;
+var font = rest.Length > 0 ? rest[0] : "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
+var face = rest.Length > 1 ? int.Parse(rest[1]) : 2;
+using var game = new BareWindow(FaceOf(File.ReadAllBytes(font), face), frames);
 game.Run();
 
 // One face of a font collection as a standalone font: its table directory, then its tables, offsets rewritten.
@@ -39,13 +41,16 @@ static byte[] FaceOf(byte[] data, int index)
 sealed class BareWindow : Game
 {
     readonly byte[] _font;
+    readonly int _frames;
     SpriteBatch? _batch;
     DynamicSpriteFont? _text;
     bool _logged;
+    int _drawn;
 
-    public BareWindow(byte[] font)
+    public BareWindow(byte[] font, int frames)
     {
         _font = font;
+        _frames = frames;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720, SynchronizeWithVerticalRetrace = true, PreferMultiSampling = false,
@@ -73,6 +78,7 @@ sealed class BareWindow : Game
         _batch.DrawString(_text!, "三国 空白窗口", new Vector2(80, 80), Color.White);
         _batch.End();
         base.Draw(gameTime);
+        if (++_drawn == _frames) Exit();
         if (_logged) return;
         _logged = true;
         Console.Error.WriteLine($"bare-window: first frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms");
