@@ -12,26 +12,34 @@ var frames = args.Length > 1 && args[0] == "--frames" ? int.Parse(args[1]) : 0;
 var rest = frames > 0 ? args[2..] : args;
 var font = rest.Length > 0 ? rest[0] : "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
 var face = rest.Length > 1 ? int.Parse(rest[1]) : 2;
-using var game = new BareWindow(FaceOf(File.ReadAllBytes(font), face), frames);
+using var game = new BareWindow(FaceOf(font, face), frames);
 game.Run();
 
 // One face of a font collection as a standalone font: its table directory, then its tables, offsets rewritten.
-static byte[] FaceOf(byte[] data, int index)
+// Only that face's tables are read, as the game maps its font rather than reading the collection.
+static byte[] FaceOf(string path, int index)
 {
-    if (BinaryPrimitives.ReadUInt32BigEndian(data) != 0x74746366) return data; // not a collection
-    var at = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12 + 4 * index));
-    int tables = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(at + 4));
-    var size = 12 + 16 * tables;
-    for (var i = 0; i < tables; i++) size += (int)(BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(at + 12 + 16 * i + 12)) + 3) & ~3;
+    using var file = File.OpenHandle(path);
+    var head = new byte[16 + 4 * (index + 1)];
+    RandomAccess.Read(file, head, 0);
+    if (BinaryPrimitives.ReadUInt32BigEndian(head) != 0x74746366) return File.ReadAllBytes(path); // not a collection
+    var at = (long)BinaryPrimitives.ReadUInt32BigEndian(head.AsSpan(12 + 4 * index));
+    var dirHead = new byte[12];
+    RandomAccess.Read(file, dirHead, at);
+    int tables = BinaryPrimitives.ReadUInt16BigEndian(dirHead.AsSpan(4));
+    var dir = new byte[12 + 16 * tables];
+    RandomAccess.Read(file, dir, at);
+    var size = dir.Length;
+    for (var i = 0; i < tables; i++) size += (int)(BinaryPrimitives.ReadUInt32BigEndian(dir.AsSpan(12 + 16 * i + 12)) + 3) & ~3;
     var o = new byte[size];
-    data.AsSpan(at, 12 + 16 * tables).CopyTo(o);
-    var next = 12 + 16 * tables;
+    dir.CopyTo(o, 0);
+    var next = dir.Length;
     for (var i = 0; i < tables; i++)
     {
         var rec = 12 + 16 * i;
-        var from = (int)BinaryPrimitives.ReadUInt32BigEndian(o.AsSpan(rec + 8));
+        var from = BinaryPrimitives.ReadUInt32BigEndian(o.AsSpan(rec + 8));
         var len = (int)BinaryPrimitives.ReadUInt32BigEndian(o.AsSpan(rec + 12));
-        data.AsSpan(from, len).CopyTo(o.AsSpan(next));
+        RandomAccess.Read(file, o.AsSpan(next, len), from);
         BinaryPrimitives.WriteUInt32BigEndian(o.AsSpan(rec + 8), (uint)next);
         next += (len + 3) & ~3;
     }
@@ -67,7 +75,7 @@ sealed class BareWindow : Game
         var fonts = new FontSystem();
         fonts.AddFont(_font);
         _text = fonts.GetFont(48);
-        // As the game does after start-up: the font file read whole is garbage now.
+        // As the game does after start-up.
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
