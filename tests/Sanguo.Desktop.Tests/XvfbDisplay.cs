@@ -29,7 +29,7 @@ internal sealed class XvfbDisplay : IDisposable
             "(./test.sh does this through scripts/ensure-deps.sh); without it and without SANGUO_REQUIRE_TOOLS=1 the test is skipped.");
         for (var n = 90 + Environment.ProcessId % 50; n < 400; n++)
         {
-            if (Taken(n)) continue;
+            if (InUse(n)) continue;
             var p = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"])
                 { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false })!;
             p.ErrorDataReceived += (_, _) => { };
@@ -45,38 +45,21 @@ internal sealed class XvfbDisplay : IDisposable
         throw new InvalidOperationException("Xvfb did not start on any free display number");
     }
 
-    /// <summary>A display number is taken while a live server holds its lock. A server that was killed leaves its lock
-    /// and socket behind naming a process that is gone: Xvfb takes such a number over, and so may we (runs killed
-    /// over a day would otherwise use up every number).</summary>
-    static bool Taken(int n)
+    // A display is taken while the server named in its lock file runs. A killed server leaves its lock and
+    // socket behind; Xvfb takes such a display over, so a machine with many killed runs still finds one.
+    static bool InUse(int n)
     {
         var lockFile = $"/tmp/.X{n}-lock";
         if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
-        try
-        {
-            using var holder = Process.GetProcessById(int.Parse(File.ReadAllText(lockFile).Trim(), System.Globalization.CultureInfo.InvariantCulture));
-            return !holder.HasExited;
-        }
-        catch (ArgumentException) { return false; } // no such process
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or OverflowException or InvalidOperationException)
-        {
-            return true; // unreadable: leave it alone
-        }
+        try { return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}"); }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
     }
 
     public void Dispose()
     {
-        try
-        {
-            if (!_process.HasExited)
-            {
-                // Asked to stop, the server removes its lock and socket; killed outright, it leaves them behind.
-                using (var term = Process.Start(new ProcessStartInfo("kill", ["-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]) { UseShellExecute = false }))
-                    term?.WaitForExit(2000);
-                if (!_process.WaitForExit(3000)) { _process.Kill(); _process.WaitForExit(5000); }
-            }
-        }
-        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { } // already gone, or no kill command
+        try { if (!_process.HasExited) { _process.Kill(); _process.WaitForExit(5000); } }
+        catch (InvalidOperationException) { } // already gone
         _process.Dispose();
     }
 }
