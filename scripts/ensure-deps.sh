@@ -19,6 +19,7 @@ if [ "$mode" = test ]; then
   have Xvfb || need_pkgs+=(xvfb)
   have xauth || need_pkgs+=(xauth)
   have xdotool || need_pkgs+=(xdotool)
+  have xprop || need_pkgs+=(x11-utils)
   have import || need_pkgs+=(imagemagick)
   have sox || need_pkgs+=(sox)
 fi

@@ -49,7 +49,7 @@ public static class Factions
     {
         ["Green"] = new(62, 140, 38), ["Yellow"] = new(242, 214, 36), ["CuiLv"] = new(214, 250, 176),
         ["Fen"] = new(240, 140, 196), ["Blue"] = new(52, 120, 214), ["Qing"] = new(96, 232, 240),
-        ["ShenLan"] = new(34, 28, 170), ["Grey"] = new(128, 128, 124), ["Red"] = new(196, 44, 40),
+        ["ShenLan"] = new(30, 26, 180), ["Grey"] = new(128, 128, 124), ["Red"] = new(196, 44, 40),
     };
 
     internal static SKColor Colour(string key) =>

@@ -128,8 +128,6 @@ internal static class BattleCommand
 /// pending battle of that kind (generals placed), so the battle scenes open on it directly.</summary>
 internal static class BattleScreenshot
 {
-    static FreshCampaign? _campaign;
-
     /// <summary>Does nothing without <c>--battle</c>. With <c>--new</c> the campaign is the one its handling has
     /// already made current; without, a default fresh one is made here.</summary>
     public static void Prepare(CommandLine.Play options)
@@ -137,8 +135,9 @@ internal static class BattleScreenshot
         if (options.BattleKind == null) return;
         if (options.NewCampaign == null)
         {
-            _campaign = FreshCampaign.Create("1:Red:2", options.Seed ?? 1);
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => _campaign?.Dispose();
+            // Kept until the process ends: the screenshot's scenes read it.
+            var campaign = FreshCampaign.Create("1:Red:2", options.Seed ?? 1);
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => campaign.Dispose();
         }
         var why = PendingBattle.Prepare(options.BattleKind, GameRandom.Create());
         if (why.Length > 0) Console.Error.WriteLine("sanguo: no pending battle: " + why);

@@ -47,13 +47,14 @@ internal static class SimulateCommand
         var audit = new CampaignAudit();
         audit.Check("at the start");
         var clock = Stopwatch.StartNew();
+        int? endedIn = null;
         var played = FreshCampaign.RunMonths(command.Months, Step, month =>
         {
             audit.Check($"month {month}");
             if (month % 12 != 0) return;
             output.WriteLine(CampaignAudit.Line(month));
             output.WriteLine(PlayerLine(month, record.yanse));
-        }, command.PlayOn, fastForward: !command.EveryFrame, player, tactical);
+        }, command.PlayOn, fastForward: !command.EveryFrame, player, onEnded: month => endedIn = month, tactical: tactical);
         var seconds = clock.Elapsed.TotalSeconds;
         var path = Path.Combine(fresh.Folder, Sanguo.Core.Storage.DataDirectory.SettingsFileName);
         audit.Check("at the end");
@@ -62,7 +63,6 @@ internal static class SimulateCommand
         var end = CLCommMethod.GetCurrentRecord()!;
         var own = CLCommMethod.GetCityListByYanSe(end.yanse).Count;
         var outcome = own == 0 ? "lost" : CLCommMethod.GetCityYanSeShuLiang() == 1 ? "won" : "going on";
-        var endedIn = FreshCampaign.EndedInMonth;
         var when = endedIn is { } m && outcome != "going on" ? $" in month {m}" : "";
         var ended = command.PlayOn && endedIn is { } e ? $" (ended in month {e}, the others played on)" : "";
         output.WriteLine($"final: {played} months played, {end.youxishijian}, the campaign is {outcome}{(command.PlayOn ? "" : when)}{ended}");

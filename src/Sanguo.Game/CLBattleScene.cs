@@ -66,7 +66,7 @@ internal static partial class CLBattleScene
         var g = frame.GameObject;
         var a = left ? TextAlignment.Left : TextAlignment.Right;
         var sign = left ? 1 : -1;
-        var emblem = FactionEmblem.AddUI(g, "Grey", 42, new Vector2(sign * -250, 42));
+        var emblem = FactionEmblem.AddUI(g, "Grey", 42, new Vector2(sign * -246, 40));
         var yanse = Line(g, "TextYanSe", new Vector2(sign * -57, 46), new Vector2(330, 40), 28, a);
         var zhanli = Line(g, "TextZhanLi", new Vector2(sign * 150, 46), new Vector2(220, 40), 26, left ? TextAlignment.Right : TextAlignment.Left);
         var shiqi = Line(g, "TextShiQi", new Vector2(sign * -95, 6), new Vector2(330, 40), 28, a);

@@ -125,6 +125,7 @@ public partial class CLBattleSceneManager
         }
         var go = CommManager.AddPrefabAtPosition(path, position);
         var sb = go.GetComponent<ShiBingManager>()!;
+        sb.director = this;
         sb.ShiBingHp = hp;
         sb.FangYuJiaCheng = fangyujiacheng;
         sb.AttackXiShu = xishu;

@@ -33,16 +33,12 @@ public partial class CLBattleSceneManager
         foreach (var jl in lef) jl.bingli = SurvivingTroops(leftShiBingList, jl.id);
         foreach (var jl in direnJiangLing) jl.bingli = SurvivingTroops(rightShiBingList, jl.id);
         outcome = Outcome(true, before, lef, direnJiangLing);
-        if (Runtime.Resources.HasTemplate(CLEndWinPanelManager.PrefabPath))
-        {
-            var panel = CommManager.AddPrefab(CLEndWinPanelManager.PrefabPath, GameObject).RequireComponent<CLEndWinPanelManager>();
-            panel.direnJiangLing = direnJiangLing;
-            panel.leftbingli = leftbingli;
-            panel.lefcurrentJiangLing = lef;
-            panel.leftmaxbingli = leftmaxbingli;
-            (panel.leftshownstart, panel.rightshownstart, panel.rightshownleft) = (ShownStart("left"), ShownStart("right"), rightbingli);
-        }
-        else BattleEndStandIn.Show(GameObject, outcome);
+        var panel = CommManager.AddPrefab(CLEndWinPanelManager.PrefabPath, GameObject).RequireComponent<CLEndWinPanelManager>();
+        panel.direnJiangLing = direnJiangLing;
+        panel.leftbingli = leftbingli;
+        panel.lefcurrentJiangLing = lef;
+        panel.leftmaxbingli = leftmaxbingli;
+        (panel.leftshownstart, panel.rightshownstart, panel.rightshownleft) = (ShownStart("left"), ShownStart("right"), rightbingli);
     }
 
     /// <summary>The left side has no unit left.</summary>
@@ -58,16 +54,12 @@ public partial class CLBattleSceneManager
         var enemyLeft = direnJiangLing.Select(j => new CLJiangLingModel { id = j.id, name = j.name, bingli = SurvivingTroops(rightShiBingList, j.id) }).ToList();
         foreach (var jl in lef) jl.bingli = 0;
         outcome = Outcome(false, before, lef, enemyLeft);
-        if (Runtime.Resources.HasTemplate(CLEndLostPanelManager.PrefabPath))
-        {
-            var panel = CommManager.AddPrefab(CLEndLostPanelManager.PrefabPath, GameObject).RequireComponent<CLEndLostPanelManager>();
-            panel.direnJiangLing = direnJiangLing;
-            panel.rightbingli = rightbingli;
-            panel.lefcurrentJiangLing = lef;
-            panel.rightmaxbingli = rightmaxbingli;
-            (panel.rightshownstart, panel.leftshownstart) = (ShownStart("right"), ShownStart("left"));
-        }
-        else BattleEndStandIn.Show(GameObject, outcome);
+        var panel = CommManager.AddPrefab(CLEndLostPanelManager.PrefabPath, GameObject).RequireComponent<CLEndLostPanelManager>();
+        panel.direnJiangLing = direnJiangLing;
+        panel.rightbingli = rightbingli;
+        panel.lefcurrentJiangLing = lef;
+        panel.rightmaxbingli = rightmaxbingli;
+        (panel.rightshownstart, panel.leftshownstart) = (ShownStart("right"), ShownStart("left"));
     }
 
     /// <summary>Where the side panel's strength bar started: the opening strength plus every unit summoned since,
@@ -92,14 +84,14 @@ public partial class CLBattleSceneManager
     }
 
     /// <summary>A general's troops after the battle: his living soldiers' hit points (not his own unit, not
-    /// summoned units), at most 1000.</summary>
+    /// summoned units), at most <see cref="CLLimits.MaxBingLi"/>.</summary>
     public static int SurvivingTroops(List<ShiBingManager> units, string jianglingid)
     {
         var sum = 0;
         foreach (var u in units)
             if (u.jianglingid == jianglingid && !u.isjiangling && !u.IsSummonedKind && !u.IsGeneralKind && u.ShiBingHp > 0 && !u.isDead)
                 sum += u.ShiBingHp;
-        return Math.Min(sum, 1000);
+        return Math.Min(sum, CLLimits.MaxBingLi);
     }
 
     Dictionary<string, int> Before()
@@ -123,6 +115,6 @@ public partial class CLBattleSceneManager
     {
         battlejieduan = 3;
         Runtime.Log.Error("battle: " + message);
-        BattleEndStandIn.Message(GameObject, "无法开战", message);
+        NoBattlePanel.Show(GameObject, "无法开战", message);
     }
 }

@@ -51,6 +51,7 @@ public partial class CLBattleSceneManager
         }
         var go = CommManager.AddPrefabAtPosition(path, at);
         var xf = go.GetComponent<XianFengManager>()!;
+        xf.director = this;
         xf.jiangling = jl;
         xf.zhenying = side;
         xf.yanse = jl.yanse;

@@ -3,6 +3,7 @@ using Sanguo.Art;
 using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
 using Sanguo.Game.CLCommon;
+using Sanguo.Game.Config;
 using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game;
@@ -17,6 +18,22 @@ internal static partial class CLBattleSetScene
 
     /// <summary>The cell's number: decoration, not one of the occupant labels a formation change clears.</summary>
     public const string BadgeDigit = "BadgeDigit";
+    /// <summary>The cell's place in the formation (前军, 中军, 后军) and the occupant's role: kept across a formation change.</summary>
+    public const string CellPlace = "TextPlace";
+
+    /// <summary>The place a formation position stands in: the front column faces the enemy first.</summary>
+    public static string Place(System.Numerics.Vector3 po) => po.X >= -4 ? "前军" : po.X >= -6 ? "中军" : "后军";
+
+    /// <summary>What each formation does, read from where its five positions stand.</summary>
+    public static string ZhenXingDes(string id) => id switch
+    {
+        "1" => "三将在前、两将居中：正面最宽，开战即全力冲击",
+        "2" => "一将为锋在前，四将分两列随后：锋芒突出，后继深厚",
+        "3" => "两翼在前、两将居中、一将殿后：如雁展翅，层层接敌",
+        "4" => "四角各一将、中军一将：四面兼顾，进退皆稳",
+        "5" => "三将一线在前，中、后各一将：前排如城墙，后有依托",
+        _ => "",
+    };
 
     /// <summary>The list of generals in a framed panel; gives the template item's drag handler for the others to copy.</summary>
     static CLJiangLingOnDrag ListPanel(GameObject canvas, CLBattleSetSceneManager mgr)
@@ -34,7 +51,7 @@ internal static partial class CLBattleSetScene
         edge.Rect!.AnchorMin = edge.Rect.AnchorMax = new Vector2(1, 0);
         edge.Rect.Size = Vector2.Zero;
 
-        var template = mgr.Scene.Runtime.Resources.Instantiate(CLJiangLingItem.PrefabPath, content);
+        var template = CommManager.AddPrefabInList(CLJiangLingItem.PrefabPath, content);
         template.Name = "JiangLingItemTemplate";
         var drag = template.GetComponent<CLJiangLingOnDrag>()!;
         drag.rightbottomP = edge;
@@ -58,16 +75,15 @@ internal static partial class CLBattleSetScene
         {
             var xuhao = i + 1;
             var b = ToggleButton(area, "BtnZhenXing" + xuhao, zhenxing[i].mingcheng, new Vector2(150, 64), 26);
-            b.Transform.LocalPosition = new Vector3(-328 + i * 164, 372, 0);
+            b.Transform.LocalPosition = new Vector3(-328 + i * 164, 380, 0);
             b.OnClick.Add(() => mgr.ZhenXingChange(xuhao));
-            b.GetComponent<UIImage>()!.Color = i == 0 ? CLBattleSetSceneManager.ZhenXingSelected : CLBattleSetSceneManager.ZhenXingUnselected;
-            b.GameObject.Find("Text")!.GetComponent<Text>()!.Color = i == 0 ? Chrome.InkText : Chrome.LightText;
+            CLBattleSetSceneManager.ShowChosen(b, i == 0);
             buttons[i] = b;
 
             var panel = area.CreateUIChild("ZhenXingPanel" + xuhao);
             panel.Rect!.Stretch();
             var po = new[] { zhenxing[i].po1, zhenxing[i].po2, zhenxing[i].po3, zhenxing[i].po4, zhenxing[i].po5 };
-            for (var k = 0; k < 5; k++) Cell(panel, k + 1, CellAt(po[k]));
+            for (var k = 0; k < 5; k++) Cell(panel, k + 1, CellAt(po[k]), Place(po[k]));
             panel.SetActive(i == 0);
             panels[i] = panel;
         }
@@ -78,23 +94,33 @@ internal static partial class CLBattleSetScene
         string[] columns = ["后军", "中军", "前军"];
         for (var c = 0; c < 3; c++)
         {
-            var name = Caption(area, "TextColumn" + c, columns[c], 22, new Vector3(CellAt(new Vector3(-7 + 2 * c, 0, 0)).X, 312, 0), 160);
+            var name = Caption(area, "TextColumn" + c, columns[c], 20, new Vector3(CellAt(new Vector3(-7 + 2 * c, 0, 0)).X, 292, 0), 160);
             name.Color = new Color(0.95f, 0.9f, 0.77f, 0.7f);
         }
+        mgr.textZhenXingDes = Caption(area, "TextZhenXingDes", "", 22, new Vector3(0, 324, 0), 800);
+        mgr.textZhenXingDes.Color = Chrome.Gold;
+        mgr.textZhenXingDes.Wrap = false;
         var hint = Caption(canvas, "TextFieldHint", "敌军在右方　▶", 24, new Vector3(138, -498, 0), 840);
         hint.Outline = new Color(0.1f, 0.05f, 0.03f, 0.8f);
     }
 
-    /// <summary>Cell "WZ{n}": the placed general's name and, hidden, his id; its number on a badge in the corner.</summary>
-    static void Cell(GameObject panel, int n, Vector2 at)
+    /// <summary>Cell "WZ{n}", painted paper: the placed general's name and, hidden, his id; its number on a badge
+    /// in the corner; under the name the place it stands in and the occupant's role.</summary>
+    static void Cell(GameObject panel, int n, Vector2 at, string place)
     {
-        var cell = UIFactory.Image(panel, "WZ" + n, CellSize, color: CLJiangLingOnDrag.CellAtRest);
+        var paper = panel.Scene.Runtime.Resources.LoadSprite(ArtPaths.RowA);
+        var cell = UIFactory.Image(panel, "WZ" + n, CellSize, paper, color: CLJiangLingOnDrag.CellAtRest);
+        if (paper != null && !paper.Image.Slice.IsZero) cell.Type = ImageType.Sliced;
         cell.Transform.LocalPosition = new Vector3(at, 0);
-        var name = UIFactory.Label(cell.GameObject, "TextMingZi", "", 30, new Vector2(180, 50));
+        var name = UIFactory.Label(cell.GameObject, "TextMingZi", "", 30, new Vector2(150, 50));
         name.Face = FontFace.Serif;
         name.Color = Chrome.InkText;
         name.Wrap = false;
-        name.Transform.LocalPosition = new Vector3(0, -8, 0);
+        name.Transform.LocalPosition = new Vector3(8, 6, 0);
+        var where = UIFactory.Label(cell.GameObject, CellPlace, place, 20, new Vector2(176, 28));
+        where.Color = Chrome.Lacquer;
+        where.Wrap = false;
+        where.Transform.LocalPosition = new Vector3(8, -30, 0);
         var id = UIFactory.Label(cell.GameObject, "Textid", "", 10, new Vector2(10, 10));
         id.GameObject.SetActive(false);
         NumberBadge(cell.GameObject, n);

@@ -32,12 +32,17 @@ internal static partial class CLBattleSetScene
         mgr.btnweizhi1 = StandButton(stand, "BtnWeiZhi1", "后方待命", 0, () => mgr.ChooseWeiZhi("1"));
         mgr.btnweizhi2 = StandButton(stand, "BtnWeiZhi2", "随军出战", -66, () => mgr.ChooseWeiZhi("2"));
 
+        // Our estimate beside what the player may know of the enemy (the ready-for-battle panel's figures).
         var power = Plate(col, "ZhanLiPlate", new Vector2(330, 100), new Vector3(0, -326, 0)).GameObject;
-        Caption(power, "TextZhanLiTitle", "预计战力", 24, new Vector3(0, 24, 0));
-        mgr.textzhanli = UIFactory.Label(power, "TextZhanLi", "0", 44, new Vector2(300, 56));
-        mgr.textzhanli.Transform.LocalPosition = new Vector3(0, -18, 0);
+        Caption(power, "TextZhanLiTitle", "预计战力", 24, new Vector3(-80, 24, 0), 160);
+        mgr.textzhanli = UIFactory.Label(power, "TextZhanLi", "0", 40, new Vector2(160, 56));
+        mgr.textzhanli.Transform.LocalPosition = new Vector3(-80, -18, 0);
         mgr.textzhanli.Face = FontFace.Serif;
         mgr.textzhanli.Color = Chrome.Gold;
+        Caption(power, "TextDiJunTitle", "敌军", 24, new Vector3(82, 24, 0), 160);
+        mgr.textdijun = UIFactory.Label(power, "TextDiJun", "", 22, new Vector2(160, 60));
+        mgr.textdijun.Transform.LocalPosition = new Vector3(82, -18, 0);
+        mgr.textdijun.Color = Chrome.LightText;
 
         var start = Chrome.PrimaryButton(canvas, "BtnStart", "开始战斗", new Vector2(330, 84), 32);
         start.Transform.LocalPosition = new Vector3(760, -482, 0);
@@ -78,15 +83,12 @@ internal static partial class CLBattleSetScene
         return b;
     }
 
-    /// <summary>One of a group of choices: a flat plate the controller colours chosen or not.</summary>
+    /// <summary>One of a group of choices, in the house's buttons: lacquer while chosen, wood otherwise (the
+    /// controller switches it with <see cref="CLBattleSetSceneManager.ShowChosen"/>).</summary>
     public static Button ToggleButton(GameObject parent, string name, string label, Vector2 size, float fontSize)
     {
-        var b = UIFactory.Button(parent, name, label, size, null, fontSize);
-        b.GetComponent<UIImage>()!.Color = CLBattleSetSceneManager.ZhenXingUnselected;
-        var t = b.GameObject.Find("Text")!.GetComponent<Text>()!;
-        t.Face = FontFace.Serif;
-        t.LetterSpacing = fontSize * 0.12f;
-        t.Color = Chrome.LightText;
+        var b = Chrome.SecondaryButton(parent, name, label, size, fontSize);
+        CLBattleSetSceneManager.ShowChosen(b, false);
         return b;
     }
 

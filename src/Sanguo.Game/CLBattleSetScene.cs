@@ -56,21 +56,37 @@ internal static partial class CLBattleSetScene
         // the cell under the pointer stays in sight.
         var marker = canvas.CreateUIChild("TempGezi");
         marker.Rect!.Size = Vector2.Zero;
-        var plate = UIFactory.Image(marker, "Plate", new Vector2(320, 96), color: new Color(0.12f, 0.08f, 0.06f, 0.9f));
+        // The carried general's card: the list item's paper outlined in gold, his name, figures and what a drop does.
+        var res = canvas.Scene.Runtime.Resources;
+        var paper = res.LoadSprite(ArtPaths.RowA);
+        var plate = UIFactory.Image(marker, "Plate", new Vector2(400, 130), paper, paper == null ? Chrome.Paper : Color.White);
+        if (paper != null && !paper.Image.Slice.IsZero) plate.Type = ImageType.Sliced;
         plate.RaycastTarget = false;
-        plate.Transform.LocalPosition = new Vector3(0, 86, 0);
-        var name = UIFactory.Label(plate.GameObject, "TempGeziName", "", 32, new Vector2(300, 46));
-        name.Transform.LocalPosition = new Vector3(0, 18, 0);
+        if (res.LoadSprite(ArtPaths.RowSelected) is { } gold)
+        {
+            var ring = UIFactory.Image(plate.GameObject, "Ring", Vector2.Zero, gold);
+            ring.GameObject.Rect!.Stretch();
+            if (!gold.Image.Slice.IsZero) ring.Type = ImageType.Sliced;
+            ring.RaycastTarget = false;
+        }
+        plate.Transform.LocalPosition = new Vector3(0, 100, 0);
+        var name = UIFactory.Label(plate.GameObject, "TempGeziName", "", 30, new Vector2(370, 44));
+        name.Transform.LocalPosition = new Vector3(0, 34, 0);
         name.Face = FontFace.Serif;
-        name.Color = Chrome.LightText;
-        var hint = UIFactory.Label(plate.GameObject, "TempGeziHint", "", 21, new Vector2(310, 34));
-        hint.Transform.LocalPosition = new Vector3(0, -24, 0);
+        name.Color = Chrome.InkText;
+        var values = UIFactory.Label(plate.GameObject, "TempGeziValues", "", 20, new Vector2(370, 30));
+        values.Transform.LocalPosition = new Vector3(0, 0, 0);
+        values.Wrap = false;
+        values.Color = Chrome.SoftInk;
+        var hint = UIFactory.Label(plate.GameObject, "TempGeziHint", "", 21, new Vector2(380, 34));
+        hint.Transform.LocalPosition = new Vector3(0, -36, 0);
         hint.Wrap = false;
-        hint.Color = Chrome.Gold;
+        hint.Color = Chrome.Lacquer;
         marker.SetActive(false);
         drag.TempGezi = marker;
         drag.TempGeziName = name;
         drag.TempGeziHint = hint;
+        drag.TempGeziValues = values;
     }
 
     /// <summary>A dark translucent plate for the parts that stand on the field.</summary>

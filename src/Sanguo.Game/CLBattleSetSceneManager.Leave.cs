@@ -116,9 +116,5 @@ public sealed partial class CLBattleSetSceneManager
     void Tip(string text) => CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", text);
 
     /// <summary>The scene after as long as the click lasts (at once with sound off), as every scene-changing button.</summary>
-    void Leave(string scene, AudioClip? click)
-    {
-        if (click == null) Runtime.LoadScene(scene);
-        else Sequence(unscaled: true).Wait(click.Length).Then(() => Runtime.LoadScene(scene));
-    }
+    void Leave(string scene, AudioClip? click) => CommManager.LoadSceneAfter(this, scene, click?.Length ?? 0);
 }

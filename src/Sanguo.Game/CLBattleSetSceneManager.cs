@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sanguo.Core.CLCommon;
 using Sanguo.Core.Model;
 using Sanguo.Engine;
@@ -44,6 +45,10 @@ public sealed partial class CLBattleSetSceneManager : SceneController<CLBattleSe
     public Button? btnweizhi2;
     /// <summary>What the pending battle is, shown under the title.</summary>
     public Text? textBattleInfo;
+    /// <summary>The enemy as the ready-for-battle panel showed him: his generals and their troops.</summary>
+    public Text? textdijun;
+    /// <summary>What the chosen formation does, under the formation tabs.</summary>
+    public Text? textZhenXingDes;
     /// <summary>Shown instead of the list when no general may fight.</summary>
     public Text? textEmpty;
 
@@ -59,8 +64,21 @@ public sealed partial class CLBattleSetSceneManager : SceneController<CLBattleSe
         jianglingweizhi = "1";
         zhenxinggezilist = zhenxingpanel1 == null ? new() : zhenxingpanel1.Children.ToList();
         ShowWeiZhi();
+        ShowZhenXingDes();
         InitJiangLing();
         ShowBattleInfo();
+        ShowEnemy();
+    }
+
+    /// <summary>The enemy's generals (a city's defenders, or the army's) and the troops they lead: the count the
+    /// ready-for-battle panel gave, so the choice here is made knowing it.</summary>
+    void ShowEnemy()
+    {
+        if (textdijun == null || CLCommMethod.GetCurrentBattleSetInfo() is not { } s) return;
+        var enemy = s.battleleixing == "GongCheng"
+            ? CLCommMethod.GetJiangLingListByCityId(s.enemycityid)
+            : CLCommMethod.GetChuZhengBuDuiById(s.enemybuduiid) is { } army ? CLCommMethod.GetJiangLingListByIds(army.jianglingid) : new();
+        textdijun.Content = $"将领{enemy.Count}名<br>兵力{enemy.Sum(j => j.bingli)}";
     }
 
     /// <summary>Fills the list with the generals who may fight, every choice on them cleared.</summary>
@@ -121,6 +139,23 @@ public sealed partial class CLBattleSetSceneManager : SceneController<CLBattleSe
         if (jianglingitem?.GetComponent<CLJiangLingOnDrag>() is { } t)
             foreach (var (slot, name) in new[] { (t.zhushuaiGezi, t.textzhushuai), (t.xianfengGezi, t.textxianfeng) })
                 slot?.Find(SlotHintName)?.SetActive(string.IsNullOrEmpty(name?.Content));
+        ShowCellPlaces();
+    }
+
+    /// <summary>Each cell says where it stands (前军, 中军, 后军) and, once taken, the role its general holds.</summary>
+    void ShowCellPlaces()
+    {
+        var zx = CLCommMethod.GetZhenXingById(zhenxingid);
+        if (zx == null) return;
+        Vector3[] po = [zx.po1, zx.po2, zx.po3, zx.po4, zx.po5];
+        foreach (var cell in zhenxinggezilist)
+        {
+            if (!int.TryParse(cell.Name.Replace("WZ", ""), out var n) || n < 1 || n > 5) continue;
+            if (cell.Find(CLBattleSetScene.CellPlace)?.GetComponent<Text>() is not { } label) continue;
+            var who = jianglingList.FirstOrDefault(j => j.zhenxingweizhi == n.ToString());
+            var role = who?.zhenxingzhiwu switch { "ZhuShuai" => " · 主将", "XianFeng" => " · 先锋", _ => "" };
+            label.Content = CLBattleSetScene.Place(po[n - 1]) + role;
+        }
     }
 
     /// <summary>"攻城战 · 进攻 宛城" and the like, so the player knows what he is setting up for.</summary>

@@ -44,6 +44,8 @@ internal static class CLGameMainMapScene
         var sr = map.AddComponent<SpriteRenderer>();
         sr.Sprite = scene.Runtime.Resources.LoadSprite(ArtCatalog.MapBackground, StrategicMap.PixelsPerUnit);
         sr.SortingOrder = -10000;
+        // A battle is the setup and the battle scene away; its picture is the map's biggest by far.
+        if (sr.Sprite != null) sr.Sprite.Image.KeepUploadedScenes = 2;
 
         var ads = scene.CreateObject(CLRewardADManager.ObjectName);
         ads.AddComponent<CLRewardADManager>();
@@ -63,5 +65,5 @@ internal static class CLGameMainMapScene
     }
 
     public static IEnumerable<string> Texts =>
-        MapHud.Texts.Concat(CommWidget.SpeedControl.Texts).Concat(MapEventLog.Texts).Concat(MapHints.Texts).Concat(PauseAndEndTemplates.Texts).Concat(MapPlaceholders.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
+        MapHud.Texts.Concat(CommWidget.SpeedControl.Texts).Concat(MapEventLog.Texts).Concat(MapHints.Texts).Concat(PauseAndEndTemplates.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
 }

@@ -57,7 +57,7 @@ public partial class CLGameMainMapSceneManager
         if (isPause) HuiFu(); else isPause = true;
     }
 
-    /// <summary>Esc: dialogs and map panels answer it themselves; for any other panel (pause, video, stand-ins)
+    /// <summary>Esc: dialogs and map panels answer it themselves; for any other panel (pause, video)
     /// its close or back button is pressed, if it has one; bottom bars without one close as a click on empty
     /// ground would; with nothing open, the pause panel opens.</summary>
     public void Escape()
@@ -154,8 +154,6 @@ public partial class CLGameMainMapSceneManager
         return string.Create(CultureInfo.InvariantCulture,
             $"{owner}<br>农业 {stored.nongye}　商业 {stored.shangye}<br>城防 {stored.chengfang}　将领 {generals}");
     }
-
-    string CityBarLine(CLCityModel city) => CityTooltip(city).Replace("<br>", "　");
 
     static string ArmyTitle(CLChuZhengBuDui bd) => CLConfig.GetFactionNameByYanSe(bd.yanse) + "军队";
 

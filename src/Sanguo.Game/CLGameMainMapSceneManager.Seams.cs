@@ -8,8 +8,7 @@ using Sanguo.Game.Prefabs.MapPanels.Expedition;
 
 namespace Sanguo.Game;
 
-// The panels other screens of the map provide, opened by path. Until such a template is registered, an in-style
-// "not built yet" panel stands in under the same path (MapPlaceholders); these methods give it what it can show.
+// The panels of the map's screens, opened by path.
 public partial class CLGameMainMapSceneManager
 {
     public const string BottomPanelPath = "Prefabs/CL/UI/BottomPanel";
@@ -32,7 +31,6 @@ public partial class CLGameMainMapSceneManager
             m.cityModel = city;
             m.InitView();
         }
-        bar.GetComponent<PlaceholderPanel>()?.Describe(city.mingcheng, CityBarLine(city));
         return bar;
     }
 
@@ -42,7 +40,6 @@ public partial class CLGameMainMapSceneManager
         var bar = CommManager.AddPrefabForDiBu(BuDuiPanelPath, GameObject);
         if (bar.GetComponent<BuDuiPanelManager>() is { } m)
             m.buduimodel = bd;
-        bar.GetComponent<PlaceholderPanel>()?.Describe(ArmyTitle(bd), ArmyLine(bd).Replace("<br>", "　"));
         return bar;
     }
 
@@ -67,16 +64,10 @@ public partial class CLGameMainMapSceneManager
             m.setinfo = setinfo;
             m.buduimanager = marker;
         }
-        if (panel.GetComponent<PlaceholderPanel>() is { } stand)
-        {
-            // Until the battle screens exist, the battle is settled the way the computer's are, so play goes on.
-            stand.Describe(citytip, "战斗界面尚未完成，关闭后本场战斗将自动结算。");
-            stand.onClose = () => SettlePlayerBattleByAutoRules(setinfo, marker);
-        }
         return panel;
     }
 
-    /// <summary>A battle of the player's settled by the auto-battle rules (headless runs, and the stand-in panel).</summary>
+    /// <summary>A battle of the player's settled by the auto-battle rules (headless runs).</summary>
     public void SettlePlayerBattleByAutoRules(CLBattleSetInfoModel s, BuDuiManager marker)
     {
         if (marker.GameObject.IsDestroyed) return;

@@ -15,9 +15,6 @@ public partial class CLGameMainMapSceneManager
     public const float ShanShuoMiao = 0.1f;
     static readonly Color ShanShuoHong = new(1, 0, 0, 1);
 
-    /// <summary>When set, the campaign's end neither pauses the map nor opens the end panel (`simulate --play-on`).</summary>
-    public static bool PlayOnAfterEnd { get; set; }
-
     /// <summary>The end panel once the campaign is over; it is never opened twice.</summary>
     public GameObject? endPanel;
     /// <summary>Shows the new date large for a moment at each month end.</summary>
@@ -47,7 +44,7 @@ public partial class CLGameMainMapSceneManager
     {
         campaignEnded = true;
         // A headless soak lets the computer factions go on after the player's campaign is over.
-        if (PlayOnAfterEnd) return;
+        if (RunOptions.PlayOnAfterEnd) return;
         ZanTing();
         if (endPanel is { IsDestroyed: false }) return;
         CloseBottomBars();

@@ -20,11 +20,12 @@ public partial class CLGameMainMapSceneManager : SceneController<CLGameMainMapSc
     public const string BuDuiPath = "Prefabs/CL/ShiBing/BuDui";
     public const string BgmName = "gamebg";
 
-    /// <summary>Headless campaign runs (`sanguo simulate`, previews after some months): nobody is there to fight
-    /// the player's battles, so they are settled by the auto-battle rules like any other.</summary>
-    public static bool AutoResolvePlayerBattles { get; set; }
+    /// <summary>How a headless run plays this map (both off in a window).</summary>
+    public HeadlessRunOptions RunOptions => Runtime.State<HeadlessRunOptions>();
 
     public AudioSource? soundPlay;
+    /// <summary>The war report at the right edge; the map's notifications write into it.</summary>
+    public MapEventLog? eventLog;
     /// <summary>The road-line template's path.</summary>
     public string lineTemplate = CLLine.TemplatePath;
     public Camera? cam;

@@ -55,7 +55,7 @@ public sealed partial class CLRecordSceneManager : ScreenController<CLRecordScen
         if (reacorditemParent != null)
             foreach (var record in records)
             {
-                var row = Runtime.Resources.Instantiate(reacorditem, reacorditemParent);
+                var row = CommManager.AddPrefabInList(reacorditem, reacorditemParent);
                 row.Name = "RecordItem" + (reacorditemlist.Count + 1);
                 row.Transform.LocalPosition = RowPosition(reacorditemlist.Count);
                 reacorditemlist.Add(row);

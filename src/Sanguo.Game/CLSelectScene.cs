@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.Config;
 using Sanguo.Game.Prefabs.Select;
 using Sanguo.Game.UiKit;
 
@@ -55,7 +56,7 @@ internal static class CLSelectScene
 
     static Button NanDu(Scene scene, GameObject sheet, CLSelectSceneManager mgr, string name, string label, string key, float x)
     {
-        var go = scene.Runtime.Resources.Instantiate(SelectTemplates.NanDuItemPath, sheet);
+        var go = CommManager.AddPrefabInList(SelectTemplates.NanDuItemPath, sheet);
         go.Name = name;
         go.Transform.LocalPosition = new Vector3(x, -310, 0);
         if (go.Find("Text")?.GetComponent<Text>() is { } t) t.Content = label;

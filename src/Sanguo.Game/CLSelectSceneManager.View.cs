@@ -31,7 +31,7 @@ public sealed partial class CLSelectSceneManager
         foreach (var key in CLConfig.GetColorTypeByWave(citylist))
         {
             if (key == CLConfig.grey) continue;
-            var go = Runtime.Resources.Instantiate(btnYanSeItem, btnYanSeParent);
+            var go = CommManager.AddPrefabInList(btnYanSeItem, btnYanSeParent);
             go.Name = "YanSe" + key;
             go.Transform.LocalPosition = YanSePosition(btnYanSelistItem.Count);
             var button = go.RequireComponent<Button>();

@@ -66,7 +66,7 @@ public sealed partial class CLSelectSceneManager : ScreenController<CLSelectScen
         for (var i = 0; i < maps.Count; i++)
         {
             var map = maps[i];
-            var entry = Runtime.Resources.Instantiate(mapitem, mapitemParent);
+            var entry = CommManager.AddPrefabInList(mapitem, mapitemParent);
             entry.Name = "MapItem" + (i + 1);
             entry.Transform.LocalPosition = EntryPosition(i);
             maplistItem.Add(entry);

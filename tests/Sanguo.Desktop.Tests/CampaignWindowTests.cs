@@ -26,7 +26,6 @@ namespace Sanguo.Desktop.Tests;
 /// The scenario is SANGUO_E2E_SCENARIO (1–3) or the day of the year's turn; every step's screenshot is kept in
 /// the folder the test prints.
 /// </summary>
-[Collection(RealWindowCollection.Name)]
 public sealed class CampaignWindowTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;
@@ -460,35 +459,26 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
 
         public static Campaign Read(string path)
         {
-            var before = SettingsStore.Current;
-            var store = SettingsStore.Open(path);
-            SettingsStore.Current = store;
-            try
+            using var open = InProcessStore.Open(path);
+            var store = open.Store;
+            var biaoshi = CLCommMethod.GetCurrentBiaoShi();
+            // The computer factions play on in the moment between the resumed map's first frame and its pause
+            // (a city of theirs may fall to another): what must be as it was left is the player's own — the
+            // record, his cities, his generals and his armies (by who marches where, not how far they have come).
+            var colour = CLCommMethod.GetCurrentYansSe();
+            var keys = new Dictionary<string, string>
             {
-                var biaoshi = CLCommMethod.GetCurrentBiaoShi();
-                // The computer factions play on in the moment between the resumed map's first frame and its pause
-                // (a city of theirs may fall to another): what must be as it was left is the player's own — the
-                // record, his cities, his generals and his armies (by who marches where, not how far they have come).
-                var colour = CLCommMethod.GetCurrentYansSe();
-                var keys = new Dictionary<string, string>
-                {
-                    [CLStoreKeys.MainRecord] = store.GetString(CLStoreKeys.MainRecord),
-                    ["cities"] = GameJson.WriteList(CLCommMethod.GetCurrentCityList().Where(c => c.yanse == colour).OrderBy(c => c.id).ToList()),
-                    ["generals"] = GameJson.WriteList(CLCommMethod.GetAllJiangLingLis().Where(g => g.yanse == colour).OrderBy(g => g.id, StringComparer.Ordinal).ToList()),
-                    ["armies"] = string.Join("; ", CLCommMethod.GetAllChuZhengBuDuiList().Where(a => a.yanse == colour).OrderBy(a => a.id, StringComparer.Ordinal)
-                        .Select(a => $"{a.id} {a.fromcityid}->{a.tocityid} {a.bingli} [{string.Join(",", a.jianglingid)}] {a.isshibai}")),
-                };
-                return new Campaign
-                {
-                    Colour = CLCommMethod.GetCurrentYansSe(), Grain = CLCommMethod.GetCurrentRecord()?.liangshi ?? 0, Generals = CLCommMethod.GetAllJiangLingLis(), Fighters = CLCommMethod.GetCurrentBattleJiangLingInfo(),
-                    Cities = CLCommMethod.GetCurrentCityList(), Armies = CLCommMethod.GetAllChuZhengBuDuiList(), Keys = keys,
-                };
-            }
-            finally
+                [CLStoreKeys.MainRecord] = store.GetString(CLStoreKeys.MainRecord),
+                ["cities"] = GameJson.WriteList(CLCommMethod.GetCurrentCityList().Where(c => c.yanse == colour).OrderBy(c => c.id).ToList()),
+                ["generals"] = GameJson.WriteList(CLCommMethod.GetAllJiangLingLis().Where(g => g.yanse == colour).OrderBy(g => g.id, StringComparer.Ordinal).ToList()),
+                ["armies"] = string.Join("; ", CLCommMethod.GetAllChuZhengBuDuiList().Where(a => a.yanse == colour).OrderBy(a => a.id, StringComparer.Ordinal)
+                    .Select(a => $"{a.id} {a.fromcityid}->{a.tocityid} {a.bingli} [{string.Join(",", a.jianglingid)}] {a.isshibai}")),
+            };
+            return new Campaign
             {
-                SettingsStore.Current = before;
-                store.Dispose();
-            }
+                Colour = CLCommMethod.GetCurrentYansSe(), Grain = CLCommMethod.GetCurrentRecord()?.liangshi ?? 0, Generals = CLCommMethod.GetAllJiangLingLis(), Fighters = CLCommMethod.GetCurrentBattleJiangLingInfo(),
+                Cities = CLCommMethod.GetCurrentCityList(), Armies = CLCommMethod.GetAllChuZhengBuDuiList(), Keys = keys,
+            };
         }
     }
 }

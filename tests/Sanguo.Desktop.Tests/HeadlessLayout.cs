@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sanguo.Core.Storage;
 using Sanguo.Engine;
 using Sanguo.Game;
 
@@ -12,13 +11,11 @@ namespace Sanguo.Desktop.Tests;
 internal sealed class HeadlessLayout : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "sanguo-window-layout-" + Guid.NewGuid().ToString("N"));
-    readonly SettingsStore _store, _before;
+    readonly InProcessStore _store;
 
     public HeadlessLayout(int width, int height, string scene)
     {
-        _store = SettingsStore.Open(Path.Combine(_dir, "settings.db"));
-        _before = SettingsStore.Current;
-        SettingsStore.Current = _store;
+        _store = InProcessStore.Open(Path.Combine(_dir, "settings.db"));
         Host = new HeadlessHost(GameSetup.Configure, null, new Vector2(width, height));
         Host.Load(scene);
         Host.Step();
@@ -32,7 +29,6 @@ internal sealed class HeadlessLayout : IDisposable
 
     public void Dispose()
     {
-        SettingsStore.Current = _before;
         _store.Dispose();
         Directory.Delete(_dir, true);
     }

@@ -19,7 +19,6 @@ namespace Sanguo.Desktop.Tests;
 /// The moments come from a seed the test prints (SANGUO_KILL_SEED repeats a run); SANGUO_KILL_ROUNDS sets how
 /// many kills (20 by default). Every failure names the seed, the kill and its moment.
 /// </summary>
-[Collection(RealWindowCollection.Name)]
 public sealed class KillResumeTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;
@@ -275,84 +274,75 @@ public sealed class KillResumeTests(ITestOutputHelper output)
     /// <summary>Opens the killed game's store in this process, as the game opens it, and checks every campaign in it.</summary>
     void Check(string data, Stored stored, Moment moment, string when)
     {
-        var before = SettingsStore.Current;
-        var store = SettingsStore.Open(Path.Combine(data, "settings.db"));
-        SettingsStore.Current = store;
-        try
-        {
-            List<Sanguo.Core.Model.CLMainRecordModel> records;
-            try { records = CLDataManager.GetRecordMain(); }
-            catch (StoredDataException e) { throw new Xunit.Sdk.XunitException($"{when}: the campaign list is unreadable: {e.InnerException?.Message}"); }
-            // No campaign in the list without its keys, no campaign's keys left torn.
-            foreach (var r in records)
-                foreach (var prefix in new[] { CLStoreKeys.CityList, CLStoreKeys.JiangLingList })
-                {
-                    var text = store.GetString(prefix + r.biaoshiid);
-                    Assert.True(text.Length > 0, $"{when}: the campaign {r.biaoshiid} of the list has no {prefix}");
-                    NotTorn(when, prefix + r.biaoshiid, text);
-                }
-            var current = CLCommMethod.GetCurrentBiaoShi();
-            Assert.False(string.IsNullOrEmpty(current), $"{when}: no current campaign");
-            Assert.True(records.Any(r => r.biaoshiid == current), $"{when}: the current campaign {current} is not in the list");
-            stored.Records = records.Count;
+        using var open = InProcessStore.Open(Path.Combine(data, "settings.db"));
+        var store = open.Store;
+        List<Sanguo.Core.Model.CLMainRecordModel> records;
+        try { records = CLDataManager.GetRecordMain(); }
+        catch (StoredDataException e) { throw new Xunit.Sdk.XunitException($"{when}: the campaign list is unreadable: {e.InnerException?.Message}"); }
+        // No campaign in the list without its keys, no campaign's keys left torn.
+        foreach (var r in records)
+            foreach (var prefix in new[] { CLStoreKeys.CityList, CLStoreKeys.JiangLingList })
+            {
+                var text = store.GetString(prefix + r.biaoshiid);
+                Assert.True(text.Length > 0, $"{when}: the campaign {r.biaoshiid} of the list has no {prefix}");
+                NotTorn(when, prefix + r.biaoshiid, text);
+            }
+        var current = CLCommMethod.GetCurrentBiaoShi();
+        Assert.False(string.IsNullOrEmpty(current), $"{when}: no current campaign");
+        Assert.True(records.Any(r => r.biaoshiid == current), $"{when}: the current campaign {current} is not in the list");
+        stored.Records = records.Count;
 
-            if (stored.Tracked != null && current != stored.Tracked)
-            {
-                if (moment == Moment.NewCampaign)
-                {
-                    // The new campaign was saved before the kill: the one played stays exactly as it was.
-                    foreach (var (key, old) in stored.Last!)
-                        if (key.EndsWith(stored.Tracked, StringComparison.Ordinal))
-                            Assert.True(store.GetString(key) == old, $"{when}: {key} of the campaign played changed while a new one was saved");
-                    var fresh = new CampaignAudit();
-                    Assert.True(fresh.Check(when + ", the new campaign"), string.Join("\n", fresh.Problems));
-                    output.WriteLine($"{when}: the new campaign {current} was saved whole; {CampaignAudit.Line(0).Trim()}");
-                    stored.Row = records.FindIndex(r => r.biaoshiid == stored.Tracked);
-                    Assert.True(stored.Row >= 0, $"{when}: the campaign played, {stored.Tracked}, is gone from the list");
-                    return;
-                }
-                Assert.True(stored.Ended, $"{when}: the current campaign changed from {stored.Tracked} to {current}");
-                stored.Last = null;
-                stored.Audit = new CampaignAudit();
-            }
-            // A battle the player lost may cost him a captive by fate (beheaded); nobody else may go missing.
-            if (moment == Moment.BattleSettled && stored.Last != null)
-            {
-                var mine = CLCommMethod.GetCurrentRecord()?.yanse;
-                var alive = CLCommMethod.GetAllJiangLingLis().Select(g => g.id).ToHashSet(StringComparer.Ordinal);
-                var was = Sanguo.Core.Config.GameJson.ReadList<Sanguo.Core.Model.CLJiangLingModel>(stored.Last[CLStoreKeys.JiangLingList + current], CLStoreKeys.JiangLingList);
-                foreach (var g in was.Where(g => !alive.Contains(g.id)))
-                    Assert.True(g.yanse == mine, $"{when}: {g.name} ({g.id}) of {g.yanse} is gone after the battle (only the player's captives may be beheaded)");
-                stored.Audit = new CampaignAudit();
-            }
-            stored.Tracked = current;
-            stored.Row = records.FindIndex(r => r.biaoshiid == current);
-
-            var keys = CLStoreKeys.SlotPrefixes.Select(p => p + current).Append(CLStoreKeys.MainRecord).Append(CLStoreKeys.CurrentBiaoShi);
-            var now = keys.ToDictionary(k => k, store.GetString);
-            var changed = new List<string>();
-            foreach (var (key, text) in now)
-            {
-                if (stored.Last != null && stored.Last.TryGetValue(key, out var old) && old == text) continue;
-                changed.Add(key.Replace(current, "", StringComparison.Ordinal));
-                NotTorn(when, key, text);
-            }
-            var record = CLCommMethod.GetCurrentRecord();
-            Assert.True(record != null, $"{when}: the campaign's record is gone");
-            Assert.NotEmpty(CLCommMethod.GetAllJiangLingLis());
-            var cities = CLCommMethod.GetCurrentCityList();
-            Assert.NotEmpty(cities);
-            var whole = stored.Audit.Check(when);
-            output.WriteLine($"{when}: changed {string.Join(", ", changed)}; {CampaignAudit.Line(0).Trim()}");
-            Assert.True(whole, string.Join("\n", stored.Audit.Problems));
-            stored.Ended = cities.All(c => c.yanse != record!.yanse) || cities.All(c => c.yanse == record!.yanse);
-            stored.Last = now;
-        }
-        finally
+        if (stored.Tracked != null && current != stored.Tracked)
         {
-            SettingsStore.Current = before;
-            store.Dispose();
+            if (moment == Moment.NewCampaign)
+            {
+                // The new campaign was saved before the kill: the one played stays exactly as it was.
+                foreach (var (key, old) in stored.Last!)
+                    if (key.EndsWith(stored.Tracked, StringComparison.Ordinal))
+                        Assert.True(store.GetString(key) == old, $"{when}: {key} of the campaign played changed while a new one was saved");
+                var fresh = new CampaignAudit();
+                Assert.True(fresh.Check(when + ", the new campaign"), string.Join("\n", fresh.Problems));
+                output.WriteLine($"{when}: the new campaign {current} was saved whole; {CampaignAudit.Line(0).Trim()}");
+                stored.Row = records.FindIndex(r => r.biaoshiid == stored.Tracked);
+                Assert.True(stored.Row >= 0, $"{when}: the campaign played, {stored.Tracked}, is gone from the list");
+                return;
+            }
+            Assert.True(stored.Ended, $"{when}: the current campaign changed from {stored.Tracked} to {current}");
+            stored.Last = null;
+            stored.Audit = new CampaignAudit();
         }
+        // A battle the player lost may cost him a captive by fate (beheaded); nobody else may go missing.
+        if (moment == Moment.BattleSettled && stored.Last != null)
+        {
+            var mine = CLCommMethod.GetCurrentRecord()?.yanse;
+            var alive = CLCommMethod.GetAllJiangLingLis().Select(g => g.id).ToHashSet(StringComparer.Ordinal);
+            var was = Sanguo.Core.Config.GameJson.ReadList<Sanguo.Core.Model.CLJiangLingModel>(stored.Last[CLStoreKeys.JiangLingList + current], CLStoreKeys.JiangLingList);
+            foreach (var g in was.Where(g => !alive.Contains(g.id)))
+                Assert.True(g.yanse == mine, $"{when}: {g.name} ({g.id}) of {g.yanse} is gone after the battle (only the player's captives may be beheaded)");
+            stored.Audit = new CampaignAudit();
+        }
+        stored.Tracked = current;
+        stored.Row = records.FindIndex(r => r.biaoshiid == current);
+
+        var keys = CLStoreKeys.SlotPrefixes.Select(p => p + current).Append(CLStoreKeys.MainRecord).Append(CLStoreKeys.CurrentBiaoShi);
+        var now = keys.ToDictionary(k => k, store.GetString);
+        var changed = new List<string>();
+        foreach (var (key, text) in now)
+        {
+            if (stored.Last != null && stored.Last.TryGetValue(key, out var old) && old == text) continue;
+            changed.Add(key.Replace(current, "", StringComparison.Ordinal));
+            NotTorn(when, key, text);
+        }
+        var record = CLCommMethod.GetCurrentRecord();
+        Assert.True(record != null, $"{when}: the campaign's record is gone");
+        Assert.NotEmpty(CLCommMethod.GetAllJiangLingLis());
+        var cities = CLCommMethod.GetCurrentCityList();
+        Assert.NotEmpty(cities);
+        var whole = stored.Audit.Check(when);
+        output.WriteLine($"{when}: changed {string.Join(", ", changed)}; {CampaignAudit.Line(0).Trim()}");
+        Assert.True(whole, string.Join("\n", stored.Audit.Problems));
+        stored.Ended = cities.All(c => c.yanse != record!.yanse) || cities.All(c => c.yanse == record!.yanse);
+        stored.Last = now;
     }
 
     static void NotTorn(string when, string key, string text)

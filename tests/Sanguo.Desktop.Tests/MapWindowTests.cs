@@ -10,7 +10,6 @@ namespace Sanguo.Desktop.Tests;
 /// new-campaign screen onto the strategic map, a city's bar, the pause panel and back to the menu. Where to click
 /// is found by laying the same screens out headless at the window's size.
 /// </summary>
-[Collection(RealWindowCollection.Name)]
 public sealed class MapWindowTests(ITestOutputHelper output)
 {
     const int W = 1280, H = 720;

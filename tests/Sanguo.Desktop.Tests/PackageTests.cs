@@ -12,7 +12,7 @@ namespace Sanguo.Desktop.Tests;
 /// reachable, nothing set but the display, a home, a data folder and PATH); the Windows and macOS ones cannot
 /// run here, so their contents are checked.
 /// </summary>
-[Collection(RealWindow.Name), System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class PackageTests(PackagedBuild build, ITestOutputHelper output) : IClassFixture<PackagedBuild>, IDisposable
 {
     const long MaxArchiveBytes = 60_000_000;
@@ -80,6 +80,51 @@ public sealed class PackageTests(PackagedBuild build, ITestOutputHelper output) 
         // Paper around the edge, ink in the text's rows.
         Assert.Equal(0xEF, img.Rgba[(5 * img.Width + 5) * 4]);
         Assert.True(Colours(shot) > 20, "the notice looks blank");
+    }
+
+    [NeedsToolFact("xprop", "sudo apt-get install -y x11-utils xdotool xvfb")]
+    public void The_packaged_game_window_is_titled_三国_and_carries_the_games_icon()
+    {
+        var top = Unpacked();
+        using var x = XvfbDisplay.Start(1280, 720);
+        var env = CleanEnvironment(x.Display, _temp, ("SANGUO_AGE_CHECK", "adult"));
+        var psi = new ProcessStartInfo(Path.Combine(top, "sanguo")) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.Environment.Clear();
+        foreach (var (k, v) in env) psi.Environment[k] = v;
+        using var game = Process.Start(psi)!;
+        var drawn = new ManualResetEventSlim();
+        game.OutputDataReceived += (_, _) => { };
+        // The icon is set while the window starts up, before its first frame.
+        game.ErrorDataReceived += (_, e) => { if (e.Data?.Contains("first frame after") == true) drawn.Set(); };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            Assert.True(drawn.Wait(60_000), "the packaged game drew no frame");
+            var (_, ids) = Run("xdotool", ["search", "--pid", game.Id.ToString()], env);
+            var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+            Assert.True(window != null, "the packaged game's window is not found");
+            // xprop writes the UTF-8 title as octal escapes unless told the terminal takes UTF-8.
+            var (_, title) = Run("xprop", ["-id", window!, "_NET_WM_NAME"], new Dictionary<string, string>(env) { ["LC_ALL"] = "C.UTF-8" });
+            Assert.Contains("= \"三国\"", title);
+            // The icon as the window manager reads it: width, height, then one ARGB cardinal per pixel.
+            var (_, icon) = Run("xprop", ["-id", window!, "-notype", "32c", "_NET_WM_ICON"], env);
+            var numbers = icon[(icon.IndexOf('=') + 1)..].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(uint.Parse).ToArray();
+            Assert.True(numbers.Length > 2, "the window has no icon: " + icon);
+            var (w, h) = ((int)numbers[0], (int)numbers[1]);
+            var art = Art.Ui.GameIconArt.Draw(w);
+            Assert.Equal(w, h);
+            foreach (var (px, py) in new[] { (w / 2, h / 2), (w / 4, h / 3), (w * 3 / 4, h * 2 / 3) })
+            {
+                var argb = numbers[2 + py * w + px];
+                var i = (py * w + px) * 4;
+                Assert.Equal((art.Rgba[i], art.Rgba[i + 1], art.Rgba[i + 2]), ((byte)(argb >> 16), (byte)(argb >> 8), (byte)argb));
+            }
+        }
+        finally
+        {
+            if (!game.HasExited) { game.Kill(true); game.WaitForExit(10_000); }
+        }
     }
 
     [NeedsToolFact("desktop-file-validate", "sudo apt-get install -y desktop-file-utils")]

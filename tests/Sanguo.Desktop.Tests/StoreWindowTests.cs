@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 
 namespace Sanguo.Desktop.Tests;
 
-[Collection(RealWindow.Name)]
 public class StoreWindowTests(ITestOutputHelper output)
 {
     [NeedsToolFact("Xvfb", "sudo apt-get install -y xvfb")]
@@ -71,11 +70,4 @@ public class StoreWindowTests(ITestOutputHelper output)
         if (!p.WaitForExit(60_000)) { p.Kill(true); return (-1, "timed out\n" + stderr.Result); }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
-}
-
-/// <summary>Real-window tests start their own Xvfb from one process; one at a time, they never pick the same display.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class RealWindow
-{
-    public const string Name = "Real window";
 }

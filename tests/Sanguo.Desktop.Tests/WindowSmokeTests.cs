@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 
 namespace Sanguo.Desktop.Tests;
 
-[Collection(RealWindow.Name)]
 public class WindowSmokeTests(ITestOutputHelper output)
 {
     [NeedsToolFact("Xvfb", "sudo apt-get install -y xvfb")]

@@ -14,7 +14,15 @@ internal sealed class XvfbDisplay : IDisposable
     static string? FindXvfb() =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, "Xvfb")).FirstOrDefault(File.Exists);
 
+    /// <summary>Tests of this process start their displays one at a time, so two never take the same number.</summary>
+    static readonly object Starting = new();
+
     public static XvfbDisplay Start(int width, int height)
+    {
+        lock (Starting) return StartFree(width, height);
+    }
+
+    static XvfbDisplay StartFree(int width, int height)
     {
         var xvfb = FindXvfb() ?? throw new InvalidOperationException(
             "Xvfb is not installed, so the real-window test cannot run. Install it with `sudo apt-get install -y xvfb` " +

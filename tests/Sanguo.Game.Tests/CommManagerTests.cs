@@ -50,6 +50,28 @@ public sealed class CommManagerTests : GameTestBase
     }
 
     [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0f, 1f)] // a quit waiting on the save
+    [InlineData(1f, 0f)] // a battle stopped with Space
+    public void A_button_leaves_its_screen_after_the_click_even_while_the_game_stands_still(float timeScale, float speed)
+    {
+        var host = WidgetScene.Host();
+        host.Runtime.RegisterScene("Next", _ => { });
+        var owner = host.Canvas().AddComponent<Screen>();
+        var source = host.Canvas().AddComponent<AudioSource>();
+        (host.Runtime.Time.TimeScale, host.Runtime.Time.SpeedFactor) = (timeScale, speed);
+
+        CommManager.ClickThenLoadScene(owner, source, "Next");
+        host.Step();
+        Assert.Equal(WidgetScene.Name, host.Scene.Name); // the click is heard first
+        host.Run(2f);
+
+        Assert.Equal("Next", host.Scene.Name);
+    }
+
+    sealed class Screen : Behaviour;
+
+    [Theory]
     [InlineData("Blue", 62, 153, 229)]
     [InlineData("Red", 215, 87, 58)]
     [InlineData("Yellow", 219, 203, 63)]

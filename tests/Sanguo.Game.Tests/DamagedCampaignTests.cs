@@ -176,6 +176,22 @@ public sealed class DamagedCampaignTests : GameTestBase
         AssertOnMap(again);
     }
 
+    [Theory]
+    [InlineData("generals list cut in half")]
+    [InlineData("city list stored as a number")]
+    public void A_damaged_campaign_can_be_deleted_and_the_others_stay(string damage)
+    {
+        ThreeCampaigns(damage);
+        var host = Records();
+        host.ClickButton(Row(2) + "/BtnDelete");
+        host.ClickButton("BtnYes");
+        host.Step();
+        Assert.Equal([_a, _c], CLDataManager.GetRecordMain().Select(r => r.biaoshiid));
+        Assert.All(CLStoreKeys.SlotPrefixes, p => Assert.False(Store.HasKey(p + _b)));
+        Assert.Equal(2, CLRecordSceneManager.instance!.reacorditemlist.Count);
+        Assert.Empty(host.Scene.FindComponents<GameTipManager>());
+    }
+
     [Fact]
     public void A_repair_is_offered_only_when_every_fault_has_one()
     {

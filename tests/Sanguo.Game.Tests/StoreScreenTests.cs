@@ -29,7 +29,6 @@ public sealed class StoreScreenTests : GameTestBase
     public StoreScreenTests()
     {
         StoreLog.Sink = _ => { };
-        QuitGuard.Reset();
     }
 
     public override void Dispose()
@@ -38,7 +37,6 @@ public sealed class StoreScreenTests : GameTestBase
         foreach (var m in _mounts) StoreFaults.Unmount(m);
         Environment.SetEnvironmentVariable("SANGUO_DATA_DIR", _savedDir);
         StoreLog.Reset();
-        QuitGuard.Reset();
         try { Directory.Delete(_data, true); } catch (IOException) { }
         base.Dispose();
     }

@@ -21,7 +21,6 @@ public class MapCampaignBench
     [GlobalSetup]
     public void Setup()
     {
-        CLGameMainMapSceneManager.AutoResolvePlayerBattles = true;
         Begin();
     }
 
@@ -30,6 +29,7 @@ public class MapCampaignBench
         _fresh = FreshCampaign.Create("3:Blue:3", _seed++);
         _host = MapBench.Open(art: false);
         _host.FrameTime = 1f / 30;
+        _host.Runtime.State<HeadlessRunOptions>().AutoResolvePlayerBattles = true;
     }
 
     // A passive player loses in a year or two; a campaign that ended would only measure a paused map.
@@ -53,7 +53,6 @@ public class MapCampaignBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        CLGameMainMapSceneManager.AutoResolvePlayerBattles = false;
         _fresh.Dispose();
     }
 }

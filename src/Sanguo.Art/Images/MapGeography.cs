@@ -1,37 +1,38 @@
+using System.Globalization;
+
 namespace Sanguo.Art.Images;
 
 /// <summary>
 /// The geography the painted map is built around: the 41 city sites (world units), who holds them in the
-/// first two scenarios (for the thumbnails), the roads, and the courses of coast and rivers.
+/// first two scenarios (for the thumbnails) and the roads, all from the game's city table; and the courses of
+/// coast and rivers.
 /// </summary>
 internal static class MapGeography
 {
     public readonly record struct Site(int Id, float X, float Y, int Level, string Owner1, string Owner2, int[] Links);
 
-    public static readonly Site[] Cities =
-    [
-        new(1, -12.5f, -8, 1, "Grey", "Grey", [2, 10]), new(2, -12, -4, 3, "Zi", "Zi", [1, 3, 10]),
-        new(3, -9.5f, -3, 1, "Grey", "Zi", [2, 5, 10]), new(4, 0, 2, 3, "ShenLan", "Blue", [9, 35, 24, 38]),
-        new(5, -7, -0.5f, 2, "Cheng", "Cheng", [3, 9, 30]), new(6, -13, 2.5f, 1, "Fen", "Fen", [7, 8, 30]),
-        new(7, -7, 3, 1, "Grey", "Grey", [9, 30]), new(8, -15, 5, 2, "Fen", "Fen", [6]),
-        new(9, -4, 1, 3, "ShenLan", "Blue", [5, 7, 4, 38]), new(10, -7.5f, -4.5f, 1, "Zi", "Zi", [2, 3, 1, 11]),
-        new(11, -4, -4, 1, "Grey", "Zi", [10, 13, 14]), new(12, 1.5f, -4.5f, 2, "Qing", "Qing", [13, 14, 17, 18]),
-        new(13, 0, -3, 3, "Qing", "Qing", [11, 12, 37, 38]), new(14, -0.5f, -6, 1, "Grey", "Qing", [11, 12, 15]),
-        new(15, 1, -8, 1, "Grey", "Qing", [14, 16, 17]), new(16, 3, -9, 1, "Grey", "Qing", [17, 15, 36]),
-        new(17, 3.5f, -7, 2, "Grey", "Qing", [12, 16, 15, 39]), new(18, 4.5f, -3.5f, 2, "Qing", "Qing", [12, 39]),
-        new(19, 9, -4, 1, "Red", "Red", [20, 21, 39]), new(20, 10, -1.5f, 2, "Grey", "Blue", [19, 21, 28, 27]),
-        new(21, 13, -1.5f, 3, "Red", "Red", [20, 23, 29]), new(22, 15, -4, 2, "Grey", "Red", [23]),
-        new(23, 16, -2, 1, "Grey", "Red", [21, 22]), new(24, 3, 1, 3, "Green", "Blue", [4, 37, 38, 27, 34]),
-        new(25, 8.5f, 3.5f, 2, "CuiLv", "Blue", [28, 34, 26]), new(26, 4, 5, 3, "Yellow", "Blue", [35, 34, 40, 25, 41]),
-        new(27, 6, 0, 2, "Green", "Blue", [28, 37, 24, 34, 20]), new(28, 10.5f, 1, 1, "Blue", "Blue", [29, 25, 27, 20]),
-        new(29, 13, 1.5f, 2, "Blue", "Blue", [28, 33, 21]), new(30, -10, 1.5f, 1, "Grey", "Grey", [3, 5, 7, 6]),
-        new(31, 11, 9, 1, "Grey", "Grey", [32, 41]), new(32, 15, 9.5f, 1, "Grey", "Grey", [31]),
-        new(33, 11, 5, 2, "Yellow", "Blue", [40, 31, 29]), new(34, 5, 2.5f, 2, "Green", "Blue", [24, 25, 26, 27]),
-        new(35, 1.5f, 4, 1, "Yellow", "Blue", [26, 4]), new(36, -2, -10, 1, "Grey", "Grey", [16]),
-        new(37, 1.5f, -1.5f, 1, "Qing", "Green", [38, 27, 13, 24]), new(38, -1, -0.5f, 2, "Green", "Grey", [37, 24, 9]),
-        new(39, 7, -5, 2, "Red", "Red", [17, 18, 19]), new(40, 8, 5.5f, 1, "Yellow", "Blue", [41, 33, 26]),
-        new(41, 9.5f, 7.5f, 2, "Yellow", "Blue", [33, 40, 26, 31]),
-    ];
+    /// <summary>The cities as the game's city table has them (Core's cities.tsv, built into this assembly too).</summary>
+    public static readonly Site[] Cities = ReadCities();
+
+    static Site[] ReadCities()
+    {
+        using var stream = typeof(MapGeography).Assembly.GetManifestResourceStream("cities.tsv")
+            ?? throw new InvalidOperationException("the city table is not built into Sanguo.Art");
+        using var reader = new StreamReader(stream);
+        var sites = new List<Site>();
+        var header = true;
+        while (reader.ReadLine() is { } line)
+        {
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            if (header) { header = false; continue; }
+            var f = line.Split('\t');
+            sites.Add(new Site(Int(f[0]), Float(f[2]), Float(f[3]), Int(f[6]), f[7], f[8], f[4].Split(',').Select(Int).ToArray()));
+        }
+        return sites.ToArray();
+    }
+
+    static int Int(string s) => int.Parse(s, CultureInfo.InvariantCulture);
+    static float Float(string s) => float.Parse(s, CultureInfo.InvariantCulture);
 
     /// <summary>The sea, as a closed outline in world units (the land is everything else).</summary>
     public static readonly (float X, float Y)[] Sea =

@@ -52,6 +52,15 @@ internal static class ThumbnailArt
         });
     }
 
+    /// <summary>Where a world point lies in the thumbnail, in its pixels (origin top-left).</summary>
+    internal static System.Numerics.Vector2 PixelOf(float x, float y)
+    {
+        var ppu = PaintWidth / (StrategicMap.Right - StrategicMap.Left);
+        var crop = Crop();
+        var scale = Width / crop.Width;
+        return new((((x - StrategicMap.Left) * ppu) - crop.Left) * scale, (((StrategicMap.Top - y) * ppu) - crop.Top) * Height / crop.Height);
+    }
+
     /// <summary>The camera's bounds with a little margin (x −16 … 20, y −12.3 … 12.3), in thumbnail pixels.</summary>
     static SKRect Crop()
     {

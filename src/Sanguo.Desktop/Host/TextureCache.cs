@@ -7,7 +7,8 @@ namespace Sanguo.Desktop;
 /// <summary>
 /// One texture per engine image, uploaded on first use (premultiplied, as SpriteBatch blends). After upload
 /// the image may let go of its pixels; a texture no frame has drawn since the last scene change is freed once
-/// the new scene is on screen, and uploaded again if it is ever drawn again.
+/// the new scene is on screen (unless the picture asks to be kept through a few scenes), and uploaded again if
+/// it is ever drawn again.
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
 {
@@ -15,7 +16,7 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
     /// of their pixels (what a scene loaded and never showed); returns the bytes let go.</summary>
     public Func<Func<EngineImage, bool>, long>? ReleaseIdlePixels { get; set; }
 
-    sealed class Entry(Texture2D texture, bool opaque) { public readonly Texture2D Texture = texture; public readonly bool Opaque = opaque; public long LastUsed; }
+    sealed class Entry(Texture2D texture, bool opaque) { public readonly Texture2D Texture = texture; public readonly bool Opaque = opaque; public long LastUsed; public int ScenesUnused; }
 
     readonly Dictionary<EngineImage, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineImage> _stale = [];
@@ -49,7 +50,11 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
 
     void FreeUnusedSince(long frame)
     {
-        foreach (var (image, e) in _textures) if (e.LastUsed < frame) _stale.Add(image);
+        foreach (var (image, e) in _textures)
+        {
+            if (e.LastUsed >= frame) e.ScenesUnused = 0;
+            else if (++e.ScenesUnused > image.KeepUploadedScenes) _stale.Add(image);
+        }
         foreach (var image in _stale)
         {
             _textures[image].Texture.Dispose();

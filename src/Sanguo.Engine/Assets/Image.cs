@@ -46,6 +46,11 @@ public sealed class Image
     /// <summary>Something reads the pixels while the game runs (a hit test by alpha): never release them.</summary>
     public bool KeepPixels { get; set; }
 
+    /// <summary>A picture the game comes back to (the strategic map after a battle): the host keeps its texture
+    /// through this many scenes that do not draw it, so the return shows it at once instead of fetching and
+    /// uploading it again.</summary>
+    public int KeepUploadedScenes { get; set; }
+
     /// <summary>Whether the pixels are in memory now.</summary>
     public bool HasPixels => _rgba != null;
 

@@ -42,6 +42,16 @@ public sealed partial class EngineRuntime
         _current = this;
     }
 
+    readonly Dictionary<Type, object> _state = [];
+
+    /// <summary>The game's state of kind <typeparamref name="T"/> for this run of the engine, made on first use: what
+    /// outlives a scene (a quit under way, a message given once) lives here rather than in a static.</summary>
+    public T State<T>() where T : class, new()
+    {
+        if (!_state.TryGetValue(typeof(T), out var s)) _state[typeof(T)] = s = new T();
+        return (T)s;
+    }
+
     /// <summary>The runtime running on this thread (the last one created or ticked here).</summary>
     public static EngineRuntime Current => _current ?? throw new InvalidOperationException("no engine runtime on this thread");
     internal static EngineRuntime? CurrentOrNull => _current;

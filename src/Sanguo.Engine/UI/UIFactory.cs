@@ -73,8 +73,9 @@ public static class UIFactory
         return s;
     }
 
-    /// <summary>A vertical list: the object holds "Viewport" (clipping) and "Viewport/Content" (stacked items).</summary>
-    public static ScrollRect ScrollList(GameObject parent, string name, Vector2 size, float spacing = 4)
+    /// <summary>A vertical list: the object holds "Viewport" (clipping) and "Viewport/Content" (stacked items, or
+    /// with <paramref name="stacked"/> false items that place themselves).</summary>
+    public static ScrollRect ScrollList(GameObject parent, string name, Vector2 size, float spacing = 4, bool stacked = true)
     {
         var root = Image(parent, name, size, color: Color.Clear);
         var viewport = root.GameObject.CreateUIChild("Viewport");
@@ -83,7 +84,7 @@ public static class UIFactory
         var content = viewport.CreateUIChild("Content");
         var cr = content.Rect!;
         cr.AnchorMin = new Vector2(0, 1); cr.AnchorMax = new Vector2(1, 1); cr.Pivot = new Vector2(0.5f, 1); cr.Size = Vector2.Zero;
-        content.AddComponent<VerticalLayout>().Spacing = spacing;
+        if (stacked) content.AddComponent<VerticalLayout>().Spacing = spacing;
         var sr = root.GameObject.AddComponent<ScrollRect>();
         sr.Viewport = viewport.Rect;
         sr.Content = cr;

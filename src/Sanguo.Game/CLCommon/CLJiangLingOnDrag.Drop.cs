@@ -22,6 +22,7 @@ public sealed partial class CLJiangLingOnDrag
     void Place(CLBattleSetSceneManager c, CLJiangLingModel me, GameObject cell)
     {
         SetLabel(cell, "TextMingZi", me.name);
+        if (Label(cell, "TextMingZi") is { } shown) { shown.FontSize = 30; UiKit.TextFit.OneLine(shown, 18); }
         SetLabel(cell, "Textid", me.id);
         foreach (var other in c.zhenxinggezilist)
             if (other != cell && Label(other, "Textid")?.Content == me.id)
@@ -76,7 +77,7 @@ public sealed partial class CLJiangLingOnDrag
         if (InReach(xianfengGezi) && lone)
         {
             TempGeziHint.Content = LoneCommander;
-            TempGeziHint.Color = UiKit.Chrome.LightText;
+            TempGeziHint.Color = UiKit.Chrome.SoftInk;
             return;
         }
         if (InReach(xianfengGezi)) parts.Add(me.zhenxingzhiwu == "ZhuShuai" ? "改任先锋（不再任主将）" : "任命为先锋");
@@ -87,6 +88,6 @@ public sealed partial class CLJiangLingOnDrag
             parts.Add(holder == null ? $"放入{weizhi}号位" : $"放入{weizhi}号位，替下{holder.name}");
         }
         TempGeziHint.Content = parts.Count == 0 ? "松开不作变动" : "松开：" + string.Join("，", parts);
-        TempGeziHint.Color = parts.Count == 0 ? UiKit.Chrome.LightText : UiKit.Chrome.Gold;
+        TempGeziHint.Color = parts.Count == 0 ? UiKit.Chrome.SoftInk : UiKit.Chrome.Lacquer;
     }
 }

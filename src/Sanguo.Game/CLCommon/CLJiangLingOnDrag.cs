@@ -16,8 +16,9 @@ public sealed partial class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, ID
     public const float SlotReach = 150;
     public const float CellReach = 90;
     public static readonly Color SlotAtRest = Color.FromBytes(0, 0, 0, 136);
-    public static readonly Color CellDragging = Color.FromBytes(255, 255, 255, 100);
-    public static readonly Color CellAtRest = Color.FromBytes(255, 255, 255, 136);
+    // Painted paper cells: nearly opaque at rest so they read on the dark field, lighter while a drag is on.
+    public static readonly Color CellDragging = Color.FromBytes(255, 255, 255, 190);
+    public static readonly Color CellAtRest = Color.FromBytes(255, 255, 255, 235);
     public static readonly Color Cblue = Color.FromBytes(CLConfig.Cblue.r, CLConfig.Cblue.g, CLConfig.Cblue.b, CLConfig.Cblue.a);
 
     public GameObject? TempGezi;
@@ -34,8 +35,10 @@ public sealed partial class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, ID
     public UIImage? thisRaycast;
     public bool canParentDrag;
 
-    /// <summary>The marker's second line: what letting go here would do.</summary>
+    /// <summary>The marker's last line: what letting go here would do.</summary>
     public Text? TempGeziHint;
+    /// <summary>The carried general's figures on the marker card.</summary>
+    public Text? TempGeziValues;
 
     /// <summary>The list items are made from the one in the scene: they take its scene references.</summary>
     public void CopySceneFieldsFrom(CLJiangLingOnDrag t)
@@ -43,6 +46,7 @@ public sealed partial class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, ID
         TempGezi = t.TempGezi;
         TempGeziName = t.TempGeziName;
         TempGeziHint = t.TempGeziHint;
+        TempGeziValues = t.TempGeziValues;
         zhushuaiGezi = t.zhushuaiGezi;
         xianfengGezi = t.xianfengGezi;
         textzhushuai = t.textzhushuai;
@@ -69,7 +73,9 @@ public sealed partial class CLJiangLingOnDrag : Behaviour, IBeginDragHandler, ID
         if (TempGezi == null) return;
         TempGezi.SetActive(true);
         TempGezi.Transform.SetAsLastSibling();
-        if (TempGeziName != null) TempGeziName.Content = selfJiangLingModel?.name ?? "";
+        if (TempGeziName != null) TempGeziName.Content = selfJiangLingModel is { } j ? j.name + " - " + j.bingzhong : "";
+        if (TempGeziValues != null)
+            TempGeziValues.Content = selfJiangLingModel is { } g ? $"兵力 {g.bingli}　武力 {g.wuli}　统帅 {g.tongshuai}" : "";
         Hover(CanvasPoint(e.Position));
     }
 

@@ -18,6 +18,9 @@ public sealed class GameTipManager : Behaviour
     /// <summary>Back to normal game speed (a tip may have stopped a battle), then close.</summary>
     public void BtnOk()
     {
+        // The design's reset, harmless here: the player's speed and the battle's stop are Time.SpeedFactor, a factor
+        // of its own, and the only other writer of the time scale is a quit waiting on the save, which a tip
+        // closed meanwhile lets run on for the moment until the window closes.
         Time.TimeScale = 1f;
         DestroySelf();
     }

@@ -56,10 +56,15 @@ public static partial class CommManager
     /// The house way of leaving a screen by a button: the click, then the scene after as long as the click lasts
     /// (at once with sound off). The sequence belongs to <paramref name="owner"/>, so it dies with the screen.
     /// </summary>
-    public static void ClickThenLoadScene(Behaviour owner, AudioSource soundPlay, string scene)
+    public static void ClickThenLoadScene(Behaviour owner, AudioSource soundPlay, string scene) =>
+        LoadSceneAfter(owner, scene, PlayButtonMusic(soundPlay)?.Length ?? 0);
+
+    /// <summary>The scene after <paramref name="seconds"/> of real time (at once for none or less), owned by
+    /// <paramref name="owner"/>. Real time, not game time: a screen left while the game stands still (a battle
+    /// stopped with Space, a quit waiting on the save) still leaves.</summary>
+    public static void LoadSceneAfter(Behaviour owner, string scene, float seconds)
     {
-        var clip = PlayButtonMusic(soundPlay);
-        if (clip == null) { owner.Runtime.LoadScene(scene); return; }
-        owner.Sequence().Wait(clip.Length).Then(() => owner.Runtime.LoadScene(scene));
+        if (seconds <= 0) { owner.Runtime.LoadScene(scene); return; }
+        owner.Sequence(unscaled: true).Wait(seconds).Then(() => owner.Runtime.LoadScene(scene));
     }
 }

@@ -30,6 +30,10 @@ public static partial class CommManager
         return go;
     }
 
+    /// <summary>A new instance under <paramref name="parent"/> where its template put it: for the rows of a list,
+    /// which the list's layout or the caller places.</summary>
+    public static GameObject AddPrefabInList(string path, GameObject parent) => Resources(parent).Instantiate(path, parent);
+
     /// <summary>A new instance in the bottom strip of the screen canvas <paramref name="parent"/>.</summary>
     public static GameObject AddPrefabForDiBu(string path, GameObject parent)
     {

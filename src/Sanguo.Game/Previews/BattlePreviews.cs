@@ -15,6 +15,18 @@ internal static class BattlePreviews
     public const string Skill = Previews.Prefix + "BattleSkill";
     public const float FastSpeed = 8f;
     public const string Pause = Previews.Prefix + "BattlePause";
+    public const string Against = Previews.Prefix + "BattleAgainst";
+
+    static void RecolourEnemy(string colour)
+    {
+        if (Sanguo.Core.CLCommon.CLCommMethod.GetCurrentBattleSetInfo() is not { } set) return;
+        var enemy = set.battleleixing == "GongCheng"
+            ? Sanguo.Core.CLCommon.CLCommMethod.GetJiangLingListByCityId(set.enemycityid)
+            : Sanguo.Core.CLCommon.CLCommMethod.GetChuZhengBuDuiById(set.enemybuduiid) is { } army
+                ? Sanguo.Core.CLCommon.CLCommMethod.GetJiangLingListByIds(army.jianglingid) : [];
+        foreach (var j in enemy) j.yanse = colour;
+        Sanguo.Core.CLCommon.CLCommMethod.UpDataJiangLingList(enemy);
+    }
 
     public static void Register(EngineRuntime e)
     {
@@ -24,6 +36,18 @@ internal static class BattlePreviews
             scene.Runtime.Time.TimeScale = FastSpeed;
             scene.CreateObject("NormalSpeedAfter").AddComponent<NormalSpeedAfter>();
         });
+        // "Preview/BattleAgainstYellow" …: the pending battle with the enemy's generals in that colour, to see
+        // two chosen factions side by side on the field.
+        foreach (var key in Sanguo.Art.Factions.Keys)
+        {
+            if (key == Sanguo.Core.CLCommon.CLConfig.grey) continue;
+            var colour = key;
+            e.RegisterScene(Against + colour, scene =>
+            {
+                RecolourEnemy(colour);
+                CLBattleScene.Build(scene);
+            });
+        }
         // "Preview/BattlePause": the pause panel over the opening; "…Settings": its sliders' page.
         foreach (var (name, sliders) in new[] { (Pause, false), (Pause + "Settings", true) })
         {

@@ -11,15 +11,15 @@ namespace Sanguo.Game;
 /// </summary>
 internal static class DemoCampaign
 {
-    static bool _made;
     static readonly string[] Names = ["司马仲达", "诸葛孔明", "夏侯元让", "欧阳长风", "公孙伯圭", "太史子义", "上官云飞", "皇甫义真", "慕容千秋", "令狐长卿"];
+
+    static readonly string File = Path.Combine(Path.GetTempPath(), "sanguo-panel-preview-" + Environment.ProcessId, "settings.db");
 
     public static void Ensure()
     {
-        if (_made) return;
-        _made = true;
-        var dir = Path.Combine(Path.GetTempPath(), "sanguo-panel-preview-" + Environment.ProcessId);
-        SettingsStore.Current = SettingsStore.Open(Path.Combine(dir, "settings.db"));
+        // Made once per process: the store it is kept in stays the current one.
+        if (SettingsStore.CurrentIfOpen?.FilePath == File) return;
+        SettingsStore.Current = SettingsStore.Open(File);
         var scenario = CLConfig.CLMapList[0];
         var cities = CLConfig.GetCityListByName(scenario.citylist);
         GameRandom.Seed(11);

@@ -65,7 +65,7 @@ public sealed class FreshCampaign : IDisposable
     /// Plays <paramref name="months"/> game months on the map scene headless at a fixed step, then stores the
     /// armies where they stand and leaves the map. Stops early when the campaign ends, unless
     /// <paramref name="playOn"/>: then the computer factions go on without the player to the last month, and
-    /// <see cref="EndedInMonth"/> tells when the player's campaign ended. Gives the months played.
+    /// <paramref name="onEnded"/> is told the month (1 = the first) the player's campaign ended. Gives the months played.
     /// <paramref name="onMonth"/> is told after each month end. With <paramref name="fastForward"/> the frames in
     /// which nothing can happen are passed over (<see cref="QuietFrames"/>): same campaign, far fewer steps.
     /// <paramref name="player"/> takes the player's turn once a month, between two frames, at the frame it names.
@@ -73,79 +73,69 @@ public sealed class FreshCampaign : IDisposable
     /// settled by the auto-battle rules.
     /// </summary>
     public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false,
-        bool fastForward = false, IPlayerTurns? player = null, TacticalBattles? tactical = null)
+        bool fastForward = false, IPlayerTurns? player = null, Action<int>? onEnded = null, TacticalBattles? tactical = null)
     {
-        EndedInMonth = null;
         if (months <= 0) return 0;
         var host = new HeadlessHost(rt =>
         {
             GameSetup.Configure(rt);
             rt.RegisterScene(DoneScene, _ => { });
         }, assets: tactical == null ? null : new BattleMomentArt()) { FrameTime = step }; // a battle strikes on its animations' moments
-        var previous = CLGameMainMapSceneManager.AutoResolvePlayerBattles;
-        var previousPlayOn = CLGameMainMapSceneManager.PlayOnAfterEnd;
-        CLGameMainMapSceneManager.AutoResolvePlayerBattles = tactical == null;
-        CLGameMainMapSceneManager.PlayOnAfterEnd = playOn;
-        try
+        var options = host.Runtime.State<HeadlessRunOptions>();
+        (options.AutoResolvePlayerBattles, options.PlayOnAfterEnd) = (tactical == null, playOn);
+        host.Load(CLGameMainMapSceneManager.SceneName);
+        var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
+        // Months of the map's earlier visits: a battle played on its scene brings the map back afresh.
+        var earlier = 0;
+        var played = 0;
+        var ended = false;
+        // Frames of the month so far, and the one after which the player takes this month's turn.
+        var frames = 0;
+        int? turnAt = player?.TurnFrame(1);
+        while (played < months && (playOn || !map.campaignEnded))
         {
-            host.Load(CLGameMainMapSceneManager.SceneName);
-            var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
-            // Months of the map's earlier visits: a battle played on its scene brings the map back afresh, and its
-            // month starts again from 0, as it does for a player.
-            var earlier = 0;
-            var played = 0;
-            // Frames of the month so far, and the one after which the player takes this month's turn.
-            var frames = 0;
-            int? turnAt = player?.TurnFrame(1);
-            while (played < months && (playOn || !map.campaignEnded))
+            if (CLGameMainMapSceneManager.instance is { } back && back != map && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName)
             {
-                if (CLGameMainMapSceneManager.instance is { } back && back != map && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName)
-                {
-                    earlier += map.monthsPassed;
-                    // By the rules the month starts again on the map's return; with battles every few seconds no
-                    // month would ever end, so the run carries the month across the battle.
-                    back.monthClock.Carry(map.monthClock.riqijishi);
-                    map = back;
-                    tactical?.MapBack();
-                }
-                if (tactical != null && tactical.Drive(host))
-                {
-                    host.Step(host.Runtime.ActiveScene?.Name == CLBattleSceneManager.SceneName ? TacticalBattles.BattleFrame : step);
-                    continue;
-                }
-                if (fastForward) frames += QuietFrames.Skip(host, map, turnAt is { } t ? t - frames : int.MaxValue);
-                if (turnAt is { } due && frames >= due)
-                {
-                    turnAt = null;
-                    if (!map.campaignEnded) player!.Take(played + 1);
-                }
-                var before = map.monthsPassed;
-                host.Step();
-                frames++;
-                // Found at a month end, the end counts in the month just closed; otherwise in the month under way.
-                if (map.campaignEnded && EndedInMonth == null) EndedInMonth = earlier + (map.monthsPassed > before ? map.monthsPassed : map.monthsPassed + 1);
-                if (earlier + map.monthsPassed > played)
-                {
-                    played = earlier + map.monthsPassed;
-                    frames = 0;
-                    turnAt = player?.TurnFrame(played + 1);
-                    onMonth?.Invoke(played);
-                }
+                earlier += map.monthsPassed;
+                // By the rules the month starts again on the map's return; with battles every few seconds no
+                // month would ever end, so the run carries the month across the battle.
+                back.monthClock.Carry(map.monthClock.riqijishi);
+                map = back;
+                tactical?.MapBack();
             }
-            if (CLGameMainMapSceneManager.instance is { } last && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName) last.SaveAllBuDui();
-            host.Runtime.LoadScene(DoneScene);
+            if (tactical != null && tactical.Drive(host))
+            {
+                host.Step(host.Runtime.ActiveScene?.Name == CLBattleSceneManager.SceneName ? TacticalBattles.BattleFrame : step);
+                continue;
+            }
+            if (fastForward) frames += QuietFrames.Skip(host, map, turnAt is { } t ? t - frames : int.MaxValue);
+            if (turnAt is { } due && frames >= due)
+            {
+                turnAt = null;
+                if (!map.campaignEnded) player!.Take(played + 1);
+            }
+            var before = map.monthsPassed;
             host.Step();
-            return played;
+            frames++;
+            // Found at a month end, the end counts in the month just closed; otherwise in the month under way.
+            if (map.campaignEnded && !ended)
+            {
+                ended = true;
+                onEnded?.Invoke(earlier + (map.monthsPassed > before ? map.monthsPassed : map.monthsPassed + 1));
+            }
+            if (earlier + map.monthsPassed > played)
+            {
+                played = earlier + map.monthsPassed;
+                frames = 0;
+                turnAt = player?.TurnFrame(played + 1);
+                onMonth?.Invoke(played);
+            }
         }
-        finally
-        {
-            CLGameMainMapSceneManager.AutoResolvePlayerBattles = previous;
-            CLGameMainMapSceneManager.PlayOnAfterEnd = previousPlayOn;
-        }
+        if (CLGameMainMapSceneManager.instance is { } last && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName) last.SaveAllBuDui();
+        host.Runtime.LoadScene(DoneScene);
+        host.Step();
+        return played;
     }
-
-    /// <summary>The month (1 = the first) in which the last <see cref="RunMonths"/> found the player's campaign ended, if it did.</summary>
-    public static int? EndedInMonth { get; private set; }
 
     public void Dispose()
     {

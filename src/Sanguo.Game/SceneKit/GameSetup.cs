@@ -30,8 +30,6 @@ public static class GameSetup
         Prefabs.BattleResult.BattleResultTemplates.Register(e);
         SetupPreviews.Register(e);
         ResultPreviews.Register(e);
-        // Last: stand-ins only where no screen registered a template of its own.
-        Prefabs.Map.MapPlaceholders.RegisterMissing(e);
     }
 
     public const string MoveUpTipPath = "Prefabs/CL/UI/MoveUpTip";

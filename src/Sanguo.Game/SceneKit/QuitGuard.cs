@@ -13,25 +13,30 @@ public static class QuitGuard
     /// <summary>How long a quit may wait silently before "正在保存…" shows.</summary>
     public const float QuietWait = 0.3f;
 
-    static double? _askedAt;
-    static bool _leaveUnsaved;
+    /// <summary>This run's quit: when it began to wait, and whether the player chose to leave without the changes.</summary>
+    sealed class Quit
+    {
+        public double? askedAt;
+        public bool leaveUnsaved;
+    }
 
     /// <summary>True from the first refused close until the window may close.</summary>
-    public static bool Waiting => _askedAt != null;
+    public static bool Waiting(EngineRuntime rt) => rt.State<Quit>().askedAt != null;
 
     /// <summary>Seconds (unscaled) since the quit began to wait.</summary>
-    public static double WaitedFor(EngineRuntime rt) => _askedAt is { } t ? rt.Time.UnscaledTotalTime - t : 0;
+    public static double WaitedFor(EngineRuntime rt) => rt.State<Quit>().askedAt is { } t ? rt.Time.UnscaledTotalTime - t : 0;
 
     /// <summary>The host asks this every frame once the game wants to quit (or the window is being closed);
     /// true when it may close now.</summary>
     public static bool MayClose(EngineRuntime rt)
     {
         var store = SettingsStore.CurrentIfOpen;
-        if (store == null || _leaveUnsaved || !store.HasUnwrittenChanges)
+        var quit = rt.State<Quit>();
+        if (store == null || quit.leaveUnsaved || !store.HasUnwrittenChanges)
             return true;
-        if (_askedAt == null)
+        if (quit.askedAt == null)
         {
-            _askedAt = rt.Time.UnscaledTotalTime;
+            quit.askedAt = rt.Time.UnscaledTotalTime;
             rt.Time.TimeScale = 0; // nothing in the game moves on while it is being saved
             rt.Log.Info("quitting: waiting for the save file");
         }
@@ -41,14 +46,7 @@ public static class QuitGuard
     /// <summary>The player chose to leave although the disk still refuses some changes.</summary>
     public static void LeaveUnsaved(EngineRuntime rt)
     {
-        _leaveUnsaved = true;
+        rt.State<Quit>().leaveUnsaved = true;
         rt.Log.Warn("quitting without the changes the save file still refuses");
-    }
-
-    /// <summary>For tests: forget a quit.</summary>
-    public static void Reset()
-    {
-        _askedAt = null;
-        _leaveUnsaved = false;
     }
 }

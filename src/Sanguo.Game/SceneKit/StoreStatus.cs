@@ -39,7 +39,7 @@ public sealed class StoreStatus : Behaviour
             _shown = problem;
             if (bannerText != null && problem != null) bannerText.Content = $"<color=#8E1F1B><b>{problem.Title}</b></color><br>{problem.Message}";
         }
-        var quitting = preview?.Quitting ?? QuitGuard.Waiting;
+        var quitting = preview?.Quitting ?? QuitGuard.Waiting(Runtime);
         banner?.SetActive(problem != null && !quitting);
         saving?.SetActive(quitting && problem == null && (preview != null || QuitGuard.WaitedFor(Runtime) >= QuitGuard.QuietWait));
         quitPanel?.SetActive(quitting && problem != null);

@@ -18,17 +18,22 @@ public static class FactionText
         Color.FromBytes(0xEF, 0xE4, 0xC8), Color.FromBytes(0xE2, 0xD2, 0xAC), Color.FromBytes(0xE3, 0xD0, 0xA2),
     ];
 
-    static readonly Dictionary<string, Color> Cache = new(StringComparer.Ordinal);
-
-    public static Color OnPaper(string yanse)
+    // Worked out once for every key (the table is fixed), so lookups from any thread only read.
+    static readonly Dictionary<string, Color> Shades = new[]
     {
-        if (Cache.TryGetValue(yanse, out var known)) return known;
+        CLConfig.green, CLConfig.red, CLConfig.blue, CLConfig.yellow, CLConfig.fen, CLConfig.qingse, CLConfig.chengse,
+        CLConfig.zise, CLConfig.shenlan, CLConfig.cuilv, CLConfig.grey,
+    }.ToDictionary(k => k, Shade, StringComparer.Ordinal);
+
+    public static Color OnPaper(string yanse) => Shades.TryGetValue(yanse, out var known) ? known : Shade(yanse);
+
+    static Color Shade(string yanse)
+    {
         var c = CLConfig.GetColorRGBByYanSe(yanse);
         var colour = Color.FromBytes(c.r, c.g, c.b);
         // Scaling the linear light keeps the hue and the mix of primaries: the same colour in shadow.
         for (var k = 1f; k > 0.02f && WorstContrast(colour) < Contrast; k -= 0.02f)
             colour = Scaled(Color.FromBytes(c.r, c.g, c.b), k);
-        Cache[yanse] = colour;
         return colour;
     }
 

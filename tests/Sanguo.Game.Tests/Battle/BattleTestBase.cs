@@ -59,7 +59,7 @@ public abstract class BattleTestBase : GameTestBase
         {
             GameSetup.Configure(rt);
             // The way back, where the map is not part of this build.
-            if (!rt.HasScene(Prefabs.Battle.Field.BattleEndStandIn.MapScene)) rt.RegisterScene(Prefabs.Battle.Field.BattleEndStandIn.MapScene, _ => { });
+            if (!rt.HasScene(Prefabs.Battle.Field.NoBattlePanel.MapScene)) rt.RegisterScene(Prefabs.Battle.Field.NoBattlePanel.MapScene, _ => { });
             more?.Invoke(rt);
         }, new BattleMomentArt());
         host.Load(CLBattleSceneManager.SceneName);

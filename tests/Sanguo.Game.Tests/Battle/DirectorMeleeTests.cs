@@ -160,27 +160,6 @@ public sealed class DirectorMeleeTests : BattleTestBase
     }
 
     [Fact]
-    public void Without_result_panels_a_stand_in_sums_up_the_battle_and_leads_back_to_the_map()
-    {
-        StoreBattle("GongCheng", OnePlayer(300), OneEnemy(100));
-        using var random = ScriptedRandom.Install(0, 2);
-        random.WhenEmpty = (min, _) => min; // the map's own draws once it opens
-        var host = Battle();
-        host.Step();
-        var outcome = new BattleOutcome(false, 61.4f, 47, [new("left", "甲", 300, 0), new("right", "乙", 100, 60)]);
-        BattleEndStandIn.Show(Director.GameObject, outcome);
-        host.Step();
-        var shown = host.Render();
-        Assert.True(shown.ShowsText("战斗失败"));
-        Assert.True(shown.ShowsText("战斗时长：61秒（交战47秒）"));
-        Assert.True(shown.ShowsText("我军损失兵力：300"));
-        Assert.True(shown.ShowsText("敌军损失兵力：40"));
-        host.ClickButton("BtnBackToMap");
-        host.Run(0.5f);
-        Assert.Equal(BattleEndStandIn.MapScene, host.Scene.Name);
-    }
-
-    [Fact]
     public void Losing_opens_the_registered_loss_panel_with_its_fields_set_in_the_same_frame()
     {
         StoreBattle("ZaoYu", OnePlayer(100), OneEnemy(1000));
@@ -205,6 +184,5 @@ public sealed class DirectorMeleeTests : BattleTestBase
         Assert.Equal(Director.rightmaxbingli, panel.rightmaxbingli);
         Assert.Equal(Director.rightbingli, panel.rightbingli);
         Assert.Contains("Music/battlelost", host.SoundsPlayed);
-        Assert.Null(host.Scene.FindDeep("BattleEndStandIn"));
     }
 }

@@ -93,8 +93,15 @@ public sealed class SetupDropTests : SetupTestBase
         Assert.True(Setup.zhenxingpanel3!.ActiveSelf);
         Assert.False(Setup.zhenxingpanel1!.ActiveSelf);
         Assert.All(Setup.zhenxinggezilist, c => Assert.Equal(("", ""), (CellName(c.Name), CellId(c.Name))));
-        Assert.Equal(CLBattleSetSceneManager.ZhenXingSelected, Setup.btnzhenxing3!.GetComponent<UIImage>()!.Color);
-        Assert.Equal(CLBattleSetSceneManager.ZhenXingUnselected, Setup.btnzhenxing1!.GetComponent<UIImage>()!.Color);
+        // The chosen tab in lacquer, the others in wood; under the tabs, what the chosen formation does.
+        var lacquer = host.Runtime.Resources.LoadSprite(Sanguo.Game.UiKit.ArtPaths.PrimaryButton("n"));
+        var wood = host.Runtime.Resources.LoadSprite(Sanguo.Game.UiKit.ArtPaths.SecondaryButton("n"));
+        Assert.NotNull(lacquer);
+        Assert.NotSame(lacquer, wood);
+        Assert.Same(lacquer, Setup.btnzhenxing3!.GetComponent<UIImage>()!.Sprite);
+        Assert.Same(wood, Setup.btnzhenxing1!.GetComponent<UIImage>()!.Sprite);
+        Assert.Equal(CLBattleSetScene.ZhenXingDes("3"), Setup.textZhenXingDes!.Content);
+        Assert.NotEqual(CLBattleSetScene.ZhenXingDes("1"), Setup.textZhenXingDes.Content);
 
         // Going back to the first formation finds its cells cleared too.
         host.ClickButton("BtnZhenXing1");
@@ -114,13 +121,26 @@ public sealed class SetupDropTests : SetupTestBase
             c => Assert.Equal(CLJiangLingOnDrag.CellDragging, c.GetComponent<UIImage>()!.Color));
         Assert.Equal(CLJiangLingOnDrag.SlotAtRest, Template.zhushuaiGezi!.GetComponent<UIImage>()!.Color);
         Assert.True(Template.TempGezi!.ActiveSelf);
-        Assert.Equal(General(1).name, Template.TempGeziName!.Content);
+        // The general's card rides on the pointer: his name, troop type and figures, over the cell in reach.
+        Assert.Equal(General(1).name + " - " + General(1).bingzhong, Template.TempGeziName!.Content);
+        Assert.Equal($"兵力 {General(1).bingli}　武力 {General(1).wuli}　统帅 {General(1).tongshuai}", Template.TempGeziValues!.Content);
+        var pointer = Cell("WZ1").Rect!.WorldRect.Center + new Vector2(20, 0);
+        Assert.True(Vector2.Distance(pointer, new Vector2(Template.TempGezi.Transform.Position.X, Template.TempGezi.Transform.Position.Y)) < 2);
         Assert.Equal($"松开：放入1号位，替下{General(0).name}", Template.TempGeziHint!.Content);
 
         var to = host.ScreenPointOf(Template.zhushuaiGezi!) + new Vector2(0, 100 * host.Scene.Find("GameCanvas")!.GetComponent<Canvas>()!.Scale);
         host.Drag(to, to, steps: 1, release: false);
         Assert.Equal(CLJiangLingOnDrag.Cblue, Template.zhushuaiGezi!.GetComponent<UIImage>()!.Color);
         Assert.Equal("松开：任命为主将", Template.TempGeziHint!.Content);
+    }
+
+    [Theory]
+    [InlineData("GongCheng")]
+    [InlineData("ZaoYu")]
+    public void Beside_the_estimate_stands_the_enemy_as_the_ready_panel_showed_him(string kind)
+    {
+        Open(kind, 3, out var made);
+        Assert.Equal($"将领{made.Enemy.Count}名<br>兵力{made.Enemy.Sum(j => j.bingli)}", Setup.textdijun!.Content);
     }
 
     /// <summary>One role a general: the marker says beforehand that taking the other role gives this one up; a

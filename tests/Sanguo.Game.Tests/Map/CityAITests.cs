@@ -25,6 +25,7 @@ public sealed class CityAITests : MapTestBase
     [InlineData(12, 1000, "Red,Blue,Blue,Blue", new[] { 30 }, 5, 19)]          // one player neighbour, hard: r ≥ 30
     [InlineData(12, 1000, "Red,Blue,Blue,Blue", new[] { 29 }, 0, 0)]
     [InlineData(12, 899, "Red,Blue,Blue,Blue", new[] { 99 }, 0, 0)]             // best five hold 4495 < 4500
+    [InlineData(12, 900, "Red,Blue,Blue,Blue", new[] { 99 }, 5, 19)]            // … exactly 4500 is enough
     [InlineData(12, 1000, "Red,Yellow,Blue,Blue", new[] { 84, 84 }, 0, 0)]      // two hostile neighbours: 85
     [InlineData(12, 1000, "Red,Yellow,Blue,Blue", new[] { 84, 85 }, 5, 21)]
     [InlineData(3, 1000, "Yellow,Blue,Blue,Blue", new[] { 80 }, 2, 19)]         // 3 against 1: the best two
@@ -72,6 +73,7 @@ public sealed class CityAITests : MapTestBase
     [InlineData(6, 2, 2, 28)]
     [InlineData(4, 1, 2, 28)]
     [InlineData(6, 2, 1, 21)] // a tie goes to the first in road order
+    [InlineData(3, 1, 2, 28)] // three generals are the fewest that send one
     [InlineData(2, 0, 2, 0)]
     public void An_inland_city_sends_generals_to_the_border_neighbour_with_the_fewest(int n, int sent, int atJianYe, int to)
     {

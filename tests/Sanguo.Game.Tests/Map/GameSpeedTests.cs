@@ -39,6 +39,21 @@ public sealed class GameSpeedTests : MapTestBase
     }
 
     [Fact]
+    public void The_speed_control_covers_neither_the_top_bar_nor_the_pause_badge()
+    {
+        var host = OpenMap();
+        host.PressKey(Key.Space);
+        static RectF Of(GameObject go) => go.Rect!.WorldRect;
+        var speed = Of(host.Scene.FindDeep("SpeedControl")!);
+        foreach (var go in new[] { MapMgr.pauseBadge!, host.Scene.FindDeep("TopBar")! })
+        {
+            var r = Of(go);
+            var apart = speed.XMax <= r.X || r.XMax <= speed.X || speed.YMax <= r.Y || r.YMax <= speed.Y;
+            Assert.True(apart, $"the speed control {speed} lies over {go.Name} {r}");
+        }
+    }
+
+    [Fact]
     public void Space_stops_and_restarts_the_battle_at_the_speed_it_had_and_leaving_never_keeps_the_game_stopped()
     {
         var host = OpenMap();

@@ -146,29 +146,6 @@ public sealed class MarchTests : MapTestBase
     }
 
     [Fact]
-    public void Without_a_ready_panel_of_its_own_the_stand_in_settles_the_battle_by_the_auto_rules_when_closed()
-    {
-        Garrison(20, CLConfig.blue, 100);
-        Army("a", Self, 21, 20, City(20).position, Marching("m", Self, 1000, 1000, 1000));
-        var host = new Engine.HeadlessHost(rt =>
-        {
-            CLGameMainMapScene.Register(rt);
-            MapPlaceholders.RegisterMissing(rt);
-        }, new Support.TestAssets());
-        host.Load(CLGameMainMapSceneManager.SceneName);
-        using var random = ScriptedRandom.Install();
-        random.WhenEmpty = (min, _) => min;
-        host.StepFrames(3);
-        Assert.True(MapMgr.isPause);
-
-        host.ClickButton("BtnClose");
-
-        Assert.Equal(Self, City(20).yanse);
-        Assert.False(MapMgr.isPause);
-        Assert.Empty(host.Scene.FindComponents<PlaceholderPanel>());
-    }
-
-    [Fact]
     public void An_army_whose_target_names_no_city_waits_on_its_target_point()
     {
         var bd = Army("lost", CLConfig.blue, 21, 20, City(20).position, Marching("b", CLConfig.blue, 500));

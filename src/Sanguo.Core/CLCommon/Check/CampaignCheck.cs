@@ -49,7 +49,7 @@ public static class CampaignCheck
     }
 
     /// <summary>Checks the campaign <paramref name="biaoshi"/> as stored; an empty list when it keeps every rule.</summary>
-    public static List<CampaignFault> Run(string biaoshi) => Run(CampaignLists.Read(biaoshi));
+    public static List<CampaignFault> Run(string biaoshi, bool opening = true) => Run(CampaignLists.Read(biaoshi), opening);
 
     static void ListsReadable(CampaignLists c, List<CampaignFault> faults)
     {

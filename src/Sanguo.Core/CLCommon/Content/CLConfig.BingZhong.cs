@@ -4,7 +4,7 @@ namespace Sanguo.Core.CLCommon;
 public static partial class CLConfig
 {
     /// <summary>The six troop types, in draw order (index 0 … 5).</summary>
-    public static readonly List<string> CLBingZhongList = new() { "刺客", "轻甲", "重甲", "蛮族", "弓箭", "术士" };
+    public static readonly IReadOnlyList<string> CLBingZhongList = Array.AsReadOnly(["刺客", "轻甲", "重甲", "蛮族", "弓箭", "术士"]);
 
     /// <summary>The kind's name ("Wen", "Wu", "WenWu") for a <c>leixing</c> text; "" for any other text.</summary>
     public static string GetJiangLingLeiXingById(string id) => id switch

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Sanguo.Core.CLCommon;
 
 /// <summary>The name tables of the general generator: surnames and given-name characters, in draw order.</summary>
@@ -5,8 +7,8 @@ public static class CLNameConfig
 {
     /// <summary>529 surnames: 442 single (0 … 441), then 87 compound (442 … 528). "西门" stands twice, at 501
     /// and 515, and so is drawn twice as often as the other compound surnames.</summary>
-    public static readonly string[] xinglist =
-    {
+    public static readonly ImmutableArray<string> xinglist =
+    [
         "赵", "钱", "孙", "李", "周", "吴", "郑", "王", "冯", "陈", "褚", "卫", "蒋", "沈", "韩", "杨", "朱", "秦", "尤", "许",
         "何", "吕", "施", "张", "孔", "曹", "严", "华", "金", "魏", "陶", "姜", "戚", "谢", "邹", "喻", "柏", "水", "窦", "章",
         "云", "苏", "潘", "葛", "奚", "范", "彭", "郎", "鲁", "韦", "昌", "马", "苗", "凤", "花", "方", "俞", "任", "袁", "柳",
@@ -34,11 +36,11 @@ public static class CLNameConfig
         "巫马", "公西", "漆雕", "乐正", "壤驷", "公良", "拓跋", "夹谷", "宰父", "谷梁", "段干", "百里", "东郭", "南门", "呼延", "羊舌", "微生", "南宫", "梁丘", "左丘",
         "东门", "西门", "第五", "太史", "独孤", "亓官", "公户", "公玉", "公仪", "公仲", "公上", "公门", "公山", "公坚", "公伯", "西门", "公祖", "公乘", "贯丘", "公皙",
         "南荣", "东里", "东宫", "仲长", "子书", "子桑", "即墨", "达奚", "褚师",
-    };
+    ];
 
     /// <summary>410 distinct given-name characters.</summary>
-    public static readonly string[] minglist =
-    {
+    public static readonly ImmutableArray<string> minglist =
+    [
         "辰", "逸", "雨", "泽", "瑾", "瑜", "圣", "杰", "楷", "瑞", "浩", "南", "卡", "思", "旭", "尧", "俊", "楠", "天", "磊",
         "烨", "伟", "世", "博", "昊", "哲", "瀚", "冠", "明", "辉", "金", "傲", "越", "材", "霖", "朋", "健", "柏", "鸿", "涛",
         "懿", "轩", "鹏", "煊", "彬", "益", "弘", "宸", "苑", "君", "文", "鑫", "睿", "渊", "达", "强", "晓", "啸", "风", "桦",
@@ -60,5 +62,5 @@ public static class CLNameConfig
         "悟", "坚", "阜", "川", "奔", "潜", "物", "妙", "峰", "隆", "锐", "祖", "尊", "商", "保", "翼", "侠", "喻", "谨", "雁",
         "享", "刊", "普", "歌", "桐", "笃", "暖", "疏", "育", "里", "勤", "潮", "施", "实", "湛", "鸽", "昭", "吉", "气", "治",
         "钱", "顷", "都", "和", "际", "浦", "封", "容", "银", "卫",
-    };
+    ];
 }

@@ -4,7 +4,7 @@ using Sanguo.Core.Model;
 
 namespace Sanguo.Core.CLCommon;
 
-/// <summary>An auto-settled battle the player took part in (headless runs, the stand-in panel) goes into the
+/// <summary>An auto-settled battle the player took part in (headless runs) goes into the
 /// chronicle as his battles fought in the battle scene do.</summary>
 public static partial class CLCommMethod
 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.Config;
 using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game.Prefabs.BattleResult;
@@ -17,7 +18,7 @@ public static partial class BattleResultTemplates
         mgr.textRemaining = Heading(frame, "TextRemaining", "", new Vector3(-360, 328, 0), 540);
         var list = UIFactory.ScrollList(frame, "CaptiveList", new Vector2(540, 600), spacing: 6);
         list.Transform.LocalPosition = new Vector3(-360, -10, 0);
-        var template = s.Runtime.Resources.Instantiate(CaptiveItem.PrefabPath, list.Content!.GameObject);
+        var template = CommManager.AddPrefabInList(CaptiveItem.PrefabPath, list.Content!.GameObject);
         template.Name = "CaptiveItemTemplate";
         template.SetActive(false);
         mgr.jianglingitem = template;

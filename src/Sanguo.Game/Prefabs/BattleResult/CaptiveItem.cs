@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sanguo.Core.Model;
 using Sanguo.Engine;
+using Sanguo.Game.Config;
 using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game.Prefabs.BattleResult;
@@ -13,7 +14,7 @@ public static class CaptiveItem
 
     public static GameObject Create(GameObject template, CLJiangLingModel j, bool first)
     {
-        var go = template.Scene.Runtime.Resources.Instantiate(PrefabPath, template.Parent);
+        var go = CommManager.AddPrefabInList(PrefabPath, template.Parent!);
         go.Transform.LocalPosition = template.Transform.LocalPosition;
         var name = go.Find("TextName")!.GetComponent<Text>()!;
         name.Content = j.name;

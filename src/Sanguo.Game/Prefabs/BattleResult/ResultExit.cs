@@ -23,9 +23,7 @@ public sealed class ResultExit : Behaviour
             exit._tip = CommManager.AddPrefabGameTipPanel(canvas, "游戏提示", error);
             return;
         }
-        var wait = MathF.Max(click?.Length ?? 0, atLeast);
-        if (wait <= 0) owner.Runtime.LoadScene(BattleSettlement.MapScene);
-        else owner.Sequence(unscaled: true).Wait(wait).Then(() => owner.Runtime.LoadScene(BattleSettlement.MapScene));
+        CommManager.LoadSceneAfter(owner, BattleSettlement.MapScene, MathF.Max(click?.Length ?? 0, atLeast));
     }
 
     protected override void Update()

@@ -3,6 +3,7 @@ using Sanguo.Core.CLCommon;
 using Sanguo.Core.Model;
 using Sanguo.Engine;
 using Sanguo.Game.CLCommon;
+using Sanguo.Game.Config;
 using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game;
@@ -22,7 +23,7 @@ public sealed class CLJiangLingItem : Behaviour
     /// <summary>A copy of the scene's item beside it, filled for <paramref name="j"/>.</summary>
     public static GameObject Create(GameObject template, CLJiangLingModel j)
     {
-        var go = template.Scene.Runtime.Resources.Instantiate(PrefabPath, template.Parent);
+        var go = CommManager.AddPrefabInList(PrefabPath, template.Parent!);
         go.Transform.LocalPosition = template.Transform.LocalPosition;
         go.Transform.LocalRotation = 0;
         Set(go, "TextName", j.name + " - " + j.bingzhong);

@@ -42,7 +42,8 @@ public sealed class CLSkill001Manager : SkillEffect
         {
             var more = CommManager.AddPrefabAtPosition(CLSkillManager.Folder + "CLSkill001", Transform.Position)
                 .GetComponent<CLSkill001Manager>()!;
-            (more.parentShiBing, more.zhenying, more.clskillModel, more.index, more.isErCi) = (parentShiBing, zhenying, clskillModel, i, true);
+            (more.parentShiBing, more.zhenying, more.clskillModel, more.director) = (parentShiBing, zhenying, clskillModel, director);
+            (more.index, more.isErCi) = (i, true);
         }
     }
 

@@ -9,7 +9,8 @@ public sealed class CLSkill005Manager : MarkedStrike
     public static readonly SkillRow Row = new(5, b => b.MarkEach<CLSkill005Manager>("CLSkill005", b.Opposing, 3),
         [SkillTemplate.Of<CLSkill005Manager>("CLSkill005")], "shandian");
 
-    protected override Vector3 Offset => new(0, 0.8f, 0);
+    // The bolt strikes 0.8 of its picture below its pivot: drawn larger, it hangs higher to strike the feet still.
+    protected override Vector3 Offset => new(0, 0.8f * DrawScale, 0);
     protected override void Begin() => PlaySkillSound();
 
     protected override void Land(ShiBingManager target)

@@ -36,6 +36,7 @@ public partial class CLSkillManager
         if (fx.GetComponent<Engine.SpriteRenderer>() is { } sr) sr.SortingOrder = SkillEffect.Layer(at.Y) + 1;
         fx.clskillModel = skillModel!;
         fx.zhenying = Side;
+        fx.director = Director;
         return fx;
     }
 

@@ -32,7 +32,7 @@ public partial class CLSkillManager : Behaviour
     public GameObject? tooltip;
 
     internal string Side => parentShiBing?.zhenying ?? "left";
-    internal CLBattleSceneManager? Director => CLBattleSceneManager.instance;
+    internal CLBattleSceneManager? Director => parentShiBing?.director;
 
     /// <summary>The general's button on his side's bar; null when the bar or the template is missing.</summary>
     public static GameObject? CreateFor(ShiBingManager unit)

@@ -34,7 +34,7 @@ public abstract class Meteor : SkillEffect
         var go = CommManager.AddPrefabAtPosition(CLSkillManager.Folder + name, at + new Vector3(0, Height, 0));
         go.Transform.LocalScale = new Vector3(scale, scale, 1);
         var m = go.GetComponent<Meteor>()!;
-        (m.lastPosition, m.cishu, m.clskillModel, m.zhenying) = (at, 2, clskillModel, zhenying);
+        (m.lastPosition, m.cishu, m.clskillModel, m.zhenying, m.director) = (at, 2, clskillModel, zhenying, director);
         m.sortingOrder = SecondaryOrder(at);
         if (go.GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = m.sortingOrder;
     }

@@ -16,8 +16,10 @@ public abstract class SkillEffect : Behaviour, IAnimationEventReceiver
     public Animator? animator;
     public CLSkillModel clskillModel = new();
     public string zhenying = "left";
+    /// <summary>The battle, handed over with the skill by the button that launched the effect.</summary>
+    public CLBattleSceneManager? director;
 
-    protected static CLBattleSceneManager? Director => CLBattleSceneManager.instance;
+    protected CLBattleSceneManager? Director => director;
     protected int Hurt => (int)clskillModel.hurt;
 
     protected List<ShiBingManager> Opposing =>
@@ -89,10 +91,7 @@ public abstract class SkillEffect : Behaviour, IAnimationEventReceiver
     protected Vector3 StepTowards(Vector3 to, float speed)
     {
         var here = Transform.Position;
-        var d = new Vector2(to.X - here.X, to.Y - here.Y);
-        var len = d.Length();
-        var step = speed * Time.DeltaTime;
-        var next = len <= step ? new Vector3(to.X, to.Y, here.Z) : here + new Vector3(d / len * step, 0);
+        var next = Motion.MoveTowards(here, to with { Z = here.Z }, speed * Time.DeltaTime);
         Transform.Position = next;
         return next;
     }

@@ -25,13 +25,17 @@ internal static class PreferenceSliders
     }
 
     // One tip per run of refusals: a drag makes many changes, the player needs to hear it once.
-    static bool _told;
+    sealed class Refusals
+    {
+        public bool told;
+    }
 
     static void Tell(GameObject frame, string problem)
     {
-        if (problem.Length == 0) { _told = false; return; }
-        if (_told) return;
-        _told = true;
+        var refusals = frame.Scene.Runtime.State<Refusals>();
+        if (problem.Length == 0) { refusals.told = false; return; }
+        if (refusals.told) return;
+        refusals.told = true;
         var canvas = frame.Scene.FindDeep(SceneSetup.GameCanvasName) ?? frame;
         Config.CommManager.AddPrefabGameTipPanel(canvas, "游戏提示", problem);
     }

@@ -50,9 +50,7 @@ public partial class BuDuiManager
             return;
         }
 
-        var delta = target - pos;
-        var step = moveSpeed * Time.DeltaTime;
-        Transform.Position = delta.LengthSquared() <= step * step ? target : pos + Vector3.Normalize(delta) * step;
+        Transform.Position = Config.Motion.MoveTowards(pos, target, moveSpeed * Time.DeltaTime);
     }
 
     void Arrive(CLChuZhengBuDui bd)
@@ -95,7 +93,7 @@ public partial class BuDuiManager
     public void ReadyToBattle(CLBattleSetInfoModel setinfo, string citytip)
     {
         if (Map is not { } map) return;
-        if (CLGameMainMapSceneManager.AutoResolvePlayerBattles)
+        if (map.RunOptions.AutoResolvePlayerBattles)
         {
             map.SettlePlayerBattleByAutoRules(setinfo, this);
             return;

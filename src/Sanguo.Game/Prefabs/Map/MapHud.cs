@@ -138,7 +138,8 @@ internal static class MapHud
     static GameObject PauseBadge(GameObject canvas)
     {
         var badge = UIFactory.Image(canvas, "PauseBadge", Vector2.Zero, color: new Color(0.08f, 0.06f, 0.05f, 0.72f));
-        badge.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(460, 62));
+        // Below the speed control, which reaches under the top bar's middle.
+        badge.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 1), new Vector2(0, -186), new Vector2(460, 62));
         badge.RaycastTarget = false;
         var t = UIFactory.Label(badge.GameObject, "Text", PauseBadgeText, 28);
         t.GameObject.Rect!.Stretch();

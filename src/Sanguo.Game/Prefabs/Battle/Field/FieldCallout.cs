@@ -59,7 +59,7 @@ public sealed class FieldCallout : Behaviour
             var line = new Line { Root = root.CreateUIChild("Line" + i) };
             line.Root.Rect!.Size = new Vector2(Width, LineHeight - 8);
             line.Strip = line.Root.AddComponent<UIImage>();
-            line.Strip.Color = new Color(0.08f, 0.06f, 0.05f, 0.62f);
+            line.Strip.Color = new Color(0.08f, 0.06f, 0.05f, 0.74f);
             line.Strip.RaycastTarget = false;
             line.Emblem = FactionEmblem.AddUI(line.Root, "Grey", 46, new Vector2(-Width / 2 + 36, 0));
             line.Text = UIFactory.Label(line.Root, "Text", "", 30, new Vector2(Width - 90, LineHeight - 8));
@@ -83,7 +83,7 @@ public sealed class FieldCallout : Behaviour
         line.Age = 0;
         line.Text.Content = richText;
         FactionEmblem.Set(line.Emblem, yanse);
-        line.Strip.Color = line.Strip.Color with { A = 0.62f };
+        line.Strip.Color = line.Strip.Color with { A = 0.74f };
         line.Text.Color = Chrome.LightText;
         line.Root.SetActive(true);
         Place();
@@ -107,7 +107,7 @@ public sealed class FieldCallout : Behaviour
             line.Age += dt;
             if (line.Age >= Seconds) { line.Root.SetActive(false); continue; }
             var a = Math.Clamp((Seconds - line.Age) / FadeSeconds, 0, 1);
-            line.Strip.Color = line.Strip.Color with { A = 0.62f * a };
+            line.Strip.Color = line.Strip.Color with { A = 0.74f * a };
             line.Text.Color = Chrome.LightText with { A = a };
             if (line.Emblem.GetComponent<UIImage>() is { } flag) flag.Color = Color.White with { A = a };
         }

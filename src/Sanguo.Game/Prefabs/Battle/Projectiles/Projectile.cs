@@ -29,7 +29,7 @@ public abstract class Projectile : Behaviour
     /// <summary>Creates the missile at <paramref name="path"/> on the shooter, aimed at <paramref name="target"/>.</summary>
     public static GameObject Launch(string path, ShiBingManager shooter, ShiBingManager target)
     {
-        var pool = CLBattleSceneManager.instance?.pool;
+        var pool = shooter.director?.pool;
         var go = pool != null ? pool.Take(path, shooter.GameObject, default) : CommManager.AddPrefab(path, shooter.GameObject);
         var p = go.GetComponent<Projectile>()!;
         (p.parentShiBing, p.targetEnemy, p._path, p._pool) = (shooter, target, path, pool);

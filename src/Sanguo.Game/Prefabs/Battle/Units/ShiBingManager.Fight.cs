@@ -13,7 +13,6 @@ public partial class ShiBingManager
 
     protected override void Update()
     {
-        var director = CLBattleSceneManager.instance;
         if (director == null) return;
         TickFeedback();
         if (banner != null)
@@ -74,7 +73,6 @@ public partial class ShiBingManager
         cdAttackTime = 0;
         Play("Idle");
         var target = nearEnemy;
-        var director = CLBattleSceneManager.instance;
         if (target == null || target.GameObject.IsDestroyed || director == null) return;
         switch (leixing)
         {

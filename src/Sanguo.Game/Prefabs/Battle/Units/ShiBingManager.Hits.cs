@@ -9,7 +9,6 @@ public partial class ShiBingManager
     /// <paramref name="kouxue"/> heals.</summary>
     public void BeAttack(int kouxue, ShiBingManager? sb)
     {
-        var director = CLBattleSceneManager.instance;
         if (hpslider != null) hpslider.Enabled = true;
         ShowHp();
         var d = Damage(kouxue, ShiBingFangYu, leixing, sb?.leixing);
@@ -53,7 +52,7 @@ public partial class ShiBingManager
         isDead = true;
         Play("Dead");
         // A general falling is news across the field: the heavy blade-and-thud, not one more clash.
-        if (isjiangling && CLBattleSceneManager.instance is { } director)
+        if (isjiangling && director != null)
         {
             director.PlaySoundByPathAndYinLiang("zhanshou", 0.5f);
             if (jianglingname.Length > 0) Field.FieldCallout.Fell(director.GameObject, IsLeft, jianglingname, yanse);
@@ -69,7 +68,6 @@ public partial class ShiBingManager
     public void DestroyForDeadAnimation()
     {
         if (GameObject.IsDestroyed) return;
-        var director = CLBattleSceneManager.instance;
         if (director != null)
         {
             var list = IsLeft ? director.leftShiBingList : director.rightShiBingList;

@@ -11,6 +11,8 @@ namespace Sanguo.Game.Prefabs.Battle.Units;
 /// </summary>
 public partial class ShiBingManager : Behaviour, IAnimationEventReceiver
 {
+    /// <summary>The battle this unit fights in, handed over by the director that made it.</summary>
+    public CLBattleSceneManager? director;
     public string jianglingid = "";
     public string leixing = "";
     public Animator? animator;
@@ -71,7 +73,7 @@ public partial class ShiBingManager : Behaviour, IAnimationEventReceiver
         }
         maxX = 10; maxY = 3; minY = -4.2f;
         FillFightingValues();
-        if (IsGeneralKind && jinengcode != 0) skillIcon = CreateSkillButton();
+        if (IsGeneralKind && jinengcode != 0) skillIcon = CLSkill.CLSkillManager.CreateFor(this);
         maxHp = ShiBingHp;
         ShowHp();
         if (sprite != null)

@@ -11,6 +11,8 @@ public class XianFengManager : Behaviour, IAnimationEventReceiver
 {
     public CLJiangLingModel jiangling = new();
     public XianFengManager? direnjiangling;
+    /// <summary>The battle of this duel, handed over by the director that made the vanguard.</summary>
+    public CLBattleSceneManager? director;
     public string zhenying = "";
     public BarRenderer? hpslider;
     public Animator? animator;
@@ -32,12 +34,13 @@ public class XianFengManager : Behaviour, IAnimationEventReceiver
             Runtime.Resources.LoadAnimation(Sanguo.Art.ArtCatalog.Coloured(path, yanse)) is { } coloured)
             animator.Set = coloured;
         if (GetComponent<SpriteRenderer>() is { } sr) sr.FlipX = zhenying != "left";
-        Units.BannerLabel.Attach(GameObject, jiangling.name, yanse);
+        // The two vanguards duel at arm's length: each name leans out to its own side, so the two never overprint.
+        var banner = Units.BannerLabel.Attach(GameObject, jiangling.name, yanse);
+        banner.Transform.LocalPosition += new System.Numerics.Vector3(zhenying == "left" ? -0.45f : 0.45f, 0, 0);
         cdAttackSpeed = AttackInterval(jiangling.tili);
         jiangling.tili += DuelBonus;
         maxHp = jiangling.tili;
         ShowHp();
-        var director = CLBattleSceneManager.instance;
         direnjiangling = zhenying == "left" ? director?.rightxianfeng : director?.leftxianfeng;
         cdAttackTime = 1;
         if (direnjiangling == null)
@@ -55,7 +58,7 @@ public class XianFengManager : Behaviour, IAnimationEventReceiver
 
     protected override void Update()
     {
-        if (CLBattleSceneManager.instance is not { battlejieduan: 1 }) return;
+        if (director is not { battlejieduan: 1 }) return;
         cdAttackTime += Time.DeltaTime;
         if (isDead) return;
         if (direnjiangling is { isDead: false } foe && !foe.GameObject.IsDestroyed && cdAttackTime > cdAttackSpeed)
@@ -64,7 +67,7 @@ public class XianFengManager : Behaviour, IAnimationEventReceiver
 
     public void AttackForAnimation()
     {
-        CLBattleSceneManager.instance?.PlaySoundByPathAndYinLiang("attack", 0.5f);
+        director?.PlaySoundByPathAndYinLiang("attack", 0.5f);
         cdAttackTime = 0;
         Play("Idle");
         if (direnjiangling is { isDead: false } foe && !foe.GameObject.IsDestroyed) foe.BeAttack(jiangling.wuli);
@@ -88,7 +91,7 @@ public class XianFengManager : Behaviour, IAnimationEventReceiver
     public void DeadForDeadAnimation()
     {
         if (GameObject.IsDestroyed) return;
-        if (direnjiangling != null) CLBattleSceneManager.instance?.XianFengJieGuo(direnjiangling);
+        if (direnjiangling != null) director?.XianFengJieGuo(direnjiangling);
         GameObject.Destroy();
     }
 

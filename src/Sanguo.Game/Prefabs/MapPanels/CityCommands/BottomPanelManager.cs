@@ -10,7 +10,7 @@ namespace Sanguo.Game.Prefabs.MapPanels.CityCommands;
 /// domestic affairs, military and expedition for an own city, or scouting for any other. The map creates it,
 /// sets <see cref="cityModel"/> and calls <see cref="InitView"/> at once.
 /// </summary>
-public sealed class BottomPanelManager : MapPanel, ICityPanel
+public sealed class BottomPanelManager : MapBar, ICityPanel
 {
     public const string PrefabPath = "Prefabs/CL/UI/BottomPanel";
     public const int ZhenChaCost = CLCommMethod.ZhenChaCost;
@@ -66,15 +66,4 @@ public sealed class BottomPanelManager : MapPanel, ICityPanel
         Map?.TopYinLiangShanShuo();
         OpenForCity(CLZhenChaPanelManager.PrefabPath, cityModel);
     }
-
-    /// <summary>The bar's own close button (the map also closes it on a press on empty ground).</summary>
-    public void BtnClose()
-    {
-        Click();
-        Resume();
-        Map?.cityBottomPaenlList.Remove(GameObject);
-        GameObject.Destroy();
-    }
-
-    protected override Action? EscapeAction => BtnClose;
 }

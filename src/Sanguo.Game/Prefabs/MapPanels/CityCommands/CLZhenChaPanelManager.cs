@@ -24,9 +24,7 @@ public sealed class CLZhenChaPanelManager : MapPanel, ICityPanel
         currentRecord = CLCommMethod.GetCurrentRecord();
         if (cityModel == null) return;
         cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
-        if (textcityname != null) textcityname.Content = cityModel.mingcheng;
-        if (textyanse != null) textyanse.Content = CLConfig.GetFactionNameByYanSe(cityModel.yanse);
-        if (textjiangling != null) textjiangling.Content = GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(cityModel));
+        CityPanelParts.FillFigures(cityModel, textcityname, textyanse, textjiangling, troops: null);
         // The same total the city bar shows: scouting never knows less than the map already tells.
         if (textbingli != null) textbingli.Content = GeneralTable.Num(CityTroops.TotalOf(cityModel));
         if (jinaglingitem == null) return;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sanguo.Core.CLCommon;
+using Sanguo.Core.Model;
 using Sanguo.Engine;
 using Sanguo.Game.UiKit;
 
@@ -18,6 +20,16 @@ internal static class CityPanelParts
         var generals = PanelLayout.Field(frame, "textjiangling", "将领：", new Vector3(x + 2 * step - 30, y, 0), 100, 160);
         var count = PanelLayout.Field(frame, "textbingli", troops + "：", new Vector3(x + 3 * step - 30, y, 0), 130, 160);
         return (name, colour, generals, count);
+    }
+
+    /// <summary>Fills the figures of <see cref="Figures"/> from the city; a null label is left as it is (the
+    /// scouting panel shows a total of its own).</summary>
+    public static void FillFigures(CLCityModel city, Text? name, Text? colour, Text? generals, Text? troops)
+    {
+        if (name != null) name.Content = city.mingcheng;
+        if (colour != null) colour.Content = CLConfig.GetFactionNameByYanSe(city.yanse);
+        if (troops != null) troops.Content = GeneralTable.Num(city.bingli);
+        if (generals != null) generals.Content = GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(city));
     }
 
     /// <summary>Buttons to the sibling panels at the foot of the frame, left to right.</summary>

@@ -40,10 +40,7 @@ public sealed class JunShiPanelManager : MapPanel, ICityPanel
     {
         if (cityModel == null) return;
         cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
-        if (textcityname != null) textcityname.Content = cityModel.mingcheng;
-        if (textyanse != null) textyanse.Content = CLConfig.GetFactionNameByYanSe(cityModel.yanse);
-        if (textbingli != null) textbingli.Content = GeneralTable.Num(cityModel.bingli);
-        if (textjiangling != null) textjiangling.Content = GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(cityModel));
+        CityPanelParts.FillFigures(cityModel, textcityname, textyanse, textjiangling, textbingli);
     }
 
     void InitJiangLingList()

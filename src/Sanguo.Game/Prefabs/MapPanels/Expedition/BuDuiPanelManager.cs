@@ -10,7 +10,7 @@ namespace Sanguo.Game.Prefabs.MapPanels.Expedition;
 /// The army bar at the foot of the map: where the army marches, whose it is, its troops and generals; an own
 /// army can be turned back. The map creates it and sets <see cref="buduimodel"/> to the marker's live record.
 /// </summary>
-public sealed class BuDuiPanelManager : MapPanel
+public sealed class BuDuiPanelManager : MapBar
 {
     public const string PrefabPath = "Prefabs/CL/UI/BuDuiPanel";
 
@@ -48,15 +48,4 @@ public sealed class BuDuiPanelManager : MapPanel
         Map?.cityBottomPaenlList.Remove(GameObject);
         GameObject.Destroy();
     }
-
-    /// <summary>The bar's own close button (the map also closes it on a press on empty ground).</summary>
-    public void BtnClose()
-    {
-        Click();
-        Resume();
-        Map?.cityBottomPaenlList.Remove(GameObject);
-        GameObject.Destroy();
-    }
-
-    protected override Action? EscapeAction => BtnClose;
 }

@@ -43,10 +43,7 @@ public sealed partial class ChuZhengPanelManager : MapPanel, ICityPanel
         currentRecord = CLCommMethod.GetCurrentRecord();
         if (cityModel == null) return;
         cityModel = CLCommMethod.GetCityByCityId(cityModel.id) ?? cityModel;
-        if (textcityname != null) textcityname.Content = cityModel.mingcheng;
-        if (textyanse != null) textyanse.Content = CLConfig.GetFactionNameByYanSe(cityModel.yanse);
-        if (textbingli != null) textbingli.Content = GeneralTable.Num(cityModel.bingli);
-        if (textjiangling != null) textjiangling.Content = GeneralTable.Num(CLCommMethod.GetJiangLingCountByCityMode(cityModel));
+        CityPanelParts.FillFigures(cityModel, textcityname, textyanse, textjiangling, textbingli);
         if (textliangcaotip != null) textliangcaotip.Content = GrainCaption + "0";
         BuildRows();
     }

@@ -51,22 +51,30 @@ public abstract class MapPanel : Behaviour
         var enter = Input.WasPressed(Key.Enter);
         if ((esc || enter) && !ModalStack.AnyOpen(Scene) && top == GameObject)
             (esc ? EscapeAction : EnterAction)?.Invoke();
-        _curTop = TopPanel(Scene);
+        if (Tops() is { } tops) tops.curTop = TopPanel(Scene);
     }
 
     // The map and the panels all read the same key in the same frame, the map first. Whoever acts changes what is
     // on top at once, so each panel decides by what was on top when the frame began (as the last panel saw it
-    // at the end of the frame before): one key closes one panel.
-    static Scene? _scene;
-    static long _curFrame = -1, _prevFrame = -1;
-    static GameObject? _curTop, _prevTop;
+    // at the end of the frame before): one key closes one panel. The canvas keeps that record for its scene.
+    sealed class PanelTops : Component
+    {
+        public long curFrame = -1, prevFrame = -1;
+        public GameObject? curTop, prevTop;
+    }
+
+    PanelTops? Tops()
+    {
+        if (Scene.Find(CanvasName) is not { } canvas) return null;
+        return canvas.GetComponent<PanelTops>() ?? canvas.AddComponent<PanelTops>();
+    }
 
     GameObject? TopAtFrameStart()
     {
+        if (Tops() is not { } t) return TopPanel(Scene);
         var frame = Time.FrameCount;
-        if (_scene != Scene) { _scene = Scene; _curFrame = _prevFrame = -1; _curTop = _prevTop = null; }
-        if (frame != _curFrame) { (_prevFrame, _prevTop) = (_curFrame, _curTop); _curFrame = frame; }
-        return _prevFrame == frame - 1 ? _prevTop : TopPanel(Scene);
+        if (frame != t.curFrame) { (t.prevFrame, t.prevTop) = (t.curFrame, t.curTop); t.curFrame = frame; }
+        return t.prevFrame == frame - 1 ? t.prevTop : TopPanel(Scene);
     }
 
     /// <summary>The panel drawn over all others on the canvas: its last open child that is neither part of the

@@ -86,21 +86,12 @@ internal static class RosterTemplates
         }
     }
 
-    /// <summary>A clipped viewport with a content as tall as the rows (no layout: the rows place themselves).</summary>
+    /// <summary>A clipped list whose rows place themselves (no layout), three rows a wheel notch.</summary>
     static (ScrollRect Scroll, GameObject Content) List(GameObject parent, Vector2 size)
     {
-        var root = UIFactory.Image(parent, "JiangLingList", size, color: Color.Clear);
-        root.GameObject.Tag = PanelLayout.BlockTag;
-        var viewport = root.GameObject.CreateUIChild("Viewport");
-        viewport.Rect!.Stretch();
-        viewport.AddComponent<RectMask>();
-        var content = viewport.CreateUIChild("Content");
-        var cr = content.Rect!;
-        cr.AnchorMin = new Vector2(0, 1); cr.AnchorMax = new Vector2(1, 1); cr.Pivot = new Vector2(0.5f, 1); cr.Size = Vector2.Zero;
-        var sr = root.GameObject.AddComponent<ScrollRect>();
-        sr.Viewport = viewport.Rect;
-        sr.Content = cr;
+        var sr = UIFactory.ScrollList(parent, "JiangLingList", size, stacked: false);
+        sr.GameObject.Tag = PanelLayout.BlockTag;
         sr.WheelStep = 3 * (GeneralTable.RowHeight + 4);
-        return (sr, content);
+        return (sr, sr.Content!.GameObject);
     }
 }
