@@ -11,7 +11,7 @@ namespace Sanguo.Art;
 public sealed class ArtLibrary : IAssetSource, IPixelSource
 {
     /// <summary>Bump when any generator changes its output; it keys the disk cache.</summary>
-    public const string ContentVersion = "4";
+    public const string ContentVersion = "5";
 
     readonly ConcurrentDictionary<string, Lazy<Image>> images = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, Lazy<AnimationSet>> animations = new(StringComparer.Ordinal);

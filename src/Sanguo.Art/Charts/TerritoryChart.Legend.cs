@@ -5,45 +5,64 @@ namespace Sanguo.Art.Charts;
 
 public static partial class TerritoryChart
 {
+    /// <summary>Every mark, batched by look (PERF: a long campaign has hundreds of battles; one path per kind
+    /// and colour instead of one per mark), and marks that would land on the same pixel drawn once.</summary>
     static void Marks(SKCanvas c, ChartData d, SKRect plot)
     {
+        var y = plot.Bottom + 52;
+        using var won = new SKPath();
+        using var lost = new SKPath();
+        var drawn = new HashSet<(int, ChartMarkKind, Sanguo.Engine.Color)>();
+        var crosses = new List<(float X, SKColor Colour)>();
+        var dashes = new Dictionary<SKColor, SKPath>();
         foreach (var m in d.Marks)
         {
             var x = X(d, plot, m.Month);
+            if (!drawn.Add(((int)MathF.Round(x), m.Kind, m.Kind == ChartMarkKind.Eliminated ? m.Colour : default))) continue;
             switch (m.Kind)
             {
                 case ChartMarkKind.Eliminated:
-                    using (var dash = Ink.Line(ToSk(m.Colour).WithAlpha(170), 2))
-                    {
-                        dash.PathEffect = SKPathEffect.CreateDash([6, 6], 0);
-                        c.DrawLine(x, plot.Top, x, plot.Bottom, dash);
-                    }
-                    Cross(c, x, plot.Bottom + 52, ToSk(m.Colour));
+                    var colour = ToSk(m.Colour);
+                    if (!dashes.TryGetValue(colour, out var dash)) dashes[colour] = dash = new SKPath();
+                    dash.MoveTo(x, plot.Top);
+                    dash.LineTo(x, plot.Bottom);
+                    crosses.Add((x, colour));
                     break;
                 default:
-                    Triangle(c, x, plot.Bottom + 52, m.Kind == ChartMarkKind.Won);
+                    AddTriangle(m.Kind == ChartMarkKind.Won ? won : lost, x, y, m.Kind == ChartMarkKind.Won);
                     break;
             }
         }
+        using var effect = SKPathEffect.CreateDash([6, 6], 0);
+        foreach (var (colour, path) in dashes)
+        {
+            using var line = Ink.Line(colour.WithAlpha(170), 2);
+            line.PathEffect = effect;
+            c.DrawPath(path, line);
+            path.Dispose();
+        }
+        using var edge = Ink.Line(Palette.Ink, 1.5f);
+        using (var fill = Ink.Fill(Palette.Lacquer)) c.DrawPath(won, fill);
+        c.DrawPath(won, edge);
+        using (var fill = Ink.Fill(Palette.InkSoft)) c.DrawPath(lost, fill);
+        c.DrawPath(lost, edge);
+        foreach (var (x, colour) in crosses) Cross(c, x, y, colour);
+    }
+
+    static void AddTriangle(SKPath path, float x, float y, bool up)
+    {
+        const float r = 8;
+        var k = up ? 1 : -1;
+        path.MoveTo(x, y - r * k);
+        path.LineTo(x + r, y + r * 0.7f * k);
+        path.LineTo(x - r, y + r * 0.7f * k);
+        path.Close();
     }
 
     static void Triangle(SKCanvas c, float x, float y, bool up)
     {
         using var path = new SKPath();
-        const float r = 8;
-        if (up)
-        {
-            path.MoveTo(x, y - r);
-            path.LineTo(x + r, y + r * 0.7f);
-            path.LineTo(x - r, y + r * 0.7f);
-        }
-        else
-        {
-            path.MoveTo(x, y + r);
-            path.LineTo(x + r, y - r * 0.7f);
-            path.LineTo(x - r, y - r * 0.7f);
-        }
-        path.Close();
+        AddTriangle(path, x, y, up);
         using var fill = Ink.Fill(up ? Palette.Lacquer : Palette.InkSoft);
         using var edge = Ink.Line(Palette.Ink, 1.5f);
         c.DrawPath(path, fill);

@@ -57,7 +57,7 @@ public static partial class TerritoryChart
             c.DrawLine(plot.Left, y, plot.Right, y, rule);
             c.DrawText(v.ToString(System.Globalization.CultureInfo.InvariantCulture), plot.Left - 12, y + 7, SKTextAlign.Right, small, soft);
         }
-        c.DrawText(d.ValueLabel, plot.Left - 12, plot.Top - 12, SKTextAlign.Right, small, soft);
+        c.DrawText(d.ValueLabel, plot.Left - 12, plot.Top - 26, SKTextAlign.Right, small, soft);
         c.DrawLine(plot.Left, plot.Top, plot.Left, plot.Bottom, axis);
         c.DrawLine(plot.Left, plot.Bottom, plot.Right, plot.Bottom, axis);
         var lastX = float.NegativeInfinity;
@@ -77,17 +77,23 @@ public static partial class TerritoryChart
     {
         using var path = new SKPath();
         var n = Math.Min(s.Values.Count, d.Months);
-        // A month's count holds until the next month: drawn as steps, so no city is ever half held.
-        for (var m = 0; m < n; m++)
+        if (n == 0) return;
+        // A month's count holds until the next month: drawn as steps, so no city is ever half held. Only the
+        // months where the count changes make corners (PERF: a thousand months are a few dozen corners).
+        var y = Y(d, plot, s.Values[0]);
+        path.MoveTo(X(d, plot, 0), y);
+        var end = n - 1;
+        for (var m = 1; m < n; m++)
         {
+            if (s.Values[m] == s.Values[m - 1]) continue;
             var x = X(d, plot, m);
-            var y = Y(d, plot, s.Values[m]);
-            if (m == 0) path.MoveTo(x, y);
-            else path.LineTo(x, y);
-            if (m + 1 < n) path.LineTo(X(d, plot, m + 1), y);
+            path.LineTo(x, y);
+            y = Y(d, plot, s.Values[m]);
+            path.LineTo(x, y);
             // A faction gone from the map ends at zero.
-            if (s.Values[m] == 0 && m > 0) break;
+            if (s.Values[m] == 0) { end = m; break; }
         }
+        path.LineTo(X(d, plot, end), y);
         var colour = ToSk(s.Colour);
         using var under = Ink.Line(Shade(colour, s.Emphasised ? 0.35f : 0.55f), s.Emphasised ? 9 : 5);
         under.StrokeJoin = SKStrokeJoin.Round;

@@ -47,8 +47,9 @@ internal static class EmblemArt
         }
     });
 
-    /// <summary>Eleven silhouettes, each unlike the others at 20 px, each leaving the character's field clear.</summary>
-    static SKPath Shape(string key)
+    /// <summary>Eleven silhouettes, each unlike the others at 20 px, each leaving the character's field clear
+    /// (in a <see cref="Size"/> square; the army marker's banner carries a small one).</summary>
+    internal static SKPath Shape(string key)
     {
         const float m = 6, r = Size - 6, cx = Size / 2f, cy = GlyphCentreY;
         var p = new SKPath();

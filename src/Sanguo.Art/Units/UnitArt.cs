@@ -20,7 +20,7 @@ internal static class UnitArt
     {
         var faction = Factions.Painted(colourKey);
         return AnimationBuilder.Build(path, specs, 128, 128, new Vector2(0.5f, 0.1f), 160f,
-            (c, spec, f) => UnitPainter.Paint(c, "BuDui", faction, new UnitPainter.Frame(spec.State, f, spec.Frames), 128));
+            (c, spec, f) => UnitPainter.Paint(c, "BuDui", faction, new UnitPainter.Frame(spec.State, f, spec.Frames), 128, colourKey));
     }
 
     public static AnimationRecipe Build(string path, IReadOnlyList<ClipSpec> specs, string look, string colourKey)

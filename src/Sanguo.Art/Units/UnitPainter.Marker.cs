@@ -6,7 +6,7 @@ namespace Sanguo.Art.Units;
 internal static partial class UnitPainter
 {
     /// <summary>The army marker of the map: a soldier on the march carrying a great banner of his faction.</summary>
-    static void BannerBearer(SKCanvas c, Skeleton s, Pose p, SKColor faction, Frame f)
+    static void BannerBearer(SKCanvas c, Skeleton s, Pose p, SKColor faction, Frame f, string emblemKey)
     {
         var k = s.Scale;
         var tunic = faction;
@@ -36,10 +36,21 @@ internal static partial class UnitPainter
         flag.Close();
         using (var fill = Ink.Vertical(Palette.Lighten(faction, 0.1f), Palette.Darken(faction, 0.15f), y0, y0 + fh))
             Shapes.Inked(c, flag, fill, Body.Outline, rim);
-        // A gold border strip along the pole side and a round emblem: a banner, not a rag.
+        // A gold border strip along the pole side and the faction's emblem drawn in paper line: a banner, not a rag,
+        // and the side told by its shape as well as its colour.
         using (var hoist = Ink.Line(Palette.Gold, 3 * k)) c.DrawLine(top.X - 1.5f * k, y0 + 1, top.X - 1.5f * k, y0 + fh - 1, hoist);
-        using (var emblem = Ink.Line(Palette.Alpha(Palette.PaperLight, 0.85f), 2f * k))
-            c.DrawCircle(top.X - fw * 0.42f, y0 + fh * 0.5f + Dy(0.42f), fh * 0.24f, emblem);
+        using (var shape = Images.EmblemArt.Shape(emblemKey))
+        using (var emblem = Ink.Line(Palette.Alpha(Palette.PaperLight, 0.9f), 2f * k))
+        {
+            var size = fh * 0.62f;
+            var scale = size / Images.EmblemArt.Size;
+            c.Save();
+            c.Translate(top.X - fw * 0.42f - size / 2, y0 + fh * 0.5f + Dy(0.42f) - size / 2);
+            c.Scale(scale);
+            emblem.StrokeWidth = 2f * k / scale;
+            c.DrawPath(shape, emblem);
+            c.Restore();
+        }
         FrontArm(c, s, tunic, Palette.Skin, 5f, rim);
     }
 }

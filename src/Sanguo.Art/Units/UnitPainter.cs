@@ -17,7 +17,7 @@ internal static partial class UnitPainter
         public float Phase => Index / (float)Count;
     }
 
-    public static void Paint(SKCanvas c, string kind, SKColor faction, Frame f, float cell)
+    public static void Paint(SKCanvas c, string kind, SKColor faction, Frame f, float cell, string emblemKey = "Grey")
     {
         var scale = ScaleOf(kind) * cell / 128f;
         var ground = new SKPoint(cell * 0.5f, cell * 0.9f);
@@ -44,7 +44,7 @@ internal static partial class UnitPainter
             }
             var s = new Skeleton(pose, ground.X, ground.Y, scale);
             // Every part carries its own ink line, so no outline layer is needed (it would cost ten times the frame).
-            DrawKind(c, kind, s, pose, faction, f);
+            DrawKind(c, kind, s, pose, faction, f, emblemKey);
             c.Restore();
         });
     }
@@ -68,7 +68,7 @@ internal static partial class UnitPainter
         _ => 1f,
     };
 
-    static void DrawKind(SKCanvas c, string kind, Skeleton s, Pose p, SKColor faction, Frame f)
+    static void DrawKind(SKCanvas c, string kind, Skeleton s, Pose p, SKColor faction, Frame f, string emblemKey)
     {
         switch (kind)
         {
@@ -83,7 +83,7 @@ internal static partial class UnitPainter
             case "JiangLingWenWu" or "XFWenWu": DualGeneral(c, s, p, faction, f); break;
             case "Skeleton": SkeletonWarrior(c, s, p, faction, f); break;
             case "Beast": SnowBeast(c, s, p, faction, f); break;
-            case "BuDui": BannerBearer(c, s, p, faction, f); break;
+            case "BuDui": BannerBearer(c, s, p, faction, f, emblemKey); break;
             default: throw new ArgumentException($"no look for unit kind {kind}", nameof(kind));
         }
     }

@@ -35,7 +35,9 @@ public static class CampaignChronicle
         if (entry.date.Length == 0)
             entry.date = CLCommMethod.GetCurrentRecord()?.youxishijian ?? "";
         Entries(store, slot);
-        store.AppendChronicle(slot, GameJson.Write(entry));
+        // Rendered by the store's writer thread; the entry is never changed after this.
+        var text = new DeferredText(entry, () => GameJson.Write(entry), buffer => Utf8Text.Write(GameJson.Write(entry), buffer));
+        store.AppendChronicle(slot, text);
         lock (Gate)
             if (ReferenceEquals(cachedStore, store) && cachedSlot == slot)
                 Cached.Add(entry);
@@ -65,6 +67,8 @@ public static class CampaignChronicle
                 cachedSlot = slot;
                 Cached.Clear();
             }
+            if (store.ChronicleCount(slot) == Cached.Count)
+                return Cached;
             var rows = store.ChronicleRows(slot, Cached.Count);
             foreach (var row in rows)
             {

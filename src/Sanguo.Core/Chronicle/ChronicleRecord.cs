@@ -12,7 +12,7 @@ public static partial class ChronicleRecord
 {
     public const string ByBattle = "攻占", WalkOver = "不战而取";
     public const string Recruited = "收服", Released = "释放", Beheaded = "斩首";
-    public const string BySearch = "搜索", ByVideo = "观看视频", ByRecruitment = "招降";
+    public const string BySearch = "搜索", ByVideo = "观看视频";
 
     /// <summary>Every text the chronicle's lines are made of, for the font's glyph set.</summary>
     public static IEnumerable<string> Texts =>
@@ -135,8 +135,8 @@ public static partial class ChronicleRecord
         Add(ChronicleKinds.GeneralLost, text, captor, true, general.suozaicity, at);
     }
 
-    /// <summary>A general joined the player: by <see cref="BySearch"/>, <see cref="ByVideo"/> or
-    /// <see cref="ByRecruitment"/>.</summary>
+    /// <summary>A general joined the player by <see cref="BySearch"/> or <see cref="ByVideo"/> (a captive who is
+    /// recruited is told by <see cref="CaptiveFate"/>).</summary>
     public static void Joined(CLJiangLingModel general, string how, CLCityModel? city)
     {
         Add(ChronicleKinds.Joined, $"{general.name}加入我军（{how}）", general.yanse, true, city?.id ?? 0,

@@ -28,7 +28,7 @@ internal sealed class ChronicleStatements : IDisposable
                 insert.Transaction = tx;
                 insertSlot.Value = a.Slot;
                 insertSeq.Value = a.Seq;
-                insertEntry.Value = a.Text;
+                insertEntry.Value = a.Text is DeferredText d ? d.Value : a.Text;
                 insert.ExecuteNonQuery();
                 break;
             case ChronicleClear c:

@@ -13,7 +13,7 @@ public sealed partial class SettingsStore
     // Written as the op's key; a NUL can never start a key of the game's own.
     private const string ChronicleKeyPrefix = "\0chronicle:";
 
-    private Dictionary<string, List<string>> chronicles = new(StringComparer.Ordinal);
+    private Dictionary<string, List<object>> chronicles = new(StringComparer.Ordinal);
     // False only when an unreadable table could not even be replaced: chronicles then live in memory alone,
     // since a failing chronicle row would hold back the campaign's own changes in the same commit.
     private bool chroniclesWritable = true;
@@ -26,9 +26,14 @@ public sealed partial class SettingsStore
     public List<string> ChronicleRows(string slot, int from = 0)
     {
         lock (gate)
-            return chronicles.TryGetValue(slot, out var rows) && from < rows.Count
-                ? rows.GetRange(from, rows.Count - from)
-                : new List<string>();
+        {
+            if (!chronicles.TryGetValue(slot, out var rows) || from >= rows.Count)
+                return new List<string>();
+            var texts = new List<string>(rows.Count - from);
+            for (var i = from; i < rows.Count; i++)
+                texts.Add(TextOf(rows[i]));
+            return texts;
+        }
     }
 
     /// <summary>How many rows the chronicle of <paramref name="slot"/> holds.</summary>
@@ -38,8 +43,16 @@ public sealed partial class SettingsStore
             return chronicles.TryGetValue(slot, out var rows) ? rows.Count : 0;
     }
 
+    private static string TextOf(object row) => row is DeferredText d ? d.Value : (string)row;
+
     /// <summary>Appends one row to the chronicle of <paramref name="slot"/>.</summary>
-    public void AppendChronicle(string slot, string text)
+    public void AppendChronicle(string slot, string text) => AppendRow(slot, text);
+
+    /// <summary>Appends a row rendered later, by the writer thread when it commits (PERF: the game thread then
+    /// only queues the entry).</summary>
+    internal void AppendChronicle(string slot, DeferredText text) => AppendRow(slot, text);
+
+    private void AppendRow(string slot, object text)
     {
         ArgumentNullException.ThrowIfNull(slot);
         ArgumentNullException.ThrowIfNull(text);
@@ -47,7 +60,7 @@ public sealed partial class SettingsStore
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             if (!chronicles.TryGetValue(slot, out var rows))
-                chronicles[slot] = rows = new List<string>();
+                chronicles[slot] = rows = new List<object>();
             RememberChronicle(slot, rows);
             Queue(new StoreOp(ChronicleKeyPrefix + slot, new ChronicleAppend(slot, rows.Count, text)));
             rows.Add(text);
@@ -68,10 +81,10 @@ public sealed partial class SettingsStore
     }
 
     /// <summary>Inside a group, what the chronicle held before, so an undone group puts it back.</summary>
-    private void RememberChronicle(string slot, List<string>? rows)
+    private void RememberChronicle(string slot, List<object>? rows)
     {
         if (group != null)
-            group.Before.Add(new StoreOp(ChronicleKeyPrefix + slot, new ChronicleBefore(slot, rows == null ? null : new List<string>(rows))));
+            group.Before.Add(new StoreOp(ChronicleKeyPrefix + slot, new ChronicleBefore(slot, rows == null ? null : new List<object>(rows))));
     }
 
     private void Queue(StoreOp op)
@@ -98,9 +111,9 @@ public sealed partial class SettingsStore
 
     /// <summary>Every chronicle, read at open like the values. A table that cannot be read is replaced by an
     /// empty one (the campaigns in the key-value table are not touched) and said once.</summary>
-    private static (Dictionary<string, List<string>> Rows, bool Unreadable, bool Writable) LoadChronicles(SqliteConnection connection)
+    private static (Dictionary<string, List<object>> Rows, bool Unreadable, bool Writable) LoadChronicles(SqliteConnection connection)
     {
-        var all = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        var all = new Dictionary<string, List<object>>(StringComparer.Ordinal);
         try
         {
             using var cmd = connection.CreateCommand();
@@ -110,7 +123,7 @@ public sealed partial class SettingsStore
             {
                 var slot = reader.GetString(0);
                 if (!all.TryGetValue(slot, out var rows))
-                    all[slot] = rows = new List<string>();
+                    all[slot] = rows = new List<object>();
                 rows.Add(reader.GetString(1));
             }
             return (all, false, true);
@@ -118,7 +131,7 @@ public sealed partial class SettingsStore
         catch (Exception e) when (e is SqliteException or InvalidCastException or FormatException)
         {
             StoreLog.Write("the chronicle table is unreadable and starts empty: " + e.Message);
-            var fresh = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+            var fresh = new Dictionary<string, List<object>>(StringComparer.Ordinal);
             try
             {
                 using var reset = connection.CreateCommand();
@@ -138,9 +151,10 @@ public sealed partial class SettingsStore
 /// <summary>A chronicle change in the writer's queue.</summary>
 internal abstract record ChronicleOp(string Slot);
 
-internal sealed record ChronicleAppend(string Slot, int Seq, string Text) : ChronicleOp(Slot);
+/// <summary><see cref="Text"/> is a string or a <see cref="DeferredText"/>.</summary>
+internal sealed record ChronicleAppend(string Slot, int Seq, object Text) : ChronicleOp(Slot);
 
 internal sealed record ChronicleClear(string Slot) : ChronicleOp(Slot);
 
 /// <summary>A group's memory of a chronicle before it changed (null: there was none).</summary>
-internal sealed record ChronicleBefore(string Slot, List<string>? Rows);
+internal sealed record ChronicleBefore(string Slot, List<object>? Rows);

@@ -20,6 +20,7 @@ internal static class MapPreviews
             m.ZanTing();
             RewardedVideoOverlay.Show(m.GameObject, 15, () => { }, m.HuiFu);
         });
+        AfterBattle(e);
         Map(e, "MapZhanShi", m =>
         {
             m.BtnSetting();
@@ -51,6 +52,32 @@ internal static class MapPreviews
                 m.cityBottomPaenlList.Add(m.OpenCityBar(city));
         });
     }
+
+    /// <summary>The map after the pending battle (`--battle KIND`) was won and one captive beheaded, settled by the
+    /// result panels' own call, with the war report open on it.</summary>
+    static void AfterBattle(EngineRuntime e) =>
+        e.RegisterScene(Previews.Prefix + "MapAfterBattle", scene =>
+        {
+            if (Sanguo.Core.CLCommon.CLCommMethod.GetCurrentBattleSetInfo() is { } s)
+            {
+                var own = Sanguo.Core.CLCommon.CLCommMethod.GetChuZhengBuDuiById(s.battleleixing == "ShouCheng" ? s.enemybuduiid : s.buduiid);
+                var mine = s.battleleixing == "ShouCheng"
+                    ? Sanguo.Core.CLCommon.CLCommMethod.GetJiangLingListByCityId(s.cityid)
+                    : Sanguo.Core.CLCommon.CLCommMethod.GetJiangLingListByIds(own?.jianglingid ?? []);
+                var theirs = s.battleleixing == "GongCheng"
+                    ? Sanguo.Core.CLCommon.CLCommMethod.GetJiangLingListByCityId(s.enemycityid)
+                    : Sanguo.Core.CLCommon.CLCommMethod.GetJiangLingListByIds(own?.jianglingid ?? []);
+                foreach (var j in mine) j.bingli = j.bingli * 3 / 4;
+                foreach (var j in theirs) j.bingli = 0;
+                Prefabs.BattleResult.BattleSettlement.Win([], theirs.Take(1).ToList(), theirs.Skip(1).ToList(), mine, theirs);
+            }
+            CLGameMainMapScene.Build(scene);
+            scene.CreateObject("PreviewOpener").AddComponent(new Opener(m =>
+            {
+                m.ZanTing();
+                if (m.eventLog is { open: false } log) log.Toggle();
+            }));
+        });
 
     static void Open(CLGameMainMapSceneManager m, string path)
     {

@@ -70,4 +70,26 @@ public sealed class EventLogTests : MapTestBase
         Assert.DoesNotContain(Log.Shown, e => e.kind == ChronicleKinds.Month);
         Assert.Equal(Log.Shown[0].Line, Log.rows[0].Content);
     }
+
+    [Fact]
+    public void An_unreadable_chronicle_is_said_once_when_the_map_opens_and_the_report_starts_afresh()
+    {
+        var slot = CLCommMethod.GetCurrentBiaoShi();
+        Sanguo.Core.Storage.SettingsStore.Current.AppendChronicle(slot, "{\"kind\":");
+        CampaignChronicle.Forget();
+        var host = OpenMap();
+        host.Step();
+        Assert.Equal([CampaignChronicle.UnreadableText], Tips(host));
+        Assert.Empty(Log.Shown);
+        Assert.NotNull(CLCommMethod.GetCurrentRecord());
+
+        host.Runtime.LoadScene(CLGameMainMapSceneManager.SceneName);
+        host.Step();
+        host.Step();
+        Assert.Empty(Tips(host));
+    }
+
+    static List<string> Tips(HeadlessHost host) =>
+        host.Scene.FindComponents<Sanguo.Game.CommWidget.GameTipManager>().Where(t => !t.GameObject.IsDestroyed)
+            .Select(t => t.TextDialogContent!.Content).ToList();
 }
