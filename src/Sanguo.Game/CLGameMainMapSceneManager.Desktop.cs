@@ -148,7 +148,9 @@ public partial class CLGameMainMapSceneManager
     public string CityTooltip(CLCityModel city)
     {
         var stored = CLCommMethod.GetCityByCityId(city.id) ?? city;
-        var owner = stored.yanse == CLConfig.grey ? CLConfig.NeutralName : CLConfig.GetFactionNameByYanSe(stored.yanse) + "势力" + (stored.yanse == playerYanse ? "（我方）" : "");
+        var owner = stored.yanse == CLConfig.grey
+            ? CLConfig.NeutralName
+            : CLConfig.GetFactionNameByYanSe(stored.yanse) + "势力" + (stored.yanse == playerYanse ? "（我方）" : "");
         if (stored.yanse != playerYanse) return owner;
         var generals = CLCommMethod.GetJiangLingCountByCityMode(stored);
         return string.Create(CultureInfo.InvariantCulture,

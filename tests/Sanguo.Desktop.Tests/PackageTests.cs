@@ -139,6 +139,9 @@ public sealed class PackageTests(PackagedBuild build, ITestOutputHelper output) 
         var env = CleanEnvironment(null, _temp);
         env["HOME"] = home;
 
+        var (shipped, shippedProblems) = Run("desktop-file-validate", [Path.Combine(top, "sanguo.desktop")], env);
+        Assert.True(shipped == 0 && shippedProblems.Trim().Length == 0, "the archive's sanguo.desktop: " + shippedProblems);
+
         var (code, log) = Run(Path.Combine(top, "install.sh"), [], env);
         Assert.True(code == 0, "install.sh failed: " + log);
         var entry = Path.Combine(share, "applications", "sanguo.desktop");

@@ -26,6 +26,13 @@ public partial class MapZoom : Behaviour
     public float baseHalfHeight = 5f;
     public float minScale = 1f;
     public float maxScale = 2.2f;
+    /// <summary>The half-size of a view that holds every city with its name (the cities lie within x −15 … 16,
+    /// y −10 … 9.5): the wheel zooms out this far, past <see cref="minScale"/>, so the whole map can be seen.</summary>
+    public Vector2 wholeMapHalf = new(17.5f, 11.5f);
+    public Vector2 wholeMapCentre = new(0.5f, -0.25f);
+    /// <summary>The painted sheet's edges: a view zoomed out past the usual furthest keeps inside them.</summary>
+    public float sheetLeft = Sanguo.Art.StrategicMap.Left, sheetRight = Sanguo.Art.StrategicMap.Right,
+        sheetBottom = Sanguo.Art.StrategicMap.Bottom, sheetTop = Sanguo.Art.StrategicMap.Top;
     /// <summary>Zoom factor per wheel notch.</summary>
     public float wheelStep = 1.15f;
     /// <summary>Keyboard panning, in screen heights per second.</summary>
@@ -39,6 +46,11 @@ public partial class MapZoom : Behaviour
         maxX = 18; maxY = 11; minX = -14; minY = -11;
         ApplyScale(Scale);
     }
+
+    float Aspect => Runtime.ScreenSize.Y > 0 ? Runtime.ScreenSize.X / Runtime.ScreenSize.Y : 16f / 9;
+
+    /// <summary>The furthest zoom out: the whole map in this window (the view's half-height is base ÷ scale).</summary>
+    public float WholeMapScale => MathF.Min(minScale, baseHalfHeight / MathF.Max(wholeMapHalf.Y, wholeMapHalf.X / Aspect));
 
     /// <summary>The camera object's x scale: the pinch and the wheel change it.</summary>
     public float Scale => mainCamera == null ? 1 : mainCamera.Transform.LocalScale.X;
@@ -106,7 +118,7 @@ public partial class MapZoom : Behaviour
     {
         var cam = mainCamera!;
         var before = cam.ScreenToWorld(screen);
-        SetScale(Math.Clamp(Scale * factor, minScale, maxScale));
+        SetScale(Math.Clamp(Scale * factor, WholeMapScale, maxScale));
         var after = cam.ScreenToWorld(screen);
         var pos = cam.Transform.Position;
         cam.Transform.Position = new Vector3(pos.X + before.X - after.X, pos.Y + before.Y - after.Y, pos.Z);
@@ -127,7 +139,8 @@ public partial class MapZoom : Behaviour
         mainCamera.OrthographicSize = baseHalfHeight / (k * k);
     }
 
-    /// <summary>Keeps the camera position inside x minX…maxX, y minY…maxY.</summary>
+    /// <summary>Keeps the camera position inside x minX…maxX, y minY…maxY; zoomed out past the usual furthest
+    /// view, also so near the middle that the view stays on the painted sheet.</summary>
     public void ApplyBounds()
     {
         if (mainCamera == null) return;
@@ -136,5 +149,19 @@ public partial class MapZoom : Behaviour
         if (t.Position.X > maxX) t.Position = t.Position with { X = maxX };
         if (t.Position.Y <= minY) t.Position = t.Position with { Y = minY };
         if (t.Position.Y >= maxY) t.Position = t.Position with { Y = maxY };
+        var halfH = mainCamera.ViewHalfHeight;
+        if (halfH <= baseHalfHeight + 1e-3f) return;
+        var halfW = halfH * Aspect;
+        t.Position = t.Position with
+        {
+            X = OnSheet(t.Position.X, sheetLeft + halfW, sheetRight - halfW),
+            Y = OnSheet(t.Position.Y, sheetBottom + halfH, sheetTop - halfH),
+        };
+        // A view that can hold every city keeps them all in sight.
+        var slack = new Vector2(halfW - wholeMapHalf.X, halfH - wholeMapHalf.Y);
+        if (slack.X >= 0) t.Position = t.Position with { X = Math.Clamp(t.Position.X, wholeMapCentre.X - slack.X, wholeMapCentre.X + slack.X) };
+        if (slack.Y >= 0) t.Position = t.Position with { Y = Math.Clamp(t.Position.Y, wholeMapCentre.Y - slack.Y, wholeMapCentre.Y + slack.Y) };
     }
+
+    static float OnSheet(float v, float lo, float hi) => lo > hi ? (lo + hi) / 2 : Math.Clamp(v, lo, hi);
 }

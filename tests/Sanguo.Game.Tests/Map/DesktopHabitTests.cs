@@ -183,8 +183,24 @@ public sealed class DesktopHabitTests : MapTestBase
         host.PressKey(Key.Minus);
         Assert.True(cam.ViewHalfHeight > zoomed, "minus shows more");
         for (var i = 0; i < 5; i++) host.PressKey(Key.Minus);
-        Assert.Equal(CLGameMainMapScene.ViewHalfHeight, cam.ViewHalfHeight, 3); // never wider than the sheet allows
+        Assert.True(cam.ViewHalfHeight > CLGameMainMapScene.ViewHalfHeight, "past the usual furthest view");
+        for (var i = 0; i < 20; i++) host.PressKey(Key.Minus);
+
+        // As far out as it goes: every city in sight with room for its name, the view still on the painted sheet,
+        // wherever the player had panned to.
+        var zoom = cam.GetComponent<MapZoom>()!;
+        Assert.Equal(zoom.WholeMapScale, zoom.Scale, 3);
+        var halfH = cam.ViewHalfHeight;
+        var halfW = halfH * 1920f / 1080f;
+        var c = cam.Transform.Position;
+        foreach (var city in Sanguo.Core.CLCommon.CLCommMethod.GetCurrentCityList())
+            Assert.True(MathF.Abs(city.position.X - c.X) <= halfW - 1 && MathF.Abs(city.position.Y - c.Y) <= halfH - 1, $"{city.mingcheng} out of sight");
+        Assert.True(c.X - halfW >= Sanguo.Art.StrategicMap.Left && c.X + halfW <= Sanguo.Art.StrategicMap.Right
+                    && c.Y - halfH >= Sanguo.Art.StrategicMap.Bottom && c.Y + halfH <= Sanguo.Art.StrategicMap.Top, "off the sheet");
+        host.Drag(new Vector2(900, 500), new Vector2(100, 100));
+        c = cam.Transform.Position;
+        Assert.True(c.X - halfW >= Sanguo.Art.StrategicMap.Left - 0.01f && c.Y + halfH <= Sanguo.Art.StrategicMap.Top + 0.01f, "a drag pulls it off the sheet");
         host.PressKey(Key.Plus);
-        Assert.True(cam.ViewHalfHeight < CLGameMainMapScene.ViewHalfHeight);
+        Assert.True(cam.ViewHalfHeight < halfH);
     }
 }
