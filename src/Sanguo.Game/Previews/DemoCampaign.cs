@@ -41,6 +41,9 @@ internal static class DemoCampaign
             all.Insert(i, g);
         }
         CLCommMethod.SaveAllJiangLing(all);
+        // The two generals away from any city march in the demonstration army: stored with the campaign, so the
+        // map's check on opening finds every general somewhere.
+        CLCommMethod.SaveAllChuZhengBuDui(CLCommMethod.GetAllChuZhengBuDuiList().Append(Army(home, enemy)));
         home.bingli = 9876;
         home.nongye = 998;
         home.shangye = 999;

@@ -105,9 +105,9 @@ internal static class MapPanelPreviews
             var map = CLGameMainMapSceneManager.instance!;
             var (home, enemy, empty) = DemoCampaign.Cities();
             map.cam!.Transform.Position = new Vector3(home.position.X, home.position.Y, -10);
-            var marker = CommManager.AddPrefabAtPosition(CLSelectAttackCityPanelManager.BuDuiPrefabPath, Vector3.Lerp(home.position, enemy.position, 0.5f)).RequireComponent<BuDuiManager>();
-            marker.buduimodel = DemoCampaign.Army(home, enemy);
-            CLCommMethod.AddChuZhengBuDuiList(marker.buduimodel, 1, marker);
+            // The demonstration army the map opened with (its generals are the two away from any city).
+            var marker = map.buduiobjlist.Select(o => o.GetComponent<BuDuiManager>()!)
+                .First(b => b.buduimodel.fromcityid == home.id && b.buduimodel.tocityid == enemy.id);
             open(new Demo(home, enemy, empty, marker), map.GameObject);
         }
     }
