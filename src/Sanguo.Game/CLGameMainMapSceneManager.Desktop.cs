@@ -150,7 +150,9 @@ public partial class CLGameMainMapSceneManager
     public string CityTooltip(CLCityModel city)
     {
         var stored = CLCommMethod.GetCityByCityId(city.id) ?? city;
-        var owner = stored.yanse == CLConfig.grey ? CLConfig.NeutralName : CLConfig.GetFactionNameByYanSe(stored.yanse) + "势力" + (stored.yanse == playerYanse ? "（我方）" : "");
+        var owner = stored.yanse == CLConfig.grey
+            ? CLConfig.NeutralName
+            : CLConfig.GetFactionNameByYanSe(stored.yanse) + "势力" + (stored.yanse == playerYanse ? "（我方）" : "");
         var generals = CLCommMethod.GetJiangLingCountByCityMode(stored);
         var troops = string.Create(CultureInfo.InvariantCulture, $"{Prefabs.MapPanels.CityTroops.Garrison} {stored.bingli}　将领 {generals}");
         if (stored.yanse != playerYanse) return owner + "<br>" + troops;

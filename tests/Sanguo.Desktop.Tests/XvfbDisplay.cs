@@ -29,7 +29,7 @@ internal sealed class XvfbDisplay : IDisposable
             "(./test.sh does this through scripts/ensure-deps.sh); without it and without SANGUO_REQUIRE_TOOLS=1 the test is skipped.");
         for (var n = 90 + Environment.ProcessId % 50; n < 400; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (InUse(n)) continue;
             var p = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"])
                 { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false })!;
             p.ErrorDataReceived += (_, _) => { };
@@ -43,6 +43,17 @@ internal sealed class XvfbDisplay : IDisposable
             if (!p.HasExited) p.Kill();
         }
         throw new InvalidOperationException("Xvfb did not start on any free display number");
+    }
+
+    // A display is taken while the server named in its lock file runs. A killed server leaves its lock and
+    // socket behind; Xvfb takes such a display over, so a machine with many killed runs still finds one.
+    static bool InUse(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
+        try { return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}"); }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
     }
 
     public void Dispose()

@@ -80,6 +80,20 @@ public class RenderTests
         Assert.Empty(host.Render().Sprites);
     }
 
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.2516f, 75)]   // 75.48 px: still 75
+    [InlineData(FillMethod.Horizontal, 0.2517f, 76)]   // 75.51 px
+    [InlineData(FillMethod.Vertical, 0.004f, 0)]      // 0.4 px: nothing drawn
+    public void A_filled_image_ends_on_a_whole_pixel(FillMethod method, float amount, float pixels)
+    {
+        var pic = new Image(100, 100, new byte[40000]);
+        UIImage? img = null;
+        var host = TestKit.Host(s => img = UIFactory.Image(s.CreateCanvas("C").GameObject, "Bar", new Vector2(300, 100), Assets.Sprite.Whole(pic)));
+        img!.Type = ImageType.Filled; img.FillMethod = method; img.FillAmount = amount;
+        var d = host.Render().Sprites.SingleOrDefault();
+        Assert.Equal(pixels, d == null ? 0 : method == FillMethod.Horizontal ? d.Bounds.Width : d.Bounds.Height, 3);
+    }
+
     [Fact]
     public void Lines_bars_and_world_labels_follow_the_camera()
     {

@@ -73,7 +73,10 @@ internal sealed partial class SceneRenderer
     {
         src = full;
         if (img.Type != ImageType.Filled || img.FillAmount >= 1) return dst;
-        var f = img.FillAmount;
+        // The fill's edge lands on a whole screen pixel: a slowly filling bar changes the picture only when a
+        // pixel of it does, and frames between are alike (the window need not draw them again).
+        var span = img.FillMethod == FillMethod.Horizontal ? dst.Width : dst.Height;
+        var f = span > 0 ? MathF.Round(span * img.FillAmount) / span : img.FillAmount;
         if (img.FillMethod == FillMethod.Horizontal)
         {
             var w = (int)MathF.Round(full.Width * f);
