@@ -117,7 +117,7 @@ internal static class HelpCommand
             usage: sanguo [--scene NAME] [--seed N]            play the game
                    sanguo screenshot --scene NAME --frames N --out FILE.png [--seed N]
                    sanguo simulate --new SCENARIO:COLOUR:DIFFICULTY --months M [--seed N] [--play-on] [--every-frame]
-                          [--player passive|defend|attack|builder] [--margin X] [--battles auto] [--runs N]
+                          [--player passive|defend|attack|builder] [--margin X] [--battles auto|tactical] [--runs N]
                           [--chart FILE.png] [--chronicle]   the campaign's territory chart; its chronicle as text
                    sanguo battle [--seed N] [--kind GongCheng|ShouCheng|ZaoYu] [--scenario N] [--from CITY --to CITY]
                           [--walls N] [--runs N]

@@ -38,7 +38,11 @@ internal static class SimulateCommand
         output.WriteLine($"simulate: {record.mapname}, player {fresh.Choice.Colour}, difficulty {fresh.Choice.NanDu}, seed {command.Seed}, {command.Months} months at a step of 1/30 s");
         output.WriteLine(player == null
             ? "simulate: the player is passive; his own battles are settled by the auto-battle rules, as the computer's are"
-            : string.Create(CultureInfo.InvariantCulture, $"simulate: the player plays {command.Player} (attacking at {command.Margin:0.##} times the defender's strength) once a month through the panels' rules; his battles are settled by the auto-battle rules"));
+            : string.Create(CultureInfo.InvariantCulture, $"simulate: the player plays {command.Player} (attacking at {command.Margin:0.##} times the defender's strength) once a month through the panels' rules"));
+        var tactical = command.Battles == "tactical" ? new TacticalBattles() : null;
+        if (player != null)
+            output.WriteLine(tactical == null ? "simulate: the player's battles are settled by the auto-battle rules"
+                : "simulate: the player's battles are played on the battle scene, his side by the computer's battle AI (the five ablest, the best leader commanding, the strongest other in the vanguard, the first formation); captives recruited where they yield, else released");
         if (command.PlayOn) output.WriteLine("simulate: the computer factions play on after the player's campaign has ended");
         var audit = new CampaignAudit();
         audit.Check("at the start");
@@ -50,7 +54,7 @@ internal static class SimulateCommand
             if (month % 12 != 0) return;
             output.WriteLine(CampaignAudit.Line(month));
             output.WriteLine(PlayerLine(month, record.yanse));
-        }, command.PlayOn, fastForward: !command.EveryFrame, player, onEnded: month => endedIn = month);
+        }, command.PlayOn, fastForward: !command.EveryFrame, player, onEnded: month => endedIn = month, tactical: tactical);
         var seconds = clock.Elapsed.TotalSeconds;
         var path = Path.Combine(fresh.Folder, Sanguo.Core.Storage.DataDirectory.SettingsFileName);
         audit.Check("at the end");
@@ -68,6 +72,7 @@ internal static class SimulateCommand
         if (player != null)
         {
             var t = player.Tally;
+            if (tactical != null) output.WriteLine($"final: {tactical.Fought} battles played on the battle scene");
             output.WriteLine($"final: the player recruited {t.Recruited} soldiers, developed {t.Developed} times, searched {t.Searched} times ({t.GeneralsFound} generals found), scouted {t.Scouted} cities, attacked {t.Attacks} times, sent {t.Moved} armies to the border");
         }
         foreach (var p in audit.Problems) output.WriteLine("invariant broken: " + p);

@@ -45,7 +45,7 @@ internal static class CommandOptions
         Option.Flag("--every-frame"),
         Option.OneOf("--player", "passive", "defend", "attack", "builder"),
         Option.Decimal("--margin", 0.1, 100),
-        Option.OneOf("--battles", "auto"),
+        Option.OneOf("--battles", "auto", "tactical"),
         Option.Number("--runs", 1, MostRuns),
         // The campaign's chronicle: as a territory chart, and as text on standard output.
         Option.Text("--chart", "FILE.png"), Option.Flag("--chronicle"),

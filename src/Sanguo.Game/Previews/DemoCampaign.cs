@@ -13,6 +13,9 @@ internal static class DemoCampaign
 {
     static readonly string[] Names = ["司马仲达", "诸葛孔明", "夏侯元让", "欧阳长风", "公孙伯圭", "太史子义", "上官云飞", "皇甫义真", "慕容千秋", "令狐长卿"];
 
+    /// <summary>The names from this index on are the generals who march out in the demonstration army.</summary>
+    const int Marching = 8;
+
     static readonly string File = Path.Combine(Path.GetTempPath(), "sanguo-panel-preview-" + Environment.ProcessId, "settings.db");
 
     public static void Ensure()
@@ -33,7 +36,8 @@ internal static class DemoCampaign
             g.id = CLDataManager.NewId();
             g.name = Names[i];
             g.yanse = home.yanse;
-            g.suozaicity = i < 8 ? home.id : 0;
+            // All start at home, so the stored campaign passes the opening check; the last two march out with Army.
+            g.suozaicity = home.id;
             g.bingli = i == 0 ? 1000 : r.Range(100, 999);
             g.bingzhong = CLConfig.CLBingZhongList[i % CLConfig.CLBingZhongList.Count];
             g.wujiangji = i % 13;
@@ -93,7 +97,11 @@ internal static class DemoCampaign
 
     public static CLChuZhengBuDui Army(CLCityModel from, CLCityModel to)
     {
-        var ids = CLCommMethod.GetAllJiangLingLis().Where(j => j.suozaicity == 0 && j.yanse == from.yanse).Select(j => j.id).ToList();
+        var all = CLCommMethod.GetAllJiangLingLis();
+        var marching = all.Where(j => j.suozaicity == from.id && j.yanse == from.yanse && Names[Marching..].Contains(j.name)).ToList();
+        foreach (var g in marching) g.suozaicity = 0;
+        CLCommMethod.SaveAllJiangLing(all);
+        var ids = marching.Select(j => j.id).ToList();
         return new CLChuZhengBuDui
         {
             id = CLDataManager.NewId(), yanse = from.yanse, jianglingid = ids, fromcityid = from.id, tocityid = to.id,

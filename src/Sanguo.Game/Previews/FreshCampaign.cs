@@ -69,20 +69,24 @@ public sealed class FreshCampaign : IDisposable
     /// <paramref name="onMonth"/> is told after each month end. With <paramref name="fastForward"/> the frames in
     /// which nothing can happen are passed over (<see cref="QuietFrames"/>): same campaign, far fewer steps.
     /// <paramref name="player"/> takes the player's turn once a month, between two frames, at the frame it names.
+    /// With <paramref name="tactical"/> the player's battles are played on the battle scene instead of being
+    /// settled by the auto-battle rules.
     /// </summary>
     public static int RunMonths(int months, float step = 1f / 30, Action<int>? onMonth = null, bool playOn = false,
-        bool fastForward = false, IPlayerTurns? player = null, Action<int>? onEnded = null)
+        bool fastForward = false, IPlayerTurns? player = null, Action<int>? onEnded = null, TacticalBattles? tactical = null)
     {
         if (months <= 0) return 0;
         var host = new HeadlessHost(rt =>
         {
             GameSetup.Configure(rt);
             rt.RegisterScene(DoneScene, _ => { });
-        }, assets: null) { FrameTime = step };
+        }, assets: tactical == null ? null : new BattleMomentArt()) { FrameTime = step }; // a battle strikes on its animations' moments
         var options = host.Runtime.State<HeadlessRunOptions>();
-        (options.AutoResolvePlayerBattles, options.PlayOnAfterEnd) = (true, playOn);
+        (options.AutoResolvePlayerBattles, options.PlayOnAfterEnd) = (tactical == null, playOn);
         host.Load(CLGameMainMapSceneManager.SceneName);
         var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
+        // Months of the map's earlier visits: a battle played on its scene brings the map back afresh.
+        var earlier = 0;
         var played = 0;
         var ended = false;
         // Frames of the month so far, and the one after which the player takes this month's turn.
@@ -90,6 +94,20 @@ public sealed class FreshCampaign : IDisposable
         int? turnAt = player?.TurnFrame(1);
         while (played < months && (playOn || !map.campaignEnded))
         {
+            if (CLGameMainMapSceneManager.instance is { } back && back != map && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName)
+            {
+                earlier += map.monthsPassed;
+                // By the rules the month starts again on the map's return; with battles every few seconds no
+                // month would ever end, so the run carries the month across the battle.
+                back.monthClock.Carry(map.monthClock.riqijishi);
+                map = back;
+                tactical?.MapBack();
+            }
+            if (tactical != null && tactical.Drive(host))
+            {
+                host.Step(host.Runtime.ActiveScene?.Name == CLBattleSceneManager.SceneName ? TacticalBattles.BattleFrame : step);
+                continue;
+            }
             if (fastForward) frames += QuietFrames.Skip(host, map, turnAt is { } t ? t - frames : int.MaxValue);
             if (turnAt is { } due && frames >= due)
             {
@@ -103,17 +121,17 @@ public sealed class FreshCampaign : IDisposable
             if (map.campaignEnded && !ended)
             {
                 ended = true;
-                onEnded?.Invoke(map.monthsPassed > before ? map.monthsPassed : map.monthsPassed + 1);
+                onEnded?.Invoke(earlier + (map.monthsPassed > before ? map.monthsPassed : map.monthsPassed + 1));
             }
-            if (map.monthsPassed > played)
+            if (earlier + map.monthsPassed > played)
             {
-                played = map.monthsPassed;
+                played = earlier + map.monthsPassed;
                 frames = 0;
                 turnAt = player?.TurnFrame(played + 1);
                 onMonth?.Invoke(played);
             }
         }
-        map.SaveAllBuDui();
+        if (CLGameMainMapSceneManager.instance is { } last && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName) last.SaveAllBuDui();
         host.Runtime.LoadScene(DoneScene);
         host.Step();
         return played;

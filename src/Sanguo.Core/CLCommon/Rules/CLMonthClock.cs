@@ -29,6 +29,14 @@ public sealed class CLMonthClock
         return true;
     }
 
+    /// <summary>Takes up a month already under way: headless runs that play the player's battles on their scene
+    /// carry the month across them, where the map coming back would start it again.</summary>
+    public void Carry(float elapsed)
+    {
+        riqijishi = Math.Clamp(elapsed, 0f, YueMiaoShu);
+        shijianSliderValue = MathF.Max(YueMiaoShu - riqijishi, 1f);
+    }
+
     /// <summary>Whether a frame of <paramref name="deltaTime"/> would end the month.</summary>
     public bool WouldEnd(float deltaTime) => riqijishi + deltaTime >= YueMiaoShu;
 
