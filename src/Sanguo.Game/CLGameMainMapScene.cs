@@ -65,5 +65,6 @@ internal static class CLGameMainMapScene
     }
 
     public static IEnumerable<string> Texts =>
-        MapHud.Texts.Concat(CommWidget.SpeedControl.Texts).Concat(MapEventLog.Texts).Concat(MapHints.Texts).Concat(PauseAndEndTemplates.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
+        MapHud.Texts.Concat(CommWidget.SpeedControl.Texts).Concat(MapEventLog.Texts).Concat(MapHints.Texts)
+            .Concat(PauseAndEndTemplates.Texts).Concat(Platform.RewardedVideoOverlay.Texts);
 }

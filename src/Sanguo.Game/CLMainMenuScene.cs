@@ -98,13 +98,16 @@ internal static class CLMainMenuScene
         {
             var b = buttons[i];
             var size = new Vector2(340, 88);
-            var button = b.Primary ? Chrome.PrimaryButton(canvas, b.Name, b.Label, size, 34) : Chrome.SecondaryButton(canvas, b.Name, b.Label, size, 32);
+            var button = b.Primary
+                ? Chrome.PrimaryButton(canvas, b.Name, b.Label, size, 34)
+                : Chrome.SecondaryButton(canvas, b.Name, b.Label, size, 32);
             button.Transform.LocalPosition = new Vector3(0, 50 - i * 104, 0);
             button.OnClick.Add(b.Click);
         }
     }
 
     public static IEnumerable<string> Texts =>
-        [.. Prefabs.MainMenu.PreferenceSliders.Texts, Title, Subtitle, "开始游戏", "读取记录", "游戏设置", "游戏玩法", "退出游戏", "当前版本: V0123456789.", .. MainMenuPanels.Texts,
+        [.. Prefabs.MainMenu.PreferenceSliders.Texts, Title, Subtitle, "开始游戏", "读取记录", "游戏设置", "游戏玩法", "退出游戏",
+            "当前版本: V0123456789.", .. MainMenuPanels.Texts,
          CLMainMenuSceneManager.ResetQuestion, CLMainMenuSceneManager.ResetDone, "游戏确认", "游戏提示", "确定", "取消"];
 }

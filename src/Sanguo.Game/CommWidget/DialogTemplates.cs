@@ -40,7 +40,8 @@ internal static class DialogTemplates
     }
 
     // The frame's lacquer band holds the title; the paper below holds the message, wrapped and centred.
-    static (GameObject Root, GameObject Frame, Text Title, Text Content, AudioSource Sound) Shell(Scene s, string name, string framePath, string title)
+    static (GameObject Root, GameObject Frame, Text Title, Text Content, AudioSource Sound) Shell(Scene s, string name,
+        string framePath, string title)
     {
         var root = s.CreateObject(name, ui: true);
         root.Rect!.Stretch();

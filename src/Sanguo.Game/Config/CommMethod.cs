@@ -31,7 +31,8 @@ public static class CommMethod
 
     public static int GetLayerOrder(float y) => CoreMethod.GetLayerOrder(y);
 
-    /// <summary>Loads the image at <paramref name="path"/> into <see cref="m_Tex"/> (null when there is none). <paramref name="_name"/> is unused.</summary>
+    /// <summary>Loads the image at <paramref name="path"/> into <see cref="m_Tex"/> (null when there is none).
+    /// <paramref name="_name"/> is unused.</summary>
     public static void LoadFromFile(string path, string _name)
     {
         m_Tex = EngineRuntime.Current.Resources.LoadImage(path);

@@ -21,7 +21,8 @@ public sealed class AntiAddictionSettings
     public bool HasValidToken => ClientToken.Length == 40 && ClientToken.All(char.IsAsciiLetterOrDigit);
 
     public override string ToString() =>
-        $"client {ClientId}, region {Region}, server {ServerAddress}, token {(ClientToken.Length == 0 ? "missing" : HasValidToken ? "set" : "malformed")}";
+        $"client {ClientId}, region {Region}, server {ServerAddress}, " +
+        $"token {(ClientToken.Length == 0 ? "missing" : HasValidToken ? "set" : "malformed")}";
 
     /// <summary>Reads the file in <paramref name="directory"/> (the executable's folder by default), then the environment.</summary>
     public static AntiAddictionSettings Load(string? directory = null, Func<string, string?>? environment = null)

@@ -77,7 +77,11 @@ public sealed class LocalAntiAddictionService : IAntiAddictionService
 
     RealNameWindow.Outcome Minor()
     {
-        if (PlayTimeRules.MinorMayPlayAt(GameClock.Now)) { Answer(AntiAddictionCodes.LoginSuccess, "未成年玩家可游戏时段"); return RealNameWindow.Outcome.Close; }
+        if (PlayTimeRules.MinorMayPlayAt(GameClock.Now))
+        {
+            Answer(AntiAddictionCodes.LoginSuccess, "未成年玩家可游戏时段");
+            return RealNameWindow.Outcome.Close;
+        }
         Answer(AntiAddictionCodes.PeriodRestrict, "未成年玩家当前无法进行游戏");
         // The window stays to say when play is allowed; closing it then is no second answer.
         return RealNameWindow.Outcome.Refused(PlayTimeRules.MinorRefusal);

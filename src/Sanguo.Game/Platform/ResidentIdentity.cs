@@ -21,7 +21,8 @@ public static class ResidentIdentity
         return CheckChars[sum % 11];
     }
 
-    /// <summary>"" when <paramref name="number"/> is a valid number born on or before <paramref name="today"/>, else the message for the player.</summary>
+    /// <summary>"" when <paramref name="number"/> is a valid number born on or before <paramref name="today"/>, else
+    /// the message for the player.</summary>
     public static string Validate(string number, DateTime today, out DateTime birth)
     {
         birth = default;

@@ -105,14 +105,16 @@ internal static class CampaignScreenPreviews
             {
                 var map = maps[i % maps.Count];
                 var colours = CLConfig.GetColorTypeByWave(map.citylist).Where(k => k != CLConfig.grey).ToList();
-                CLDataManager.InitNewGameData(CLConfig.GetCityListByName(map.citylist), colours[(i * 3) % colours.Count], map, ((i % 3) + 1).ToString());
+                CLDataManager.InitNewGameData(CLConfig.GetCityListByName(map.citylist),
+                    colours[(i * 3) % colours.Count], map, ((i % 3) + 1).ToString());
             }
             var records = CLDataManager.GetRecordMain();
             for (var i = 0; i < records.Count; i++)
             {
                 var r = records[i];
                 r.youxishijian = i == 0 ? "219年11月" : r.youxishijian;
-                r.shijian = GameClock.Now.AddDays(-i * 9).AddMinutes(-i * 37).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+                r.shijian = GameClock.Now.AddDays(-i * 9).AddMinutes(-i * 37).ToString("yyyy-MM-dd HH:mm:ss",
+                    System.Globalization.CultureInfo.InvariantCulture);
                 if (i == 0) r.mapname = "三国-群雄割据·官渡鏖兵长名剧本测试";
             }
             SettingsStore.Current.SetString(CLStoreKeys.MainRecord, Core.Config.GameJson.WriteList(records));

@@ -39,7 +39,8 @@ internal static class MapPanelPreviews
             bar.RequireComponent<BuDuiPanelManager>().buduimodel = d.Army.buduimodel;
         });
         Stage(e, "BianGeng", (d, c) =>
-            CommManager.AddPrefab(CLBuDuiBianGengPanelManager.PrefabPath, c).RequireComponent<CLBuDuiBianGengPanelManager>().buduimodel = d.Army.buduimodel);
+            CommManager.AddPrefab(CLBuDuiBianGengPanelManager.PrefabPath, c)
+                .RequireComponent<CLBuDuiBianGengPanelManager>().buduimodel = d.Army.buduimodel);
         Stage(e, "ReadyBattle", (d, c) => Ready(d, c, "GongCheng", d.Enemy.id));
         Stage(e, "ReadyBattleWalkOver", (d, c) => Ready(d, c, "GongCheng", d.Empty.id));
         // The largest lists the rules allow: a city as full of generals as a city can be, on each panel that lists a city's generals.
@@ -48,13 +49,22 @@ internal static class MapPanelPreviews
         {
             DemoCampaign.Crowd(d.Home, DemoCampaign.MostInACity);
             var p = CommManager.AddPrefab(CLReadyBattlePanelManager.PrefabPath, c).RequireComponent<CLReadyBattlePanelManager>();
-            p.setinfo = new CLBattleSetInfoModel { battleleixing = "ShouCheng", enemybuduiid = d.Army.buduimodel.id, cityid = d.Home.id, enemycityid = d.Enemy.id };
+            p.setinfo = new CLBattleSetInfoModel { battleleixing = "ShouCheng", enemybuduiid = d.Army.buduimodel.id,
+                cityid = d.Home.id, enemycityid = d.Enemy.id };
             p.citytip = "守城: " + d.Home.mingcheng;
             p.buduimanager = d.Army;
         });
         Stage(e, "JunShiFull", (d, c) => { DemoCampaign.Crowd(d.Home, DemoCampaign.MostInACity); City(JunShiPanelManager.PrefabPath, d.Home, c); });
-        Stage(e, "ZhenChaFull", (d, c) => { DemoCampaign.Crowd(d.Enemy, DemoCampaign.MostInACity); City(CLZhenChaPanelManager.PrefabPath, d.Enemy, c); });
-        Stage(e, "ChuZhengFull", (d, c) => { DemoCampaign.Crowd(d.Home, DemoCampaign.MostInACity); City(ChuZhengPanelManager.PrefabPath, d.Home, c); });
+        Stage(e, "ZhenChaFull", (d, c) =>
+        {
+            DemoCampaign.Crowd(d.Enemy, DemoCampaign.MostInACity);
+            City(CLZhenChaPanelManager.PrefabPath, d.Enemy, c);
+        });
+        Stage(e, "ChuZhengFull", (d, c) =>
+        {
+            DemoCampaign.Crowd(d.Home, DemoCampaign.MostInACity);
+            City(ChuZhengPanelManager.PrefabPath, d.Home, c);
+        });
         Stage(e, "MyJiangLing", (_, c) => CommManager.AddPrefab(CLMyJianglingPanelManager.PrefabPath, c));
         Stage(e, "AllJiangLing", (_, c) => CommManager.AddPrefab(CLAllJianglingPanelManager.PrefabPath, c));
         Stage(e, "AllJiangLingByFaction", (_, c) =>
@@ -105,7 +115,8 @@ internal static class MapPanelPreviews
             var map = CLGameMainMapSceneManager.instance!;
             var (home, enemy, empty) = DemoCampaign.Cities();
             map.cam!.Transform.Position = new Vector3(home.position.X, home.position.Y, -10);
-            var marker = CommManager.AddPrefabAtPosition(CLSelectAttackCityPanelManager.BuDuiPrefabPath, Vector3.Lerp(home.position, enemy.position, 0.5f)).RequireComponent<BuDuiManager>();
+            var marker = CommManager.AddPrefabAtPosition(CLSelectAttackCityPanelManager.BuDuiPrefabPath,
+                Vector3.Lerp(home.position, enemy.position, 0.5f)).RequireComponent<BuDuiManager>();
             marker.buduimodel = DemoCampaign.Army(home, enemy);
             CLCommMethod.AddChuZhengBuDuiList(marker.buduimodel, 1, marker);
             open(new Demo(home, enemy, empty, marker), map.GameObject);

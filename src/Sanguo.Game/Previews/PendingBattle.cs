@@ -95,7 +95,8 @@ public static class PendingBattle
                         if (n.yanse != colour && CLCommMethod.GetJiangLingCountByCityMode(n) > 0)
                             pairs.Add((own, n));
         // Where both sides can leave one at home, an army and a garrison differ.
-        return pairs.OrderBy(x => CLCommMethod.GetJiangLingCountByCityMode(x.Own) >= 2 && CLCommMethod.GetJiangLingCountByCityMode(x.Enemy) >= 2 ? 0 : 1).ToList();
+        static bool Manned(CLCityModel c) => CLCommMethod.GetJiangLingCountByCityMode(c) >= 2;
+        return pairs.OrderBy(x => Manned(x.Own) && Manned(x.Enemy) ? 0 : 1).ToList();
     }
 
     /// <summary>The player's attack: his best generals by auto-battle strength, at most five, one staying home.</summary>

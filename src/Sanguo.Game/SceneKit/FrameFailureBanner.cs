@@ -46,7 +46,8 @@ public sealed class FrameFailureBanner : Behaviour
             banner?.SetActive(true);
         }
         if (banner?.ActiveSelf == true)
-            banner.Transform.LocalPosition = new Vector3(0, Scene.Find(StoreStatus.CanvasName + "/StoreBanner")?.ActiveSelf == true ? UnderStoreBanner : Top, 0);
+            banner.Transform.LocalPosition = new Vector3(0,
+                Scene.Find(StoreStatus.CanvasName + "/StoreBanner")?.ActiveSelf == true ? UnderStoreBanner : Top, 0);
         if (count != _countShown && bannerText != null && banner?.ActiveSelf == true)
         {
             _countShown = count;

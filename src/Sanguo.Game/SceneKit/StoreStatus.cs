@@ -44,7 +44,8 @@ public sealed class StoreStatus : Behaviour
         saving?.SetActive(quitting && problem == null && (preview != null || QuitGuard.WaitedFor(Runtime) >= QuitGuard.QuietWait));
         quitPanel?.SetActive(quitting && problem != null);
         if (quitting && problem != null && quitText != null)
-            quitText.Content = $"退出前还有进度没有写入存档。<br><color=#8E1F1B><b>{problem.Title}</b></color>：{problem.Message.TrimEnd('。').Replace("。", "。<br>")}。<br>写入成功后游戏会自动退出；也可以放弃这些进度，直接退出。";
+            quitText.Content = $"退出前还有进度没有写入存档。<br><color=#8E1F1B><b>{problem.Title}</b></color>：" +
+                $"{problem.Message.TrimEnd('。').Replace("。", "。<br>")}。<br>写入成功后游戏会自动退出；也可以放弃这些进度，直接退出。";
     }
 
     public void BtnLeaveUnsaved() => QuitGuard.LeaveUnsaved(Runtime);

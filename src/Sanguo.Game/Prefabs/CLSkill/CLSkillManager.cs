@@ -100,7 +100,8 @@ public partial class CLSkillManager : Behaviour
             // Over the caster, and across the middle of the field, where the player is looking.
             SkillCallout.Show(parentShiBing, skillModel.mingcheng);
             if (Director != null)
-                Battle.Field.FieldCallout.Cast(Director.GameObject, parentShiBing.IsLeft, parentShiBing.jianglingname, skillModel.mingcheng, parentShiBing.yanse);
+                Battle.Field.FieldCallout.Cast(Director.GameObject, parentShiBing.IsLeft, parentShiBing.jianglingname,
+                    skillModel.mingcheng, parentShiBing.yanse);
         }
         Launch(skillCode);
     }

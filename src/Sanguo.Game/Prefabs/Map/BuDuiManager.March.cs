@@ -59,7 +59,8 @@ public partial class BuDuiManager
         if (city.yanse == bd.yanse)
             IntoCity(bd.jianglingid, city);
         else if (city.yanse == selfyanse)
-            ReadyToBattle(new CLBattleSetInfoModel { battleleixing = "ShouCheng", cityid = bd.tocityid, enemycityid = bd.fromcityid, enemybuduiid = bd.id },
+            ReadyToBattle(new CLBattleSetInfoModel { battleleixing = "ShouCheng", cityid = bd.tocityid,
+                enemycityid = bd.fromcityid, enemybuduiid = bd.id },
                 "守城: " + city.mingcheng);
         else if (bd.yanse != selfyanse)
             CLCommMethod.AIChengChiZhan(bd, city, this);

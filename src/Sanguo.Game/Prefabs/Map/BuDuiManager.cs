@@ -70,7 +70,9 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
         if (animator != null && animator.Set != null && animator.State != (marching ? "Move" : "Idle")) animator.Play(marching ? "Move" : "Idle");
         if (marching) MoveTo();
         if (cantip != null) cantip.SetActive(!Stacked());
-        if (bd.jianglingid.Count != _labelCount || (bd.jianglingid.Count > 0 && !string.Equals(bd.jianglingid[0], _labelFor, StringComparison.Ordinal))) RefreshLabel();
+        var leader = bd.jianglingid.Count > 0 ? bd.jianglingid[0] : null;
+        if (bd.jianglingid.Count != _labelCount || (leader != null && !string.Equals(leader, _labelFor, StringComparison.Ordinal)))
+            RefreshLabel();
     }
 
     // The label follows the army's generals: the leader's name, and how many ride with him.

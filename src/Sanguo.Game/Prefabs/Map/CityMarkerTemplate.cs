@@ -30,7 +30,8 @@ internal static class CityMarkerTemplate
         var mgr = go.AddComponent<CLCityManager>();
         mgr.picture = sr;
         mgr.mingcheng = text;
-        mgr.emblem = UiKit.FactionEmblem.AddWorld(go, "Grey", new Vector3(-0.5f, -0.6f, 0), CLCityManager.EmblemUnits, CLCityManager.CitySortingOrder + 2);
+        mgr.emblem = UiKit.FactionEmblem.AddWorld(go, "Grey", new Vector3(-0.5f, -0.6f, 0), CLCityManager.EmblemUnits,
+            CLCityManager.CitySortingOrder + 2);
         return go;
     }
 }

@@ -127,7 +127,9 @@ internal static class MapHud
         foreach (var b in row)
         {
             var size = new Vector2(b.Width, 78);
-            var button = b.Primary ? Chrome.PrimaryButton(canvas, b.Name, b.Label, size, 30) : Chrome.SecondaryButton(canvas, b.Name, b.Label, size, 30);
+            var button = b.Primary
+                ? Chrome.PrimaryButton(canvas, b.Name, b.Label, size, 30)
+                : Chrome.SecondaryButton(canvas, b.Name, b.Label, size, 30);
             button.GameObject.Rect!.AnchorAt(new Vector2(1, 1), new Vector2(right, -16), size);
             button.OnClick.Add(b.Click);
             right -= b.Width + 12;

@@ -15,7 +15,8 @@ public sealed class MonthCue : Behaviour
 
     public static MonthCue Build(GameObject canvas)
     {
-        var img = UIFactory.Image(canvas, "MonthCue", new Vector2(520, 92), canvas.Scene.Runtime.Resources.LoadSprite(ArtPaths.TitlePlate), Chrome.Lacquer);
+        var img = UIFactory.Image(canvas, "MonthCue", new Vector2(520, 92),
+            canvas.Scene.Runtime.Resources.LoadSprite(ArtPaths.TitlePlate), Chrome.Lacquer);
         img.RaycastTarget = false;
         img.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 1), new Vector2(0, -206), new Vector2(520, 92));
         var t = UIFactory.Label(img.GameObject, "Text", "", 44);

@@ -44,7 +44,8 @@ internal static class SelectTemplates
         var count = UIFactory.Label(button.GameObject, "Count", "", 21, new Vector2(YanSeItemSize.X, 28));
         count.Transform.LocalPosition = new Vector3(0, -20, 0);
         var ring = s.Runtime.Resources.LoadSprite(ArtPaths.RowSelected);
-        var selected = UIFactory.Image(button.GameObject, "Selected", YanSeItemSize + new Vector2(18, 18), ring, ring == null ? Chrome.Gold with { A = 0.5f } : Color.White);
+        var selected = UIFactory.Image(button.GameObject, "Selected", YanSeItemSize + new Vector2(18, 18), ring,
+            ring == null ? Chrome.Gold with { A = 0.5f } : Color.White);
         selected.RaycastTarget = false;
         selected.GameObject.SetActive(false);
         return button.GameObject;
