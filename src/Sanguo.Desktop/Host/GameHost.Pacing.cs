@@ -5,12 +5,12 @@ namespace Sanguo.Desktop;
 
 // On a software renderer a drawn frame costs far more than a tick, so the window draws only what someone can
 // see change: the game ticks every frame as before, but a frame that would put the same pixels on the screen
-// is not drawn again, a hidden or minimised window draws nothing, and one without focus at most a few times a
+// is not drawn again, a hidden or minimised window draws nothing, and one without focus at most twice a
 // second. Anything that moves is still drawn every frame while the window has focus.
 internal sealed partial class GameHost
 {
     /// <summary>Without focus, a changing picture is drawn again after this long.</summary>
-    static readonly TimeSpan UnfocusedInterval = TimeSpan.FromMilliseconds(250);
+    static readonly TimeSpan UnfocusedInterval = TimeSpan.FromMilliseconds(500);
 
     /// <summary>An unchanged picture is drawn again after this long anyway (a screen that lost it, unasked).</summary>
     static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(1);
