@@ -36,14 +36,15 @@ tck=$(getconf CLK_TCK)
 # The process's CPU time (all threads, the renderer's too) in clock ticks.
 ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
 
-# measure NAME CMD...: starts CMD, lets it settle 6 s, then takes its CPU (% of one core) over $seconds and its
-# resident memory; CPU_$NAME and RSS_$NAME are set. With FOCUS_AWAY set, the focus goes to a bare window
+# measure NAME CMD...: starts CMD, lets it settle 12 s (a battle's first fights fill its pools), then takes its
+# CPU (% of one core) over $seconds and its resident memory; CPU_$NAME and RSS_$NAME are set. The memory log's
+# allocation figure is its last line's (with the default 10 s, frames 600 to 1200). With FOCUS_AWAY set, the focus goes to a bare window
 # first (not focused); with HIDDEN set, the window is unmapped (as when minimised).
 measure() {
   local name=$1; shift
   "$@" >"$out/$name.log" 2>&1 &
   local pid=$! other=
-  sleep 6
+  sleep 12
   if [[ -n ${FOCUS_AWAY:-} || -n ${HIDDEN:-} ]]; then
     local win
     win=$(xdotool search --sync --pid "$pid" --onlyvisible 2>/dev/null | head -1)
@@ -93,7 +94,7 @@ measure battle "${battle[@]}"
 FOCUS_AWAY=1 measure menu_unfocused "${menu[@]}"
 FOCUS_AWAY=1 measure map_unfocused "${map[@]}"
 HIDDEN=1 measure map_hidden "${map[@]}"
-first_bare=$(first_frame "$bare")
+first_bare=$(first_frame "$bare" --frames 2)
 first_warm=$(first_frame "$bin" screenshot --frames 2 --out "$out/first.png")
 first_cold=$(COLD=1 first_frame "$bin" screenshot --frames 2 --out "$out/first.png")
 "$bin" screenshot --frames 2 --out "$out/first.png" >/dev/null 2>&1 || true   # the cache made again
@@ -114,7 +115,7 @@ bench_lines=()
 if (( bench )); then
   rm -rf "$out/bench"
   dotnet run -c Release --project bench/Sanguo.Bench -- --job short \
-      --filter '*Game.MapFrameBench.Frame' '*Game.BattleFrameBench.Frame' '*MainMenuFrameBench*' '*MapWorstFrameBench*' \
+      --filter '*Game.MapFrameBench.Frame' '*Game.BattleFrameBench.Frame' '*MainMenuFrameBench*' '*MapWorstFrameBench*' '*WindowFrameBench*' \
       --artifacts "$out/bench" >"$out/bench.txt" 2>&1 || true
   for f in "$out"/bench/results/*-report-github.md; do
     [[ -f $f ]] || continue

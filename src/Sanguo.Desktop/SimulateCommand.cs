@@ -72,7 +72,7 @@ internal static class SimulateCommand
         if (player != null)
         {
             var t = player.Tally;
-            if (tactical != null) output.WriteLine($"final: {tactical.Fought} battles played on the battle scene");
+            if (tactical != null) output.WriteLine($"final: {tactical.Fought} battles played on the battle scene, {tactical.GivenUp} given up after {TacticalBattles.GiveUpAfter} s (the player retreating)");
             output.WriteLine($"final: the player recruited {t.Recruited} soldiers, developed {t.Developed} times, searched {t.Searched} times ({t.GeneralsFound} generals found), scouted {t.Scouted} cities, attacked {t.Attacks} times, sent {t.Moved} armies to the border");
         }
         foreach (var p in audit.Problems) output.WriteLine("invariant broken: " + p);

@@ -133,6 +133,7 @@ public partial class CLGameMainMapSceneManager
             else if (now?.cityModel is { } city && !panelOpen) tooltip?.Show(city.mingcheng, CityTooltip(city));
             else tooltip?.Hide();
         }
+        if (picker is { GameObject.IsDestroyed: false }) return; // the picking panel keeps the note
         if (panelOpen) tooltip?.Hide(); // whatever opened the panel, the note stays out of its way
         else if (now != null || army != null) tooltip?.Follow(Input.MousePosition);
     }
@@ -144,18 +145,24 @@ public partial class CLGameMainMapSceneManager
         return false;
     }
 
-    /// <summary>The city's faction, and for the player's own cities their values.</summary>
+    /// <summary>The city's faction, its garrison and generals (the counts under the names every panel uses), and
+    /// for the player's own cities their values.</summary>
     public string CityTooltip(CLCityModel city)
     {
         var stored = CLCommMethod.GetCityByCityId(city.id) ?? city;
         var owner = stored.yanse == CLConfig.grey
             ? CLConfig.NeutralName
             : CLConfig.GetFactionNameByYanSe(stored.yanse) + "势力" + (stored.yanse == playerYanse ? "（我方）" : "");
-        if (stored.yanse != playerYanse) return owner;
         var generals = CLCommMethod.GetJiangLingCountByCityMode(stored);
+        var troops = string.Create(CultureInfo.InvariantCulture, $"{Prefabs.MapPanels.CityTroops.Garrison} {stored.bingli}　将领 {generals}");
+        if (stored.yanse != playerYanse) return owner + "<br>" + troops;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{owner}<br>农业 {stored.nongye}　商业 {stored.shangye}<br>城防 {stored.chengfang}　将领 {generals}");
+            $"{owner}<br>农业 {stored.nongye}　商业 {stored.shangye}　城防 {stored.chengfang}<br>{troops}");
     }
+
+    /// <summary>The target or reroute panel picking a city on the map: it shows the note itself, so the map
+    /// leaves it up.</summary>
+    internal Behaviour? picker;
 
     static string ArmyTitle(CLChuZhengBuDui bd) => CLConfig.GetFactionNameByYanSe(bd.yanse) + "军队";
 

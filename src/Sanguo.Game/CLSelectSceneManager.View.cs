@@ -41,8 +41,8 @@ public sealed partial class CLSelectSceneManager
             var colour = Color.FromBytes(rgb.r, rgb.g, rgb.b);
             go.RequireComponent<UIImage>().Color = colour;
             SetText(go, "Text", CLConfig.GetChineseColorByYanSe(key));
-            // The faction's emblem at the entry's left: the colour told by shape and character as well.
-            FactionEmblem.AddUI(go, key, 46, new Vector2(-58, 0));
+            // The faction's emblem before its name, clear of the count below: the colour told by shape and character as well.
+            FactionEmblem.AddUI(go, key, 40, new Vector2(-58, 9));
             // How strong a start it is: the cities the faction holds in the scenario's table.
             SetText(go, "Count", $"{table.Count(c => c.yanse == key)} 城");
             MarkStart(go, key, table);

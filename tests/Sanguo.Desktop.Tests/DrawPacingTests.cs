@@ -18,24 +18,33 @@ public class DrawPacingTests
         Scale = new Vector2(w / 4, h / 4), Color = Color.White,
     };
 
-    public static TheoryData<string> Changes => new() { "", "position", "colour", "picture", "text", "clip", "one more", "background", "window size" };
+    public static TheoryData<string, bool> Changes => new()
+    {
+        { "", true }, { "a quarter pixel", true }, { "half a pixel", false }, { "a shade below 8 bits", true }, { "colour", false },
+        { "grown half a pixel", false }, { "turned at the edge by half a pixel", false }, { "picture", false }, { "text", false },
+        { "clip", false }, { "one more", false }, { "background", false }, { "window size", false },
+    };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_frame_is_left_undrawn_only_when_every_command_background_and_size_are_alike(string change)
+    public void A_frame_is_left_undrawn_only_when_every_command_background_and_size_are_alike(string change, bool alike)
     {
         DrawCommand[] frame = [Quad(), Quad(10, 10, 40, 40) with { Kind = DrawKind.Text, Text = "三国", Size = 20 }];
         var shown = new ShownFrame();
         var screen = new Vector2(1280, 720);
-        Assert.False(shown.Same(frame, Color.Black, screen)); // nothing shown yet
+        Assert.False(shown.Alike(frame, Color.Black, screen)); // nothing shown yet
         shown.Remember(frame, Color.Black, screen);
         var next = (DrawCommand[])frame.Clone();
         next[1].Text = new string("三国".ToCharArray()); // an equal text built anew is the same text
         var (background, size) = (Color.Black, screen);
         switch (change)
         {
-            case "position": next[0].Position += new Vector2(0.25f, 0); break;
-            case "colour": next[0].Color = Color.White with { A = 0.99f }; break;
+            case "a quarter pixel": next[0].Position += new Vector2(0.25f, -0.25f); break;
+            case "half a pixel": next[0].Position += new Vector2(0, 0.5f); break;
+            case "a shade below 8 bits": next[0].Color = Color.White with { A = 1 - 0.4f / 255 }; break;
+            case "colour": next[0].Color = Color.White with { A = 1 - 1f / 255 }; break;
+            case "grown half a pixel": next[0].Scale = new Vector2(1280.5f / 4, 720 / 4f); break;
+            case "turned at the edge by half a pixel": next[0].Rotation = 0.5f / 1280; break;
             case "picture": next[0].Image = Other; break;
             case "text": next[1].Text = "三囯"; break;
             case "clip": next[1].Clip = new RectF(0, 0, 100, 100); break;
@@ -43,9 +52,9 @@ public class DrawPacingTests
             case "background": background = Color.White; break;
             case "window size": size = new Vector2(1920, 1080); break;
         }
-        Assert.Equal(change == "", shown.Same(next, background, size));
+        Assert.Equal(alike, shown.Alike(next, background, size));
         shown.Forget();
-        Assert.False(shown.Same(frame, Color.Black, screen));
+        Assert.False(shown.Alike(frame, Color.Black, screen));
     }
 
     public static TheoryData<string, bool> Covers => new()

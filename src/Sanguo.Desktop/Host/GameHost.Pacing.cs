@@ -42,7 +42,7 @@ internal sealed partial class GameHost
         var since = Stopwatch.GetElapsedTime(_lastDrawn);
         if (since >= RefreshInterval) return true;
         if (!IsActive && since < UnfocusedInterval) return false;
-        return !_shown.Same(list.Commands, background, BackBufferSize());
+        return !_shown.Alike(list.Commands, background, BackBufferSize());
     }
 
     void Drawn(DrawFrame list, Engine.Color background)

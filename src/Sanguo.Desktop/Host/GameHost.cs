@@ -99,9 +99,8 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         GameSetup.Configure(_runtime);
         StartupTimeline.Mark("engine");
         // Glyphs are rasterised per pixel size: warm the sizes the UI's usual text sizes have in this window.
-        var screen = BackBufferSize();
-        var uiScale = MathF.Min(screen.X / 1920f, screen.Y / 1080f);
-        fonts.WarmUp(GameSetup.WarmUpTexts, new float[] { 22, 26, 28, 30, 34, 44, 64 }.Select(s => s * uiScale));
+        // The first screens' texts before the first frame, the others right after it (WarmUpTheRest).
+        fonts.WarmUp(GameSetup.FirstScreenTexts, WarmUpSizes());
         StartupTimeline.Mark("glyph warm-up");
         _input = new InputMapper(Window);
         if (!_input.WatchingButtons) Log("mouse buttons are polled only: clicks shorter than a frame may be missed");
@@ -117,6 +116,20 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         PlaceWindowAsLastTime();
         ReturnStartupMemory();
         StartupTimeline.Mark("start-up memory returned");
+    }
+
+    IEnumerable<float> WarmUpSizes()
+    {
+        var screen = BackBufferSize();
+        var uiScale = MathF.Min(screen.X / 1920f, screen.Y / 1080f);
+        return new float[] { 22, 26, 28, 30, 34, 44, 64 }.Select(s => s * uiScale);
+    }
+
+    // Once the window shows: the other screens' fixed texts, so their first draw does not stall.
+    void WarmUpTheRest()
+    {
+        _fonts?.WarmUp(GameSetup.WarmUpTexts, WarmUpSizes());
+        StartupTimeline.Mark("other screens' glyphs (after the first frame)");
     }
 
     // Start-up leaves large buffers behind (font faces handed to the rasteriser, decoded pictures); a steady
@@ -216,6 +229,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             var ms = StartupTimeline.SinceStart;
             StartupTimeline.Mark("first frame");
             Log($"first frame after {ms:F0} ms");
+            WarmUpTheRest();
             if (_memoryLog) Log(StartupTimeline.Describe());
         }
     }

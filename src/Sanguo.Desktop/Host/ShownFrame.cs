@@ -3,8 +3,9 @@ using Sanguo.Engine;
 namespace Sanguo.Desktop;
 
 /// <summary>
-/// The draw commands of the picture on the screen now. A frame whose commands are all alike (and the window size
-/// and background) would draw the same pixels, as a picture's texture never changes once uploaded.
+/// The draw commands of the picture on the screen now. A frame whose commands are all alike as far as the
+/// screen can tell (<see cref="DrawCommandComparer.Alike"/>), with the same window size and background, would
+/// draw the same picture: a picture's texture never changes once uploaded.
 /// </summary>
 internal sealed class ShownFrame
 {
@@ -13,11 +14,11 @@ internal sealed class ShownFrame
     Color _background;
     System.Numerics.Vector2 _screen;
 
-    public bool Same(ReadOnlySpan<DrawCommand> now, Color background, System.Numerics.Vector2 screen)
+    public bool Alike(ReadOnlySpan<DrawCommand> now, Color background, System.Numerics.Vector2 screen)
     {
         if (now.Length != _count || background != _background || screen != _screen) return false;
         for (var i = 0; i < now.Length; i++)
-            if (!DrawCommandComparer.Same(in now[i], in _commands[i])) return false;
+            if (!DrawCommandComparer.Alike(in now[i], in _commands[i])) return false;
         return true;
     }
 

@@ -18,11 +18,19 @@ public sealed class TacticalBattles
 {
     /// <summary>The battle's own fixed frame.</summary>
     public const float BattleFrame = 1f / 60;
+    /// <summary>Battle time after which a battle that has not ended is given up: the player retreats, by the
+    /// retreat rules of its kind (battles last well under a minute; a few stall and would never end).</summary>
+    public const float GiveUpAfter = 180;
 
     CLReadyBattlePanelManager? _seen;
 
     /// <summary>Battles played to their end so far.</summary>
     public int Fought { get; private set; }
+
+    /// <summary>Battles given up after <see cref="GiveUpAfter"/> seconds, the player retreating.</summary>
+    public int GivenUp { get; private set; }
+
+    int _battleFrames;
 
     /// <summary>Moves the hand-over on by one step; true while it is under way (the map is not running).</summary>
     public bool Drive(HeadlessHost host)
@@ -59,7 +67,16 @@ public sealed class TacticalBattles
     void Battle(Scene scene)
     {
         if (CLBattleSceneManager.instance is not { } director) return;
-        if (director.outcome == null) { HeadlessPlayer.Act(director); return; }
+        if (director.outcome == null)
+        {
+            if (++_battleFrames * BattleFrame < GiveUpAfter) { HeadlessPlayer.Act(director); return; }
+            if (_counted) return;
+            _counted = true;
+            GivenUp++;
+            Retreat();
+            scene.Runtime.LoadScene(CLGameMainMapSceneManager.SceneName);
+            return;
+        }
         if (scene.FindComponents<CLEndWinChuLiPanelManager>().FirstOrDefault(p => !p.GameObject.IsDestroyed) is { } chuli)
         {
             while (chuli.zhuazhudirenJiangLingShengYu.Count > 0 && chuli.btnShiFang is { GameObject.ActiveSelf: true })
@@ -84,7 +101,21 @@ public sealed class TacticalBattles
     }
 
     /// <summary>Called when the map is back, so the next battle is counted afresh.</summary>
-    public void MapBack() => _counted = false;
+    public void MapBack() => (_counted, _battleFrames) = (false, 0);
+
+    /// <summary>The retreat the setup screen offers, by the battle's kind.</summary>
+    static void Retreat()
+    {
+        var s = CLCommMethod.GetCurrentBattleSetInfo();
+        var army = s == null ? null : CLCommMethod.GetChuZhengBuDuiById(s.buduiid);
+        var own = army == null ? [] : CLCommMethod.GetJiangLingListByIds(army.jianglingid);
+        switch (s?.battleleixing)
+        {
+            case "GongCheng": CLCommMethod.GongChengCheTui(own); break;
+            case "ShouCheng": CLCommMethod.ShouChengCheTui(); break;
+            case "ZaoYu": CLCommMethod.ZaoYuCheTui(own); break;
+        }
+    }
 
     /// <summary>The first value of every range: the first formation, the first stand.</summary>
     sealed class FirstOfEach : IGameRandom

@@ -93,7 +93,7 @@ public sealed class DesktopHabitTests : MapTestBase
         var shouchun = City(20); // unowned in this scenario
         host.MoveTo(ScreenOf(host, new Vector2(shouchun.position.X, shouchun.position.Y)));
         host.Step();
-        Assert.Equal(("寿春", "无主"), (MapMgr.tooltip.title.Content, MapMgr.tooltip.body.Content));
+        Assert.Equal(("寿春", $"无主<br>驻军 {shouchun.bingli}　将领 0"), (MapMgr.tooltip.title.Content, MapMgr.tooltip.body.Content));
     }
 
     [Fact]

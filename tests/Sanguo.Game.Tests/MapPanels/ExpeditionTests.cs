@@ -139,6 +139,35 @@ public sealed class ExpeditionTests : PanelMapFixture
         Assert.False(Map.isPause);
     }
 
+    /// <summary>Picking a target, the city under the mouse tells its owner, garrison and generals as on the open map;
+    /// the cancel button stays clear of the war report.</summary>
+    [Fact]
+    public void While_picking_a_target_the_hovered_city_tells_owner_garrison_and_generals_and_cancel_keeps_off_the_war_report()
+    {
+        Station(General("甲", Home.id, 1000), General("敌一", Enemy.id, 800, Foe), General("敌二", Enemy.id, 600, Foe));
+        EditCity(Enemy.id, c => c.bingli = 1234);
+        GoToTarget("甲");
+        LookAt(Enemy.position);
+        Host.MoveTo(Map.cam!.WorldToScreen(Enemy.position));
+        Host.Step();
+        Host.Step();
+
+        Assert.True(Map.tooltip!.GameObject.ActiveInHierarchy);
+        Assert.Equal(Enemy.mingcheng, Map.tooltip.title!.Content);
+        Assert.Equal("蓝色势力<br>驻军 1234　将领 2", Map.tooltip.body!.Content);
+        Host.MoveTo(Map.cam.WorldToScreen(new System.Numerics.Vector3(-23, 15, 0)));
+        Host.Step();
+        Host.Step();
+        Assert.False(Map.tooltip.GameObject.ActiveInHierarchy);
+
+        var cancel = Host.Scene.FindDeep("ClosePanel")!.Rect!.WorldRect;
+        foreach (var part in new[] { "MapEventLog", "BtnEventLog" })
+        {
+            var log = Host.Scene.FindDeep(part)!.Rect!.WorldRect;
+            Assert.False(cancel.X < log.XMax && log.X < cancel.XMax && cancel.Y < log.YMax && log.Y < cancel.YMax, $"取消 {cancel} over {part} {log}");
+        }
+    }
+
     [Fact]
     public void A_press_on_the_cancel_button_over_an_adjacent_city_cancels_and_sends_nobody()
     {

@@ -22,6 +22,7 @@ public sealed class CLSelectAttackCityPanelManager : MapPanel
     public List<string> jianglingids = new();
     public int chuzhengliangcao;
     bool _sent;
+    CLCityModel? _hovered;
     List<GameObject> _rings = new();
 
     protected override void Start()
@@ -32,17 +33,20 @@ public sealed class CLSelectAttackCityPanelManager : MapPanel
         var targets = CLCommMethod.GetCurrentCityList().Where(c => c.linkList.Contains(citymodel.id) || citymodel.linkList.Contains(c.id)).ToList();
         _rings = CityRings.Show(Scene, targets);
         CityRings.Frame(cam, targets.Select(c => c.position).Append(citymodel.position).ToList());
+        if (Map != null) Map.picker = this;
     }
 
     protected override void OnDestroy()
     {
         CityRings.Clear(_rings);
+        CityPick.EndHover(this);
     }
 
     protected override void Update()
     {
         base.Update();
         if (_sent || citymodel == null || GameObject.IsDestroyed) return;
+        CityPick.Hover(this, cam, ref _hovered);
         if (CityPick.Press(this, cam) is not { } p || CityPick.OnOwnButton(this)) return;
         var pick = CityPick.At(p, CLCommMethod.GetCurrentCityList());
         if (pick == null) return;

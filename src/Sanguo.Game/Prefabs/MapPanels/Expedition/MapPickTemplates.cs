@@ -49,12 +49,13 @@ internal static class MapPickTemplates
         return (root, tip);
     }
 
+    /// <summary>Under the banner's middle: clear of the war report and the buttons along the top right.</summary>
     static void CancelButton(GameObject root, Action close)
     {
         var b = Chrome.SecondaryButton(root, "ClosePanel", "取消", new Vector2(200, 76), 28);
         var r = b.GameObject.Rect!;
         r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1);
-        b.Transform.LocalPosition = new Vector3(660, -150, 0);
+        b.Transform.LocalPosition = new Vector3(0, -272, 0);
         b.GameObject.Tag = PanelLayout.BlockTag;
         b.OnClick.Add(close);
     }
