@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Running;
 
 // Run: dotnet run -c Release --project bench/Sanguo.Bench -- --filter '*'
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-
-public partial class Program;
+BenchmarkSwitcher.FromAssembly(typeof(Sanguo.Bench.Game.MapFrameBench).Assembly).Run(args);

@@ -69,7 +69,7 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
         var marching = CLGameMainMapSceneManager.instance is { isPause: false };
         if (animator != null && animator.Set != null && animator.State != (marching ? "Move" : "Idle")) animator.Play(marching ? "Move" : "Idle");
         if (marching) MoveTo();
-        if (cantip != null) cantip.SetActive(!Stacked());
+        PlaceLabel();
         var leader = bd.jianglingid.Count > 0 ? bd.jianglingid[0] : null;
         if (bd.jianglingid.Count != _labelCount || (leader != null && !string.Equals(leader, _labelFor, StringComparison.Ordinal)))
             RefreshLabel();
@@ -94,6 +94,77 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
             var chars = faction.Length + 1 + text.Length;
             emblem.Transform.LocalPosition = new System.Numerics.Vector3(-(chars * 0.11f + 0.04f + EmblemUnits / 2), 0.02f, 0);
         }
+    }
+
+    /// <summary>Where the label sits above the marker, and the other place it takes when that would cover a
+    /// city's town or name: below the marker. Covering one there too, or a button of the map, it hides.</summary>
+    public static readonly Vector2 LabelAbove = new(0, 0.78f), LabelBelow = new(0, -0.62f);
+    public const float LabelHalfHeight = 0.17f;
+
+    void PlaceLabel()
+    {
+        if (cantip == null) return;
+        if (Stacked()) { cantip.SetActive(false); return; }
+        var here = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var half = new Vector2(LabelHalfWidth, LabelHalfHeight);
+        foreach (var at in new[] { LabelAbove, LabelBelow })
+        {
+            if (CoversACity(here + at, half) || CoversTheInterface(here + at, half)) continue;
+            cantip.Transform.LocalPosition = new System.Numerics.Vector3(at, 0);
+            cantip.SetActive(true);
+            return;
+        }
+        cantip.SetActive(false);
+    }
+
+    /// <summary>Half the label's width, world units: its characters are about 0.22 wide, the emblem at its head.</summary>
+    internal float LabelHalfWidth => (textyanse == null ? 0 : VisibleLength(textyanse.Content) * 0.11f) + EmblemUnits / 2 + 0.04f;
+
+    static int VisibleLength(string rich)
+    {
+        var n = 0;
+        for (var i = 0; i < rich.Length; i++)
+        {
+            if (rich[i] == '<') { var end = rich.IndexOf('>', i); if (end > i) { i = end; continue; } }
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>A city's town (about 1.2 × 0.9 around its point) or its name on paper below it (with its emblem).</summary>
+    static bool CoversACity(Vector2 centre, Vector2 half) => CoveredCity(centre, half) != null;
+
+    internal static string? CoveredCity(Vector2 centre, Vector2 half)
+    {
+        if (CLGameMainMapSceneManager.instance is not { } map) return null;
+        foreach (var go in map.cityobjlist) // the markers' records: read once with the map, not every frame
+        {
+            if (go.IsDestroyed || go.GetComponent<CLCommon.CLCityManager>()?.cityModel is not { } c) continue;
+            var p = new Vector2(c.position.X, c.position.Y);
+            if (Overlap(centre, half, p, new Vector2(0.55f, 0.42f))) return c.mingcheng;
+            if (Overlap(centre, half, p + new Vector2(-0.1f, -0.6f), new Vector2(c.mingcheng.Length * 0.14f + 0.3f, 0.2f))) return c.mingcheng + "名";
+        }
+        return null;
+    }
+
+    static bool Overlap(Vector2 a, Vector2 ah, Vector2 b, Vector2 bh) =>
+        MathF.Abs(a.X - b.X) < ah.X + bh.X && MathF.Abs(a.Y - b.Y) < ah.Y + bh.Y;
+
+    /// <summary>The label's screen box meets one of the map's own buttons or bars.</summary>
+    bool CoversTheInterface(Vector2 centre, Vector2 half)
+    {
+        if (CLGameMainMapSceneManager.instance is not { cam: { } cam } map) return false;
+        var a = cam.WorldToScreen(new System.Numerics.Vector3(centre - half, 0));
+        var b = cam.WorldToScreen(new System.Numerics.Vector3(centre + half, 0));
+        var box = RectF.FromMinSize(Vector2.Min(a, b), Vector2.Abs(b - a));
+        foreach (var go in map.hud)
+        {
+            if (!go.ActiveInHierarchy || go.Rect is not { } r || go == map.tooltip?.GameObject || go.CanvasOf() is not { } canvas) continue;
+            var s = canvas.CanvasToScreen(r.WorldRect);
+            if (s.Width >= Runtime.ScreenSize.X / 2 && s.Height >= Runtime.ScreenSize.Y / 2) continue; // a full-window layer
+            if (box.X < s.XMax && s.X < box.XMax && box.Y < s.YMax && s.Y < box.YMax) return true;
+        }
+        return false;
     }
 
     /// <summary>Another army stands on this one (an earlier marker within a label's height): only the first
