@@ -94,7 +94,8 @@ public sealed class FreshCampaign : IDisposable
         int? turnAt = player?.TurnFrame(1);
         while (played < months && (playOn || !map.campaignEnded))
         {
-            if (CLGameMainMapSceneManager.instance is { } back && back != map && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName)
+            if (CLGameMainMapSceneManager.instance is { } back && back != map
+                && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName)
             {
                 earlier += map.monthsPassed;
                 // By the rules the month starts again on the map's return; with battles every few seconds no
@@ -131,7 +132,8 @@ public sealed class FreshCampaign : IDisposable
                 onMonth?.Invoke(played);
             }
         }
-        if (CLGameMainMapSceneManager.instance is { } last && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName) last.SaveAllBuDui();
+        if (CLGameMainMapSceneManager.instance is { } last && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName)
+            last.SaveAllBuDui();
         host.Runtime.LoadScene(DoneScene);
         host.Step();
         return played;
