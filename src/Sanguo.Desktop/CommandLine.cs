@@ -68,6 +68,9 @@ internal abstract record CommandLine
         // One campaign has one chronicle: several runs would write over each other.
         if (o.Int("--runs", 1) > 1 && (o.Has("--chart") || o.Has("--chronicle")))
             throw o.Refuse("--chart and --chronicle take one run, not --runs");
+        // A run of several seeds sums up how each campaign ended, which playing on past the end would blur.
+        if (o.Int("--runs", 1) > 1 && o.Has("--play-on"))
+            throw o.Refuse("--play-on takes one run, not --runs");
         return ToOneSimulate(o);
     }
 

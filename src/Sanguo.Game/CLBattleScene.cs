@@ -99,9 +99,18 @@ internal static partial class CLBattleScene
         bar.GameObject.Find("Handle")!.SetActive(false);
         var res = panel.Scene.Runtime.Resources;
         var back = bar.GameObject.Find("Background")!.GetComponent<UIImage>()!;
-        if (res.LoadSprite(ArtCatalog.Ui.BarBack) is { } b) { back.Sprite = b; back.Type = b.Image.Slice.IsZero ? ImageType.Simple : ImageType.Sliced; back.Color = Color.White; }
+        if (res.LoadSprite(ArtCatalog.Ui.BarBack) is { } b)
+        {
+            back.Sprite = b;
+            back.Type = b.Image.Slice.IsZero ? ImageType.Simple : ImageType.Sliced;
+            back.Color = Color.White;
+        }
         var fill = bar.FillRect!.GameObject.GetComponent<UIImage>()!;
-        if (res.LoadSprite(ArtCatalog.Ui.BarFill) is { } f) { fill.Sprite = f; fill.Type = f.Image.Slice.IsZero ? ImageType.Simple : ImageType.Sliced; }
+        if (res.LoadSprite(ArtCatalog.Ui.BarFill) is { } f)
+        {
+            fill.Sprite = f;
+            fill.Type = f.Image.Slice.IsZero ? ImageType.Simple : ImageType.Sliced;
+        }
         fill.Color = left ? Color.FromBytes(0x4F, 0x9F, 0x64) : Color.FromBytes(0xB8, 0x32, 0x2A);
         return bar;
     }
@@ -151,5 +160,6 @@ internal static partial class CLBattleScene
 
     public static IEnumerable<string> Texts =>
         ["第一阶段", "第二阶段", "先锋对战", "全军对战", "双方皆无先锋", "获得胜利!", "VS", CLBattleSceneManager.NoVanguardLine, SortieLabel, "交战时间", "士气：", "兵力：",
-         "防御加成: +", "战力: ", "势力: ", "战斗胜利", "战斗失败", "返回地图", "战斗时长：", "秒（交战", "秒）", "我军损失兵力：", "敌军损失兵力：", "0123456789", "半速正常速度两倍四（按0123键，空格暂停）", .. CommWidget.SpeedControl.Texts, .. Prefabs.Battle.Pause.BattlePausePanel.Texts];
+         "防御加成: +", "战力: ", "势力: ", "战斗胜利", "战斗失败", "返回地图", "战斗时长：", "秒（交战", "秒）", "我军损失兵力：", "敌军损失兵力：",
+         "0123456789", "半速正常速度两倍四（按0123键，空格暂停）", .. CommWidget.SpeedControl.Texts, .. Prefabs.Battle.Pause.BattlePausePanel.Texts];
 }

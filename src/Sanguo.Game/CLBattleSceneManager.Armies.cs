@@ -65,7 +65,9 @@ public partial class CLBattleSceneManager
         var set = battlesetinfo;
         var all = set.battleleixing == "GongCheng"
             ? CLCommMethod.GetJiangLingListByCityId(set.enemycityid)
-            : CLCommMethod.GetChuZhengBuDuiById(set.enemybuduiid) is { } army ? CLCommMethod.GetJiangLingListByIds(army.jianglingid) : new List<CLJiangLingModel>();
+            : CLCommMethod.GetChuZhengBuDuiById(set.enemybuduiid) is { } army
+                ? CLCommMethod.GetJiangLingListByIds(army.jianglingid)
+                : new List<CLJiangLingModel>();
         if (all.Count == 0) return false;
         Faction(textrightyanse, rightEmblem, all[0].yanse);
         var choice = ChooseLikeTheEnemy(all, random);
@@ -88,7 +90,8 @@ public partial class CLBattleSceneManager
     }
 
     /// <summary>One general's soldiers (a hundred troops each, the remainder in the last) and his own unit.</summary>
-    public void AddShiBingByJiangLingModelAndZhenXing(CLJiangLingModel jl, CLZhenXingModel zx, int xuhao, int fangyujiacheng, string side, string stand)
+    public void AddShiBingByJiangLingModelAndZhenXing(
+        CLJiangLingModel jl, CLZhenXingModel zx, int xuhao, int fangyujiacheng, string side, string stand)
     {
         var left = side == "left";
         var p = BasePoint(zx, jl.zhenxingweizhi);

@@ -51,7 +51,9 @@ public partial class CLBattleSceneManager
         var before = Before();
         var lef = CLCommMethod.GetCurrentBattleJiangLingInfo();
         // The enemy keeps its troops as they stood before the battle; the count is only for the summary.
-        var enemyLeft = direnJiangLing.Select(j => new CLJiangLingModel { id = j.id, name = j.name, bingli = SurvivingTroops(rightShiBingList, j.id) }).ToList();
+        var enemyLeft = direnJiangLing
+            .Select(j => new CLJiangLingModel { id = j.id, name = j.name, bingli = SurvivingTroops(rightShiBingList, j.id) })
+            .ToList();
         foreach (var jl in lef) jl.bingli = 0;
         outcome = Outcome(false, before, lef, enemyLeft);
         var panel = CommManager.AddPrefab(CLEndLostPanelManager.PrefabPath, GameObject).RequireComponent<CLEndLostPanelManager>();

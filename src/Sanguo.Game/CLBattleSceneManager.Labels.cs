@@ -13,8 +13,9 @@ public partial class CLBattleSceneManager
     static readonly string?[] ShiQiTexts = new string?[MaxShiQi + 1];
     static string ShiQiText(int n) => n >= 0 && n <= MaxShiQi ? ShiQiTexts[n] ??= "士气：" + n : "士气：" + n;
 
-    static readonly string[] SmallNumbers = Enumerable.Range(0, 3600).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-    static string ClockText(int seconds) => seconds < SmallNumbers.Length ? SmallNumbers[seconds] : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static readonly string[] SmallNumbers = Enumerable.Range(0, 3600).Select(Invariant).ToArray();
+    static string ClockText(int seconds) => seconds < SmallNumbers.Length ? SmallNumbers[seconds] : Invariant(seconds);
+    static string Invariant(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     static void SetText(Text? t, string content) { if (t != null && t.Content != content) t.Content = content; }
 }

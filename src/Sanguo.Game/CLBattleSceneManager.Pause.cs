@@ -13,6 +13,6 @@ public partial class CLBattleSceneManager
     {
         if (!Input.WasPressed(Key.Escape) || battlejieduan >= 3 || ModalStack.AnyOpen(Scene)) return;
         BtnSound();
-        BattlePausePanel.Open(GameObject, speedControl);
+        BattlePausePanel.Open(GameObject, speedControl, this);
     }
 }

@@ -168,7 +168,10 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
     public void RightJiangLingChuJi() => isrightjianglingchuji = true;
 
     public void PlaySoundByPath(string path) { if (soundPlay != null) CommManager.PlayClip(soundPlay, Clip(path), null); }
-    public void PlaySoundByPathAndYinLiang(string path, float yinliang) { if (soundPlay != null) CommManager.PlayClip(soundPlay, Clip(path), yinliang); }
+    public void PlaySoundByPathAndYinLiang(string path, float yinliang)
+    {
+        if (soundPlay != null) CommManager.PlayClip(soundPlay, Clip(path), yinliang);
+    }
     public void BtnSound() { if (soundPlay != null) CommManager.PlayButtonMusic(soundPlay); }
     public void BtnSoundII() { if (soundPlay != null) CommManager.PlayButtonMusicII(soundPlay); }
 }

@@ -34,7 +34,8 @@ public sealed partial class CLRecordSceneManager
             return;
         }
         if (!_damaged.ContainsKey(record.biaoshiid))
-            Runtime.Log.Warn($"campaign {record.biaoshiid} ({record.mapname}) breaks {faults.Count} rule(s): {string.Join("; ", faults.Select(f => f.Detail))}");
+            Runtime.Log.Warn($"campaign {record.biaoshiid} ({record.mapname}) breaks {faults.Count} rule(s): "
+                + string.Join("; ", faults.Select(f => f.Detail)));
         _damaged[record.biaoshiid] = faults;
         if (row.Find("Holdings")?.GetComponent<Text>() is { } holdings)
         {
@@ -64,7 +65,8 @@ public sealed partial class CLRecordSceneManager
         else
         {
             Runtime.Log.Info($"campaign {biaoshi} repaired: {string.Join("; ", repaired.Select(f => f.Detail))}");
-            CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", "修复完成，已更改：<br>" + string.Join("<br>", repaired.Take(4).Select(f => "· " + f.RepairText))
+            CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", "修复完成，已更改：<br>"
+                + string.Join("<br>", repaired.Take(4).Select(f => "· " + f.RepairText))
                 + (repaired.Count > 4 ? $"<br>· ……另有 {repaired.Count - 4} 处" : ""));
         }
         InitRecordList();

@@ -83,7 +83,7 @@ internal static class BattlePreviews
         {
             if (_done || CLBattleSceneManager.instance is not { } d) return;
             _done = true;
-            var panel = Prefabs.Battle.Pause.BattlePausePanel.Open(d.GameObject, d.speedControl);
+            var panel = Prefabs.Battle.Pause.BattlePausePanel.Open(d.GameObject, d.speedControl, d);
             if (settings) panel.Invoke(panel.BtnSettings, 0);
         }
     }

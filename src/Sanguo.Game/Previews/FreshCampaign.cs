@@ -55,9 +55,9 @@ public sealed class FreshCampaign : IDisposable
             store.Dispose();
             throw new InvalidOperationException(error);
         }
-        // As the selection screen does: the map opens over the player's first city.
-        if (CLCommMethod.GetCityListByYanSe(choice.Colour).FirstOrDefault() is { } first)
-            CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(first.position with { Z = -10 }));
+        // As the selection screen does: the map opens over the player's first city, his cities clear of the interface.
+        if (CLCommMethod.GetCityListByYanSe(choice.Colour) is { Count: > 0 } own)
+            CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(FirstMapView.For(own, 16f / 9)));
         return new FreshCampaign(folder, store, choice, before);
     }
 
@@ -94,7 +94,8 @@ public sealed class FreshCampaign : IDisposable
         int? turnAt = player?.TurnFrame(1);
         while (played < months && (playOn || !map.campaignEnded))
         {
-            if (CLGameMainMapSceneManager.instance is { } back && back != map && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName)
+            if (CLGameMainMapSceneManager.instance is { } back && back != map
+                && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName)
             {
                 earlier += map.monthsPassed;
                 // By the rules the month starts again on the map's return; with battles every few seconds no
@@ -131,7 +132,8 @@ public sealed class FreshCampaign : IDisposable
                 onMonth?.Invoke(played);
             }
         }
-        if (CLGameMainMapSceneManager.instance is { } last && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName) last.SaveAllBuDui();
+        if (CLGameMainMapSceneManager.instance is { } last && host.Runtime.ActiveScene?.Name == CLGameMainMapSceneManager.SceneName)
+            last.SaveAllBuDui();
         host.Runtime.LoadScene(DoneScene);
         host.Step();
         return played;

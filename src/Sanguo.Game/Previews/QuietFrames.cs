@@ -62,5 +62,6 @@ public static class QuietFrames
     }
 
     /// <summary>Armies on the map right now (live markers).</summary>
-    public static int Marching(CLGameMainMapSceneManager map) => map.buduiobjlist.Count(go => !go.IsDestroyed && go.GetComponent<BuDuiManager>() != null);
+    public static int Marching(CLGameMainMapSceneManager map) =>
+        map.buduiobjlist.Count(go => !go.IsDestroyed && go.GetComponent<BuDuiManager>() != null);
 }

@@ -61,8 +61,10 @@ public sealed class BattlePauseTests : BattleTestBase
 
         host.PressKey(Key.Escape);
         host.Step();
+        var clicks = host.SoundsPlayed.Count(s => s == "Music/button");
         host.ClickButton("BtnPauseSettings");
         Assert.True(host.Scene.FindDeep("SliderMusic")!.ActiveInHierarchy);
+        Assert.Equal(clicks + 1, host.SoundsPlayed.Count(s => s == "Music/button")); // the battle's own click
         host.PressKey(Key.Escape);
         Assert.True(PanelOpen(host));
         Assert.True(host.Scene.FindDeep("BtnContinue")!.ActiveInHierarchy);

@@ -74,6 +74,24 @@ public sealed class UnitTests : BattleTestBase
         Assert.Contains(_host.Scene.Roots, o => o.Name == "abBoom");
     }
 
+    [Fact]
+    public void A_hit_burst_goes_back_to_the_battles_pool_when_it_has_played_and_the_next_blow_shows_it_again()
+    {
+        using var random = Melee(0, 0, 0, 0); // morale draws: no blow misses
+        var me = Unit("ShiBing03", "left", 0, 0);
+        // Two foes that stand still: one burst at a time, the second blow on the second foe.
+        var foes = new[] { Unit("ShiBing02", "right", 0.5f, 0), Unit("ShiBing02", "right", 0.5f, 0.2f) };
+        foreach (var foe in foes) foe.Enabled = false;
+        GameObject? Burst(bool active) => _host.Scene.Roots.FirstOrDefault(o => o.Name == "abBoom" && o.ActiveSelf == active);
+        Assert.True(RunUntil(_host, () => Burst(true) != null, 5));
+        var first = Burst(true)!;
+        Assert.True(RunUntil(_host, () => !first.ActiveSelf, 5));
+        Assert.False(first.IsDestroyed);
+        Assert.True(RunUntil(_host, () => Burst(true) != null, 5));
+        Assert.Same(first, Burst(true));
+        Assert.Same(foes[1], me.nearEnemy);
+    }
+
     [Theory]
     // Target, attacker, attack → damage. Defence: light 5, heavy 10, barbarian 5, assassin 3 (no wall bonus).
     [InlineData("ShiBing02", "ShiBing05", 25, 25)]   // archers pierce light armour

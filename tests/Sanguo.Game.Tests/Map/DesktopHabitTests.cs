@@ -203,4 +203,28 @@ public sealed class DesktopHabitTests : MapTestBase
         host.PressKey(Key.Plus);
         Assert.True(cam.ViewHalfHeight < halfH);
     }
+
+    /// <summary>After a zoom the note never stays on a spot its city left: it belongs to whatever is under the
+    /// pointer now, or it closes.</summary>
+    [Fact]
+    public void After_a_zoom_the_city_note_follows_what_is_under_the_pointer_or_closes()
+    {
+        var capital = CLCommMethod.GetCityListByYanSe(Self)[0];
+        MapView(new Vector3(capital.position.X - 3, capital.position.Y, -10));
+        var host = OpenMap();
+        var at = ScreenOf(host, new Vector2(capital.position.X, capital.position.Y));
+        host.MoveTo(at);
+        host.Step();
+        Assert.Equal(capital.mingcheng, MapMgr.tooltip!.title!.Content);
+        // Zoom in at the screen's middle: the city moves away from the pointer, which stays where it was.
+        host.PressKey(Key.Plus);
+        host.PressKey(Key.Plus);
+        host.Step();
+        var now = MapMgr.cam!.WorldToScreen(capital.position);
+        Assert.True(Vector2.Distance(now, at) > 100, "the city moved on the screen");
+        var under = MapMgr.cam.ScreenToWorld(at);
+        var stillOver = Vector2.Distance(under, new Vector2(capital.position.X, capital.position.Y)) <= 0.7f;
+        Assert.True(!MapMgr.tooltip.GameObject.ActiveSelf || stillOver || MapMgr.tooltip.title.Content != capital.mingcheng,
+            "the note stayed on the spot its city left");
+    }
 }

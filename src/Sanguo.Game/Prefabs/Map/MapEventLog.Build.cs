@@ -39,7 +39,9 @@ public sealed partial class MapEventLog
             var y = -FilterHeight - 4 - i * RowHeight - RowHeight / 2;
             var row = UIFactory.Button(list.GameObject, "EventRow" + i, "", new Vector2(Width - 16, RowHeight - 2), null, 20);
             row.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(Width - 16, RowHeight - 2));
-            if (row.GameObject.GetComponent<UIImage>() is { } img) img.Color = i % 2 == 0 ? new Color(0.87f, 0.8f, 0.66f, 0.55f) : new Color(0, 0, 0, 0);
+            // Every other row is shaded so a long log reads line by line.
+            if (row.GameObject.GetComponent<UIImage>() is { } img)
+                img.Color = i % 2 == 0 ? new Color(0.87f, 0.8f, 0.66f, 0.55f) : new Color(0, 0, 0, 0);
             // The spot at the left of each row holds the emblem of the faction the entry is about.
             log.emblems.Add(FactionEmblem.AddUI(row.GameObject, CLConfig.grey, 34, new Vector2(-(Width - 16) / 2 + 26, 0)));
             var t = row.GameObject.Find("Text")!.GetComponent<Text>()!;

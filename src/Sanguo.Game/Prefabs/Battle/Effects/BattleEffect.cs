@@ -10,10 +10,13 @@ public abstract class BattleEffect : Behaviour, IAnimationEventReceiver
     string _path = "";
     FieldPool? _pool;
 
-    /// <summary>Shows the effect at <paramref name="path"/> on a unit's position, drawn just over that unit.</summary>
-    public static GameObject At(string path, Vector3 position)
+    /// <summary>
+    /// Shows the effect at <paramref name="path"/> on a unit's position, drawn just over that unit; it is drawn from
+    /// and given back to the pool of the <paramref name="director"/> whose unit asked for it.
+    /// </summary>
+    public static GameObject At(string path, Vector3 position, CLBattleSceneManager? director)
     {
-        var pool = CLBattleSceneManager.instance?.pool;
+        var pool = director?.pool;
         var go = pool != null ? pool.Take(path, null, position) : CommManager.AddPrefabAtPosition(path, position);
         if (go.GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = CommMethod.GetLayerOrder(position.Y) + 1;
         if (go.GetComponent<BattleEffect>() is { } fx)

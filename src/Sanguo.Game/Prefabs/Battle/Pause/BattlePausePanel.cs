@@ -16,6 +16,8 @@ public sealed class BattlePausePanel : Behaviour
     public const string Hint = "战斗已停止，按 Esc 继续";
 
     public SpeedControl? speed;
+    /// <summary>The battle under the panel, handed over by the director that opened it; its click sound is played here.</summary>
+    public CLBattleSceneManager? director;
     public GameObject? main, settings;
     float _resume = 1;
 
@@ -51,7 +53,7 @@ public sealed class BattlePausePanel : Behaviour
         GameObject.Destroy();
     }
 
-    static void Click() => CLBattleSceneManager.instance?.BtnSound();
+    void Click() => director?.BtnSound();
 
     protected override void Update()
     {
@@ -62,13 +64,13 @@ public sealed class BattlePausePanel : Behaviour
     }
 
     /// <summary>The panel over the whole battle canvas; the veil keeps every press from the field and the skill bars.</summary>
-    public static BattlePausePanel Open(GameObject canvas, SpeedControl? speed)
+    public static BattlePausePanel Open(GameObject canvas, SpeedControl? speed, CLBattleSceneManager? director)
     {
         var root = canvas.CreateUIChild("BattlePausePanel");
         root.Rect!.Stretch();
         Chrome.Veil(root);
         var panel = root.AddComponent<BattlePausePanel>();
-        panel.speed = speed;
+        (panel.speed, panel.director) = (speed, director);
         panel.main = Main(root, panel);
         panel.settings = Settings(root, panel);
         panel.settings.SetActive(false);

@@ -63,7 +63,7 @@ public abstract class Projectile : Behaviour
             if (alive && parentShiBing != null)
             {
                 target!.BeAttack(parentShiBing.ShiBingAttack, parentShiBing);
-                Effects.BattleEffect.At(ShiBingManager.HitBurstPath, here);
+                Effects.BattleEffect.At(ShiBingManager.HitBurstPath, here, parentShiBing.director);
             }
             if (_pool != null) _pool.Give(_path, GameObject);
             else GameObject.Destroy();

@@ -86,7 +86,7 @@ public partial class ShiBingManager
                 break;
             default:
                 director.PlaySoundByPathAndYinLiang("attack", 0.5f);
-                Effects.BattleEffect.At(HitBurstPath, target.Transform.Position);
+                Effects.BattleEffect.At(HitBurstPath, target.Transform.Position, director);
                 target.BeAttack(ShiBingAttack, this);
                 break;
         }

@@ -17,7 +17,7 @@ public partial class ShiBingManager
             var morale = IsLeft ? director.rightshiqi : director.leftshiqi;
             if (morale < 100 && director.random.Range(0, 100) > morale)
             {
-                Effects.BattleEffect.At(DodgePath, Transform.Position);
+                Effects.BattleEffect.At(DodgePath, Transform.Position, director);
                 return;
             }
         }
