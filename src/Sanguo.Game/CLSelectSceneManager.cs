@@ -121,8 +121,9 @@ public sealed partial class CLSelectSceneManager : ScreenController<CLSelectScen
             CommManager.AddPrefabGameTipPanel(GameObject, "游戏提示", result);
             return;
         }
-        var own = CLCommMethod.GetCityListByYanSe(CLYanSe);
-        var at = own.Count > 0 ? new Vector3(own[0].position.X, own[0].position.Y, -10) : Vector3.Zero;
+        // Over the first city, with the player's cities in sight clear of the map's top interface.
+        var screen = Runtime.ScreenSize;
+        var at = FirstMapView.For(CLCommMethod.GetCityListByYanSe(CLYanSe), screen.Y > 0 ? screen.X / screen.Y : 16f / 9);
         CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(at));
         GoTo(MapScene);
     }

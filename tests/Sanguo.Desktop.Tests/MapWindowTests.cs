@@ -31,9 +31,10 @@ public sealed class MapWindowTests(ITestOutputHelper output)
             game.WaitForScene(CLGameMainMapSceneManager.SceneName);
             Thread.Sleep(500);
 
-            // The camera opens over the player's first city, in the middle of the window.
+            // The camera opens over the player's first city (raised or lowered to keep his cities clear of the
+            // top interface), as the headless layout found it.
             var before = game.Screenshot();
-            game.Click(new Vector2(W / 2f, H / 2f));
+            game.Click(points["map/FirstCity"]);
             // Waits on the picture, not the clock: the city's command bar at the bottom of the window.
             game.WaitForChange(before, top: H - 130, bottom: H, "the city's command bar did not appear at the bottom of the window");
 
@@ -60,7 +61,10 @@ public sealed class MapWindowTests(ITestOutputHelper output)
         host.ClickButton("YanSeRed");
         host.ClickButton("BtnStart");
         host.StepFrames(60);
-        host.Scene.FindComponents<CLGameMainMapSceneManager>().Single().BtnSetting();
+        var map = host.Scene.FindComponents<CLGameMainMapSceneManager>().Single();
+        var first = Sanguo.Core.CLCommon.CLCommMethod.GetCityListByYanSe(map.playerYanse)[0];
+        points["map/FirstCity"] = host.Scene.MainCamera!.WorldToScreen(first.position);
+        map.BtnSetting();
         host.StepFrames(2);
         points["map/BtnQuit"] = layout.Point("BtnQuit");
         return points;

@@ -97,9 +97,13 @@ public sealed class SelectSceneTests : GameTestBase
         Assert.Equal((scenario.id, scenario.mingcheng, yanse, nandu, 41, scenario.youxishijian),
             (record.mapid, record.mapname, record.yanse, record.nandu, record.citycount, record.youxishijian));
         Assert.Equal(record.biaoshiid, Store.GetString(CLStoreKeys.CurrentBiaoShi));
-        var first = CLConfig.GetCityListByName(scenario.citylist).First(c => c.yanse == yanse).position;
-        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"{first.X}_{first.Y}_-10"),
-            Store.GetString(CLStoreKeys.CamPoistion + record.biaoshiid));
+        // Over the first city (raised, if need be, so the player's cities in sight are clear of the top interface).
+        var own = CLCommMethod.GetCityListByYanSe(yanse);
+        var first = own[0].position;
+        var cam = CLCommMethod.GetCurrentMainGameCamPosition();
+        Assert.Equal(first.X, cam.X);
+        Assert.InRange(first.Y - cam.Y, -CLGameMainMapScene.ViewHalfHeight + 1.19f, CLGameMainMapScene.ViewHalfHeight - FirstMapView.TopBand - FirstMapView.NameRoom + 0.01f);
+        Assert.Empty(FirstMapView.UnderTheInterface(own, cam, 1920f / 1080));
     }
 
     [Fact]

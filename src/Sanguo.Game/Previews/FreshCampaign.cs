@@ -55,9 +55,9 @@ public sealed class FreshCampaign : IDisposable
             store.Dispose();
             throw new InvalidOperationException(error);
         }
-        // As the selection screen does: the map opens over the player's first city.
-        if (CLCommMethod.GetCityListByYanSe(choice.Colour).FirstOrDefault() is { } first)
-            CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(first.position with { Z = -10 }));
+        // As the selection screen does: the map opens over the player's first city, his cities clear of the interface.
+        if (CLCommMethod.GetCityListByYanSe(choice.Colour) is { Count: > 0 } own)
+            CLCommMethod.SaveCurrentMainGameCamPosition(CLCommMethod.CamPositionText(FirstMapView.For(own, 16f / 9)));
         return new FreshCampaign(folder, store, choice, before);
     }
 
