@@ -87,8 +87,10 @@ internal static partial class CLBattleSetScene
             panel.SetActive(i == 0);
             panels[i] = panel;
         }
-        (mgr.btnzhenxing1, mgr.btnzhenxing2, mgr.btnzhenxing3, mgr.btnzhenxing4, mgr.btnzhenxing5) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
-        (mgr.zhenxingpanel1, mgr.zhenxingpanel2, mgr.zhenxingpanel3, mgr.zhenxingpanel4, mgr.zhenxingpanel5) = (panels[0], panels[1], panels[2], panels[3], panels[4]);
+        (mgr.btnzhenxing1, mgr.btnzhenxing2, mgr.btnzhenxing3, mgr.btnzhenxing4, mgr.btnzhenxing5) =
+            (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
+        (mgr.zhenxingpanel1, mgr.zhenxingpanel2, mgr.zhenxingpanel3, mgr.zhenxingpanel4, mgr.zhenxingpanel5) =
+            (panels[0], panels[1], panels[2], panels[3], panels[4]);
 
         // Column names over the cells: the rear on the left, the front facing the enemy on the right.
         string[] columns = ["后军", "中军", "前军"];

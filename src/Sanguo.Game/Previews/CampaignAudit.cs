@@ -8,8 +8,8 @@ namespace Sanguo.Game;
 /// <summary>
 /// The invariants of a campaign, checked on the stored lists: the rules of <see cref="CampaignCheck"/> (every list
 /// readable, 41 cities, every colour known, every general in exactly one place, a stationed general held by his own
-/// faction's city, no army without generals, troops within their limits), nobody lost since the last check (auto battles behead nobody); and the store reads back
-/// the same after it is reopened.
+/// faction's city, no army without generals, troops within their limits), nobody lost since the last check (auto
+/// battles behead nobody); and the store reads back the same after it is reopened.
 /// </summary>
 public sealed class CampaignAudit
 {
@@ -63,7 +63,8 @@ public sealed class CampaignAudit
         var sb = new StringBuilder();
         sb.Append(CultureInfo.InvariantCulture, $"month {month,4}  {record?.youxishijian,-9}  cities ");
         sb.Append(CityCounts());
-        sb.Append(CultureInfo.InvariantCulture, $"  generals {CLCommMethod.GetAllJiangLingLis().Count}  armies {CLCommMethod.GetAllChuZhengBuDuiList().Count}");
+        sb.Append(CultureInfo.InvariantCulture, $"  generals {CLCommMethod.GetAllJiangLingLis().Count}");
+        sb.Append(CultureInfo.InvariantCulture, $"  armies {CLCommMethod.GetAllChuZhengBuDuiList().Count}");
         return sb.ToString();
     }
 

@@ -52,7 +52,9 @@ public static class BattleSettlement
             ChronicleRecord.FoughtBattle(false, touxiang, zhanshou, shifang, lefcurrentJiangLing, direnJiangLing);
             switch (Kind)
             {
-                case "GongCheng": CLCommMethod.ChuLiLostEndForGongCheng(touxiang, zhanshou, shifang, lefcurrentJiangLing, direnJiangLing, yanse); break;
+                case "GongCheng":
+                    CLCommMethod.ChuLiLostEndForGongCheng(touxiang, zhanshou, shifang, lefcurrentJiangLing, direnJiangLing, yanse);
+                    break;
                 case "ShouCheng": CLCommMethod.ChuLiLostEndForShouCheng(touxiang, zhanshou, shifang, direnJiangLing, yanse); break;
                 case "ZaoYu": CLCommMethod.ChuLiLostEndForZaoYu(touxiang, zhanshou, shifang, lefcurrentJiangLing, direnJiangLing, yanse); break;
             }

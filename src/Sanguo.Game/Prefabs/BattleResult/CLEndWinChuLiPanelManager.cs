@@ -155,7 +155,8 @@ public sealed partial class CLEndWinChuLiPanelManager : Behaviour
         btnQuanBu?.GameObject.SetActive(false);
         _settled = true;
         var error = BattleSettlement.Win(touxiangJiangLing, zhanshouJiangLing, shifangJiangLing, lefcurrentJiangLing, direnJiangLing);
-        if (textRemaining != null) textRemaining.Content = $"收服 {touxiangJiangLing.Count} 人 · 释放 {shifangJiangLing.Count} 人 · 斩首 {zhanshouJiangLing.Count} 人";
+        if (textRemaining != null)
+            textRemaining.Content = $"收服 {touxiangJiangLing.Count} 人 · 释放 {shifangJiangLing.Count} 人 · 斩首 {zhanshouJiangLing.Count} 人";
         ResultExit.SettleThenMap(this, error, null, LastResultSeconds);
     }
 }

@@ -44,13 +44,16 @@ public partial class CLEndWinPanelManager : Behaviour
             if (r > random.Range(0, 99))
                 zhuazhudirenJiangLing.Add(j);
         if (textfulu != null)
-            textfulu.Content = zhuazhudirenJiangLing.Count == 0 ? NoCaptive : "俘虏将领： " + string.Concat(zhuazhudirenJiangLing.Select(j => j.name + " "));
+            textfulu.Content = zhuazhudirenJiangLing.Count == 0
+                ? NoCaptive
+                : "俘虏将领： " + string.Concat(zhuazhudirenJiangLing.Select(j => j.name + " "));
         var (before, after) = leftRows?.ShowFighters(lefcurrentJiangLing) ?? (0, 0);
         // The strengths as the battle's side panels last showed them.
         if (leftshownstart > 0) (before, after) = (leftshownstart, leftbingli);
         var enemy = rightshownstart > 0 ? $"敌军兵力 {rightshownstart} → {rightshownleft}　·　" : "";
         if (textBingLi != null)
-            textBingLi.Content = $"我军兵力 {before} → {after}，损失 {Math.Max(before - after, 0)}　·　{enemy}敌将 {direnJiangLing.Count} 人，俘获 {zhuazhudirenJiangLing.Count} 人";
+            textBingLi.Content = $"我军兵力 {before} → {after}，损失 {Math.Max(before - after, 0)}　·　"
+                + $"{enemy}敌将 {direnJiangLing.Count} 人，俘获 {zhuazhudirenJiangLing.Count} 人";
         captiveRows?.ShowCaptives(zhuazhudirenJiangLing);
         if (textBtnOk != null) textBtnOk.Content = zhuazhudirenJiangLing.Count > 0 ? "处置俘虏" : "返回地图";
     }

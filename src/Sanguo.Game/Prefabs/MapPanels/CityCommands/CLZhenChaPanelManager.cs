@@ -4,7 +4,8 @@ using Sanguo.Engine;
 
 namespace Sanguo.Game.Prefabs.MapPanels.CityCommands;
 
-/// <summary>The paid look into another faction's city: its owner, its total troops as the city bar shows them, and the generals stationed there.</summary>
+/// <summary>The paid look into another faction's city: its owner, its total troops as the city bar shows them, and the
+/// generals stationed there.</summary>
 public sealed class CLZhenChaPanelManager : MapPanel, ICityPanel
 {
     public const string PrefabPath = "Prefabs/CL/UI/CLZhenChaPanel";

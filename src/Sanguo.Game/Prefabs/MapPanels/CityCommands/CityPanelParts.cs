@@ -11,7 +11,8 @@ internal static class CityPanelParts
 {
     /// <summary>城池, 势力, 将领 and the troops in one row; returns the four value labels. <paramref name="troops"/>
     /// names which of the city's counts the panel shows (<see cref="CityTroops"/>).</summary>
-    public static (Text Name, Text Colour, Text Generals, Text Troops) Figures(GameObject frame, float y, float width, string troops = CityTroops.Garrison)
+    public static (Text Name, Text Colour, Text Generals, Text Troops) Figures(
+        GameObject frame, float y, float width, string troops = CityTroops.Garrison)
     {
         var step = width / 4;
         var x = -width / 2 + step / 2;

@@ -33,7 +33,7 @@ public sealed class BuDuiPanelManager : MapBar
         var to = CLCommMethod.GetCityByCityId(buduimodel.tocityid);
         if (cityname != null) cityname.Content = to?.mingcheng ?? "";
         var g = CLCommMethod.GetJiangLingListByIds(buduimodel.jianglingid);
-        if (yanse != null) yanse.Content = g.Count > 0 ? CLConfig.GetFactionNameByYanSe(g[0].yanse) : CLConfig.GetFactionNameByYanSe(buduimodel.yanse);
+        if (yanse != null) yanse.Content = CLConfig.GetFactionNameByYanSe(g.Count > 0 ? g[0].yanse : buduimodel.yanse);
         if (bingli != null) bingli.Content = GeneralTable.Num(g.Sum(j => j.bingli));
         if (jiangling != null) jiangling.Content = GeneralTable.Num(g.Count) + "名";
         if (textmingdan != null) textmingdan.Content = string.Join("、", g.Select(j => j.name));

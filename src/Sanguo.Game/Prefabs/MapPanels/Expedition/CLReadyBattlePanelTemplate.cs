@@ -26,7 +26,8 @@ internal static class CLReadyBattlePanelTemplate
         vs.Face = FontFace.Serif;
         vs.Color = Chrome.Lacquer;
         vs.Transform.LocalPosition = new Vector3(0, 20, 0);
-        var go = PanelLayout.Primary(frame, "BtnGoToBattleSetScene", GoLabel, new Vector2(300, 90), new Vector3(0, -330, 0), mgr.BtnGoToBattleSetScene, 32);
+        var go = PanelLayout.Primary(
+            frame, "BtnGoToBattleSetScene", GoLabel, new Vector2(300, 90), new Vector3(0, -330, 0), mgr.BtnGoToBattleSetScene, 32);
         mgr.btnOktext = go.GameObject.Find("Text")!.GetComponent<Text>();
         return root;
     }

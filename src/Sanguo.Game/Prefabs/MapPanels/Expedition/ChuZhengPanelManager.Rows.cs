@@ -36,7 +36,8 @@ public sealed partial class ChuZhengPanelManager
     public void ItemSelect(GameObject row)
     {
         Click();
-        if (row.GetComponent<UIImage>() is { } bg && Toggle(row).IsOn && row.Scene.Runtime.Resources.LoadSprite(Sanguo.Art.ArtCatalog.Ui.RowSelected) is { } chosen)
+        if (row.GetComponent<UIImage>() is { } bg && Toggle(row).IsOn
+            && row.Scene.Runtime.Resources.LoadSprite(Sanguo.Art.ArtCatalog.Ui.RowSelected) is { } chosen)
             bg.Sprite = chosen;
         else GeneralTable.Tone(row, jianglingitemlist.IndexOf(row));
         LiangCao();

@@ -5,7 +5,8 @@ using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game.Prefabs.MapPanels.Expedition;
 
-/// <summary>Builder of "Prefabs/CL/UI/ChuZhengPanel": the city's figures, one row per general with a choice seal and a troops slider, the grain cost and the commands.</summary>
+/// <summary>Builder of "Prefabs/CL/UI/ChuZhengPanel": the city's figures, one row per general with a choice seal and a
+/// troops slider, the grain cost and the commands.</summary>
 internal static class ChuZhengPanelTemplate
 {
     static readonly Vector2 Size = new(1500, 960);
@@ -43,7 +44,8 @@ internal static class ChuZhengPanelTemplate
         PanelLayout.Icon(frame, PanelLayout.GrainIcon, new Vector3(-650, -225, 0), 40);
         var chosen = PanelLayout.Caption(frame, "TextChosen", "", new Vector3(250, -225, 0), 420, 26, TextAlignment.Right);
         chosen.GameObject.AddComponent<LiveText>().text = () =>
-            $"已选将领：{mgr.jianglingitemlist.Count(r => r.Transform.Children[0].GameObject.GetComponent<Toggle>()!.IsOn)}/{ChuZhengPanelManager.MaxGenerals}";
+            $"已选将领：{mgr.jianglingitemlist.Count(r => r.Transform.Children[0].GameObject.GetComponent<Toggle>()!.IsOn)}"
+            + $"/{ChuZhengPanelManager.MaxGenerals}";
         mgr.texttip = Chrome.Body(frame, "texttip", "", new Vector2(900, 40), 26);
         mgr.texttip.Color = Chrome.Lacquer;
         mgr.texttip.Transform.LocalPosition = new Vector3(0, -280, 0);
@@ -62,12 +64,14 @@ internal static class ChuZhengPanelTemplate
     static GameObject Row(GameObject parent, Column[] cols, float width)
     {
         var sprite = parent.Scene.Runtime.Resources.LoadSprite(Sanguo.Art.ArtCatalog.Ui.RowA);
-        var row = UIFactory.Image(parent, "JiangLingItem", new Vector2(width, GeneralTable.RowHeight), sprite, sprite == null ? Chrome.Paper : Color.White).GameObject;
+        var row = UIFactory.Image(
+            parent, "JiangLingItem", new Vector2(width, GeneralTable.RowHeight), sprite, sprite == null ? Chrome.Paper : Color.White).GameObject;
         row.Tag = PanelLayout.BlockTag;
         var res = parent.Scene.Runtime.Resources;
         var x = -width / 2 + GeneralTable.Padding;
         var centres = cols.Select(c => { var m = x + c.Width / 2; x += c.Width; return m; }).ToArray();
-        var toggle = UIFactory.Toggle(row, "TogSelect", new Vector2(44, 44), false, res.LoadSprite(ArtPaths.ToggleOff), res.LoadSprite(ArtPaths.ToggleOn));
+        var toggle = UIFactory.Toggle(
+            row, "TogSelect", new Vector2(44, 44), false, res.LoadSprite(ArtPaths.ToggleOff), res.LoadSprite(ArtPaths.ToggleOn));
         toggle.Transform.LocalPosition = new Vector3(centres[0], 0, 0);
         toggle.GameObject.Tag = PanelLayout.BlockTag;
         var id = GeneralTable.Cell(row, new Column("TextId", "", 10), Vector3.Zero);

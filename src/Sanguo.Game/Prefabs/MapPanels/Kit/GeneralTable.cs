@@ -9,7 +9,8 @@ using Sanguo.Game.UiKit;
 namespace Sanguo.Game.Prefabs.MapPanels;
 
 /// <summary>One column of a general table: the row child that shows it, its header and width.</summary>
-internal readonly record struct Column(string Child, string Header, float Width, TextAlignment Align = TextAlignment.Center, string? SortButton = null);
+internal readonly record struct Column(
+    string Child, string Header, float Width, TextAlignment Align = TextAlignment.Center, string? SortButton = null);
 
 /// <summary>
 /// The general tables of the map panels: a header strip (plain or with sort buttons), rows in alternating paper
@@ -38,7 +39,8 @@ internal static class GeneralTable
     public static GameObject Header(GameObject parent, Column[] cols, float width, Vector3 at, Action<Column>? sort = null)
     {
         var sprite = parent.Scene.Runtime.Resources.LoadSprite(ArtCatalog.Ui.ColumnHeader);
-        var strip = UIFactory.Image(parent, "Header", new Vector2(width, 50), sprite, sprite == null ? Chrome.WoodDark.WithAlpha(0.25f) : Color.White);
+        var strip = UIFactory.Image(
+            parent, "Header", new Vector2(width, 50), sprite, sprite == null ? Chrome.WoodDark.WithAlpha(0.25f) : Color.White);
         strip.Transform.LocalPosition = at;
         strip.GameObject.Tag = PanelLayout.BlockTag;
         var x = -width / 2 + Padding;

@@ -53,7 +53,8 @@ internal static class PanelLayout
         return img;
     }
 
-    public static Text Caption(GameObject parent, string name, string text, Vector3 at, float width, float size = 26, TextAlignment align = TextAlignment.Right)
+    public static Text Caption(
+        GameObject parent, string name, string text, Vector3 at, float width, float size = 26, TextAlignment align = TextAlignment.Right)
     {
         var t = Chrome.Body(parent, name, text, new Vector2(width, size * 1.7f), size, align);
         t.Color = Chrome.SoftInk;
@@ -73,7 +74,8 @@ internal static class PanelLayout
     }
 
     /// <summary>A caption and its value side by side ("城池：" 襄阳); the value label is returned.</summary>
-    public static Text Field(GameObject parent, string name, string caption, Vector3 at, float captionWidth = 110, float valueWidth = 170, float size = 28)
+    public static Text Field(
+        GameObject parent, string name, string caption, Vector3 at, float captionWidth = 110, float valueWidth = 170, float size = 28)
     {
         Caption(parent, name + "Caption", caption, at + new Vector3(-captionWidth / 2, 0, 0), captionWidth, size);
         return Value(parent, name, at + new Vector3(valueWidth / 2 + 4, 0, 0), valueWidth, size);

@@ -50,7 +50,10 @@ public abstract class RosterPanel : MapPanel
     }
 
     static readonly (string Key, string Button)[] SortButtons =
-        [("wuli", "BtnWuLi"), ("tili", "BtnTiLi"), ("zhili", "BtnZhiLi"), ("tongshuai", "BtnTongShuai"), ("name", "BtnName"), ("yanse", "BtnSuoShu"), ("suozai", "BtnSuoZai")];
+    [
+        ("wuli", "BtnWuLi"), ("tili", "BtnTiLi"), ("zhili", "BtnZhiLi"), ("tongshuai", "BtnTongShuai"),
+        ("name", "BtnName"), ("yanse", "BtnSuoShu"), ("suozai", "BtnSuoZai"),
+    ];
 
     /// <summary>The header of the column the list is sorted by is inked in deeper lacquer.</summary>
     void MarkSorted(string order)

@@ -6,7 +6,8 @@ using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game.Prefabs.MapPanels.Rosters;
 
-/// <summary>Builders of "Prefabs/CL/UI/CLMyJianglingPanel" and "Prefabs/CL/UI/CLAllJianglingPanel": a count, sortable column headers and a long scrolling list.</summary>
+/// <summary>Builders of "Prefabs/CL/UI/CLMyJianglingPanel" and "Prefabs/CL/UI/CLAllJianglingPanel": a count, sortable
+/// column headers and a long scrolling list.</summary>
 internal static class RosterTemplates
 {
     static readonly Vector2 Size = new(1560, 960);
