@@ -6,7 +6,7 @@ namespace Sanguo.Desktop;
 /// <summary>
 /// MonoGame only lets us poll the mouse, so a press and release inside one frame (a fast click, or a
 /// scripted one) would be lost. SDL's event watch sees every button event as it is pumped; presses seen here
-/// are handed to the engine's next frame. Without the watch (another platform) polling alone still works.
+/// are handed to the engine's next frame. Without the watch (SDL not found) polling alone still works.
 /// </summary>
 internal static unsafe class SdlMouseWatch
 {
@@ -14,20 +14,15 @@ internal static unsafe class SdlMouseWatch
     static Action<MouseButton>? _onPress;
     static bool _installed;
 
-    [DllImport("libSDL2-2.0.so.0", EntryPoint = "SDL_AddEventWatch")]
-    static extern void AddEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> filter, IntPtr userdata);
 
     internal static bool TryInstall(Action<MouseButton> onPress)
     {
         _onPress = onPress;
         if (_installed) return true;
-        if (!OperatingSystem.IsLinux()) return false;
-        try
-        {
-            AddEventWatch(&Watch, IntPtr.Zero);
-            _installed = true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
+        var add = SdlLibrary.Export("SDL_AddEventWatch");
+        if (add == IntPtr.Zero) return false;
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr, void>)add)(&Watch, IntPtr.Zero);
+        _installed = true;
         return true;
     }
 

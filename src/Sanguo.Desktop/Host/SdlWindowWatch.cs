@@ -5,7 +5,7 @@ namespace Sanguo.Desktop;
 /// <summary>
 /// Whether the window can be seen at all (hidden or minimised: nothing needs drawing) and whether the system
 /// asked for its picture again (shown, exposed, restored): SDL's window events, seen as they are pumped.
-/// Without SDL's event watch (another platform) the window counts as always visible.
+/// Without SDL's event watch (SDL not found) the window counts as always visible.
 /// </summary>
 internal static unsafe class SdlWindowWatch
 {
@@ -20,19 +20,14 @@ internal static unsafe class SdlWindowWatch
     /// <summary>Set when the window's picture must be drawn again; the drawing clears it.</summary>
     public static bool RedrawAsked { get; set; }
 
-    [DllImport("libSDL2-2.0.so.0", EntryPoint = "SDL_AddEventWatch")]
-    static extern void AddEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> filter, IntPtr userdata);
 
     internal static bool TryInstall()
     {
         if (_installed) return true;
-        if (!OperatingSystem.IsLinux()) return false;
-        try
-        {
-            AddEventWatch(&Watch, IntPtr.Zero);
-            _installed = true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
+        var add = SdlLibrary.Export("SDL_AddEventWatch");
+        if (add == IntPtr.Zero) return false;
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr, void>)add)(&Watch, IntPtr.Zero);
+        _installed = true;
         return true;
     }
 

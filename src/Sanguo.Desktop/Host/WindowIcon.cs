@@ -13,19 +13,15 @@ internal static unsafe class WindowIcon
     const uint PixelFormatRgba32 = 0x16762004; // SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A on little-endian machines
     const int Size = 128;
 
-    static readonly string[] SdlNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.dylib"];
-
     /// <returns>null when the icon is set, else why not (the window then keeps the system's default icon).</returns>
     internal static string? TrySet(IntPtr sdlWindow)
     {
         if (sdlWindow == IntPtr.Zero) return "no window handle";
-        var sdl = SdlNames.Select(n => NativeLibrary.TryLoad(n, typeof(WindowIcon).Assembly, null, out var h) ? h : IntPtr.Zero)
-            .FirstOrDefault(h => h != IntPtr.Zero);
-        if (sdl == IntPtr.Zero) return "SDL not found";
-        if (!NativeLibrary.TryGetExport(sdl, "SDL_CreateRGBSurfaceWithFormatFrom", out var create)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_SetWindowIcon", out var set)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_FreeSurface", out var free))
-            return "SDL lacks the icon functions";
+        var create = SdlLibrary.Export("SDL_CreateRGBSurfaceWithFormatFrom");
+        var set = SdlLibrary.Export("SDL_SetWindowIcon");
+        var free = SdlLibrary.Export("SDL_FreeSurface");
+        if (create == IntPtr.Zero || set == IntPtr.Zero || free == IntPtr.Zero)
+            return "SDL or its icon functions not found";
         var pixels = GameIconArt.Draw(Size).Rgba;
         fixed (byte* p = pixels)
         {
