@@ -42,7 +42,9 @@ public class WindowSmokeTests(ITestOutputHelper output)
     public void A_fresh_campaign_run_stopped_by_a_signal_removes_its_throw_away_folder()
     {
         using var x = XvfbDisplay.Start(1280, 720);
-        foreach (var signal in new[] { "TERM", "INT" })
+        // A job started in the background of a script inherits SIGINT ignored, and so does the game it starts:
+        // it then rightly never sees the signal, so only SIGTERM can be tried there.
+        foreach (var signal in SignalIgnored(2) ? ["TERM"] : new[] { "TERM", "INT" })
         {
             using var game = RunningGame.Start(x.Display, args: ["--new", "3:Red:2", "--seed", "3"]);
             game.WaitFor("first frame after");
@@ -51,6 +53,13 @@ public class WindowSmokeTests(ITestOutputHelper output)
             Assert.True(game.StopWith(signal), $"the game did not stop on SIG{signal}:\n{game.Log}");
             Assert.False(Directory.Exists(folder), $"{folder} is left behind after SIG{signal}:\n{game.Log}");
         }
+    }
+
+    /// <summary>Whether this process ignores signal <paramref name="number"/> (its bit in /proc's SigIgn mask).</summary>
+    static bool SignalIgnored(int number)
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line != null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (number - 1))) != 0;
     }
 
     static (int Code, string Log) RunGame(string? display, params string[] args)
