@@ -9,14 +9,16 @@ namespace Sanguo.Core.Storage;
 /// </summary>
 public sealed partial class SettingsStore : IDisposable
 {
-    private static readonly object CurrentGate = new();
-    private static SettingsStore? current;
+    private static readonly Lock CurrentGate = new();
+    // Read on every frame by several screens: the lock is taken only to open or replace the store.
+    private static volatile SettingsStore? current;
 
     private readonly Dictionary<string, object> values;
     private readonly StoreWriter writer;
-    private readonly object gate = new();
+    // Taken on every read of a value, many times a frame: the lightweight lock type.
+    private readonly Lock gate = new();
     private StoreGroup? group;
-    private bool disposed;
+    private volatile bool disposed;
 
     private SettingsStore(string path, Dictionary<string, object> values, StoreWriter writer)
     {
@@ -31,6 +33,8 @@ public sealed partial class SettingsStore : IDisposable
     {
         get
         {
+            if (current is { } open)
+                return open;
             lock (CurrentGate)
                 return current ??= OpenDefault();
         }
@@ -44,11 +48,7 @@ public sealed partial class SettingsStore : IDisposable
     /// <summary>The current store if one is open; never opens one (screens that only show its state use this).</summary>
     public static SettingsStore? CurrentIfOpen
     {
-        get
-        {
-            lock (CurrentGate)
-                return current is { disposed: false } open ? open : null;
-        }
+        get => current is { disposed: false } open ? open : null;
     }
 
     /// <summary>Set when the default file was unreadable at start and had to be moved aside, until

@@ -46,7 +46,7 @@ public partial class CLCityManager
     {
         var city = cityModel;
         if (city == null || city.yanse == CLConfig.grey || city.yanse == playerYanse) return;
-        if (CLCommMethod.GetChuZhengBuDuiListByFromCity(city).Count > 0 || CLCommMethod.GetChuZhengBuDuiListByToCity(city).Count > 0) return;
+        if (CLCommMethod.HasArmyOutOrMarchingOn(city)) return;
         var links = CLCommMethod.GetLinkCityListByCity(city);
         var ranked = CLCommMethod.SortJiangLingBySanWei(CLCommMethod.GetJiangLingListByCityId(city.id));
         var n = ranked.Count;

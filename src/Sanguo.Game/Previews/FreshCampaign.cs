@@ -83,6 +83,7 @@ public sealed class FreshCampaign : IDisposable
         }, assets: tactical == null ? null : new BattleMomentArt()) { FrameTime = step }; // a battle strikes on its animations' moments
         var options = host.Runtime.State<HeadlessRunOptions>();
         (options.AutoResolvePlayerBattles, options.PlayOnAfterEnd) = (tactical == null, playOn);
+        options.Unseen = true; // the run ends on a blank scene: its frames are never drawn
         host.Load(CLGameMainMapSceneManager.SceneName);
         var map = CLGameMainMapSceneManager.instance ?? throw new InvalidOperationException("the map scene did not start");
         // Months of the map's earlier visits: a battle played on its scene brings the map back afresh.

@@ -11,4 +11,7 @@ public sealed class HeadlessRunOptions
 
     /// <summary>The campaign's end neither pauses the map nor opens the end panel (`simulate --play-on`).</summary>
     public bool PlayOnAfterEnd { get; set; }
+
+    /// <summary>No frame of the run is ever drawn, so what only shows (where an army's label sits) is left unworked.</summary>
+    public bool Unseen { get; set; }
 }

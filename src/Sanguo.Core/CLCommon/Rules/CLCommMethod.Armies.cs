@@ -19,6 +19,12 @@ public static partial class CLCommMethod
     public static List<CLChuZhengBuDui> GetChuZhengBuDuiListByToCity(CLCityModel city) =>
         Where<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, b => b.tocityid == city.id && b.yanse != city.yanse);
 
+    /// <summary>Whether the city has an army of its own out, or a hostile one marching on it (the same armies
+    /// the two lists above give, found without copying them).</summary>
+    public static bool HasArmyOutOrMarchingOn(CLCityModel city) =>
+        Any<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, b =>
+            (b.fromcityid == city.id && b.yanse == city.yanse) || (b.tocityid == city.id && b.yanse != city.yanse));
+
     public static CLChuZhengBuDui? GetChuZhengBuDuiById(string buduiid) =>
         First<CLChuZhengBuDui>(CLStoreKeys.ChuZhengBuDui, b => b.id == buduiid);
 

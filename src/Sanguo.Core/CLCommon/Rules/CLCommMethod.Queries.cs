@@ -21,6 +21,15 @@ public static partial class CLCommMethod
         return result;
     }
 
+    /// <summary>Whether any stored record passes <paramref name="test"/>; copies nothing.</summary>
+    private static bool Any<T>(string prefix, Func<T, bool> test) where T : class
+    {
+        foreach (var item in Shared<T>(prefix))
+            if (test(item))
+                return true;
+        return false;
+    }
+
     private static T? First<T>(string prefix, Func<T, bool> test) where T : class
     {
         foreach (var item in Shared<T>(prefix))

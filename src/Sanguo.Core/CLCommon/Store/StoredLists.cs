@@ -21,7 +21,7 @@ internal static class StoredLists
         Indented = GameJson.Options.WriteIndented,
         SkipValidation = true,
     };
-    private static readonly object Gate = new();
+    private static readonly Lock Gate = new();
     private static readonly Dictionary<string, (string Text, object List)> Parsed = new(StringComparer.Ordinal);
 
     /// <summary>The parsed list under <paramref name="key"/>, shared with the cache: read it, never change it.</summary>

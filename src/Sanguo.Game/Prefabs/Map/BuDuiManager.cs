@@ -69,7 +69,7 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
         var marching = CLGameMainMapSceneManager.instance is { isPause: false };
         if (animator != null && animator.Set != null && animator.State != (marching ? "Move" : "Idle")) animator.Play(marching ? "Move" : "Idle");
         if (marching) MoveTo();
-        PlaceLabel();
+        if (CLGameMainMapSceneManager.instance is not { RunOptions.Unseen: true }) PlaceLabel();
         var leader = bd.jianglingid.Count > 0 ? bd.jianglingid[0] : null;
         if (bd.jianglingid.Count != _labelCount || (leader != null && !string.Equals(leader, _labelFor, StringComparison.Ordinal)))
             RefreshLabel();
