@@ -12,7 +12,8 @@ namespace Sanguo.Bench.Game;
 /// stretches (few cities deciding, long intervals); scenario 3 on hard the one with the shortest.
 /// </summary>
 [MemoryDiagnoser, MedianColumn]
-[SimpleJob(RunStrategy.Monitoring, iterationCount: 5, warmupCount: 1)]
+// Eight warm-up runs: with fewer, the timings fall run after run as the JIT warms up, and that is what they measure.
+[SimpleJob(RunStrategy.Monitoring, iterationCount: 12, warmupCount: 8)]
 public class SimulateBench
 {
     const int Months = 120;
