@@ -115,7 +115,7 @@ bench_lines=()
 if (( bench )); then
   rm -rf "$out/bench"
   dotnet run -c Release --project bench/Sanguo.Bench -- --job short \
-      --filter '*Game.MapFrameBench.Frame' '*Game.BattleFrameBench.Frame' '*MainMenuFrameBench*' '*MapWorstFrameBench*' '*WindowFrameBench*' \
+      --filter '*Game.MapFrameBench.Frame' '*Game.BattleFrameBench.Frame' '*MainMenuFrameBench*' '*MapWorstFrameBench*' '*Game.MapFrameBench.WindowFrame' \
       --artifacts "$out/bench" >"$out/bench.txt" 2>&1 || true
   for f in "$out"/bench/results/*-report-github.md; do
     [[ -f $f ]] || continue

@@ -20,11 +20,13 @@ internal sealed class CoverLayer(GraphicsDevice device, TextureCache textures)
     bool _hasCached, _hasLast;
 
     /// <summary>The index of the last command that hides everything before it, or -1.</summary>
-    public int Find(ReadOnlySpan<DrawCommand> commands)
+    public int Find(ReadOnlySpan<DrawCommand> commands) => Find(commands, device.Viewport.Bounds, _opaque);
+
+    /// <summary>The index of the last command that paints all of <paramref name="vp"/> opaquely, or -1.</summary>
+    internal static int Find(ReadOnlySpan<DrawCommand> commands, Rectangle vp, Func<Engine.Assets.Image, bool> opaque)
     {
-        var vp = device.Viewport.Bounds;
         for (var i = commands.Length - 1; i >= 0; i--)
-            if (Covers(in commands[i], vp, _opaque)) return i;
+            if (Covers(in commands[i], vp, opaque)) return i;
         return -1;
     }
 

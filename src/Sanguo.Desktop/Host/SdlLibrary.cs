@@ -7,7 +7,7 @@ namespace Sanguo.Desktop;
 /// makes itself (event watches, clipboard, window icon). Loading it by name gives the copy already loaded, so the
 /// calls reach the window's own SDL.
 /// </summary>
-internal static class SdlLibrary
+internal static unsafe class SdlLibrary
 {
     static readonly string[] Files =
         OperatingSystem.IsWindows() ? ["SDL2.dll"]
@@ -19,6 +19,15 @@ internal static class SdlLibrary
     /// <summary>The address of SDL's function <paramref name="name"/>; zero where SDL or the function is missing.</summary>
     public static IntPtr Export(string name) =>
         Loaded.Value != IntPtr.Zero && NativeLibrary.TryGetExport(Loaded.Value, name, out var f) ? f : IntPtr.Zero;
+
+    /// <summary>Has SDL call <paramref name="watch"/> with every event as it is pumped; false where SDL is missing.</summary>
+    public static bool AddEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> watch)
+    {
+        var add = Export("SDL_AddEventWatch");
+        if (add == IntPtr.Zero) return false;
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr, void>)add)(watch, IntPtr.Zero);
+        return true;
+    }
 
     static IntPtr Load()
     {

@@ -19,11 +19,7 @@ internal static unsafe class SdlMouseWatch
     {
         _onPress = onPress;
         if (_installed) return true;
-        var add = SdlLibrary.Export("SDL_AddEventWatch");
-        if (add == IntPtr.Zero) return false;
-        ((delegate* unmanaged[Cdecl]<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr, void>)add)(&Watch, IntPtr.Zero);
-        _installed = true;
-        return true;
+        return _installed = SdlLibrary.AddEventWatch(&Watch);
     }
 
     [UnmanagedCallersOnly]
