@@ -18,6 +18,9 @@ public sealed record BattleOutcome(bool Won, float Seconds, int MeleeSeconds, IR
 
 public partial class CLBattleSceneManager
 {
+    /// <summary>The player's side as its armies were built, which the result panel counts the losses from.</summary>
+    SideCount? leftopening;
+
     /// <summary>Set when the battle has ended (read by the headless battle and the stand-in panel).</summary>
     public BattleOutcome? outcome;
 
@@ -39,6 +42,7 @@ public partial class CLBattleSceneManager
         panel.lefcurrentJiangLing = lef;
         panel.leftmaxbingli = leftmaxbingli;
         (panel.leftshownstart, panel.rightshownstart, panel.rightshownleft) = (ShownStart("left"), ShownStart("right"), rightbingli);
+        panel.leftcount = leftopening?.Now(leftShiBingList, ShownStart("left"));
     }
 
     /// <summary>The left side has no unit left.</summary>

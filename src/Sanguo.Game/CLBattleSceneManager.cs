@@ -4,6 +4,7 @@ using Sanguo.Engine;
 using Sanguo.Game.Config;
 using Sanguo.Game.Prefabs.Battle.Units;
 using Sanguo.Game.Prefabs.Battle.Vanguard;
+using Sanguo.Game.Prefabs.BattleResult;
 
 namespace Sanguo.Game;
 
@@ -74,6 +75,7 @@ public partial class CLBattleSceneManager : SceneController<CLBattleSceneManager
         isjianglingchuji = isrightjianglingchuji = false;
         btnJiangLingChuJi?.SetActive(false);
         if (!BuildArmies()) return;
+        leftopening = SideCount.Opening(leftShiBingList, leftJiangLing);
         leftmaxbingli = leftbingli;
         rightmaxbingli = rightbingli;
         SetText(textleftshiqi, "士气：" + MaxShiQi);

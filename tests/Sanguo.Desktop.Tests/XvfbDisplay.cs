@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Sanguo.Desktop.Tests;
 
@@ -37,12 +38,21 @@ internal sealed class XvfbDisplay : IDisposable
             p.BeginOutputReadLine();
             for (var i = 0; i < 50 && !p.HasExited; i++)
             {
-                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new XvfbDisplay(p, $":{n}");
+                if (Listening(n)) return new XvfbDisplay(p, $":{n}");
                 Thread.Sleep(100);
             }
             if (!p.HasExited) p.Kill();
         }
         throw new InvalidOperationException("Xvfb did not start on any free display number");
+    }
+
+    // Ready means the server answers on its socket. The socket file alone is no sign: a killed server leaves it
+    // behind, and a game started against it before the new server listens cannot open its window.
+    static bool Listening(int n)
+    {
+        using var s = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try { s.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}")); return true; }
+        catch (SocketException) { return false; }
     }
 
     // A display is taken while the server named in its lock file runs. A killed server leaves its lock and

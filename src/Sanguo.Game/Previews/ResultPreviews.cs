@@ -45,7 +45,16 @@ internal static class ResultPreviews
     static void Win(GameObject canvas, SetupPendingBattle.Made made)
     {
         var win = CommManager.AddPrefab(CLEndWinPanelManager.PrefabPath, canvas).GetComponent<CLEndWinPanelManager>()!;
-        for (var i = 0; i < made.Own.Count; i++) made.Own[i].bingli = made.Own[i].bingli * (10 - 2 * i) / 10;
+        var soldiers = new List<(string, Figure)>();
+        for (var i = 0; i < made.Own.Count; i++)
+        {
+            var had = made.Own[i].bingli;
+            made.Own[i].bingli = had * (10 - 2 * i) / 10;
+            soldiers.Add((made.Own[i].id, new Figure(had, made.Own[i].bingli)));
+        }
+        // The generals' own units a little worn, and a summons half spent, as the field would count them.
+        var selves = made.Own.Sum(j => j.tili + 100);
+        win.leftcount = new SideCount(soldiers, new Figure(selves, selves * 4 / 5), new Figure(800, 400));
         win.lefcurrentJiangLing = made.Own;
         win.direnJiangLing = made.Enemy;
         win.leftbingli = 620;

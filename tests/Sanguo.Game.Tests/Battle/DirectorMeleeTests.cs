@@ -159,6 +159,55 @@ public sealed class DirectorMeleeTests : BattleTestBase
         Assert.Single(host.Scene.FindComponents<CLEndWinPanelManager>());
     }
 
+    /// <summary>Losses on both sides and a summons on ours: every row of the win panel is counted from the field,
+    /// the rows add up to its strengths line, and that line is the side panel's own figure from where its bar
+    /// started to what it last showed. Each general's row is also what he keeps after the settlement.</summary>
+    [Fact]
+    public void The_win_panels_rows_add_up_to_the_side_panels_figure_for_a_battle_with_losses_on_both_sides()
+    {
+        var player = new List<CLJiangLingModel>
+        {
+            General("p1", "Red", "ZhuShuai", "1", bingli: 500, tongshuai: 95), General("p2", "Red", "", "2", bingli: 300),
+        };
+        StoreBattle("ZaoYu", player, [General("e1", "Blue", bingli: 400), General("e2", "Blue", bingli: 200)]);
+        using var random = ScriptedRandom.Install(0, 2);
+        random.WhenEmpty = (min, _) => min;
+        var host = Battle();
+        Assert.True(RunUntil(host, () => Director.battlejieduan == 2, 5));
+        // A snow beast steps out for us, as the summoning skill does: the bar's start rises with it.
+        Director.UpDateBingLiStatusPanel("left", 300);
+        var beast = Director.CreateUnit(Prefabs.Battle.BattleTemplates.SnowBeastPath, new System.Numerics.Vector3(-9, -0.5f, 0), "left", "Red", 300, 0, 1f)!;
+        Director.leftShiBingList.Add(beast);
+        host.Step();
+        var p1 = Soldiers(Director.leftShiBingList, "p1").ToList();
+        p1[0].ShiBingHp = 40;
+        p1[1].ShiBingHp = -5;
+        p1[1].Dead();
+        Soldiers(Director.leftShiBingList, "p2").First().ShiBingHp = 1;
+        Generals(Director.leftShiBingList).First().ShiBingHp -= 50;
+        beast.ShiBingHp = 120;
+        Director.UpDateBingLiStatusPanel("", 0);
+        var shown = (Start: (int)Director.leftbinglisilder!.MaxValue, Left: Director.leftbingli);
+        foreach (var u in Director.rightShiBingList.ToList()) u.BeAttack(10_000, null);
+        Assert.True(RunUntil(host, () => Director.battlejieduan == 3, 2));
+        host.Step();
+
+        var win = host.Scene.FindComponents<CLEndWinPanelManager>().Single();
+        var lines = win.leftRows!.GameObject.Children
+            .Select(c => (c.Find("TextValues") ?? c).GetComponent<Text>()!.Content).ToList();
+        var figures = lines.Select(l => System.Text.RegularExpressions.Regex.Match(l, @"兵力 (\d+) → (\d+)"))
+            .Select(m => (Start: int.Parse(m.Groups[1].Value), Left: int.Parse(m.Groups[2].Value))).ToList();
+        Assert.Equal(4, figures.Count); // two generals, the generals' own units, the summoned
+        Assert.Equal((500, 340), figures[0]); // 40 + 100 + 100 + 100: one soldier fell, one was hurt
+        Assert.Equal((300, 201), figures[1]);
+        Assert.Equal((300, 120), figures[3]);
+        Assert.Equal((figures.Sum(f => f.Start), figures.Sum(f => f.Left)), shown);
+        Assert.StartsWith($"我军兵力 {shown.Start} → {shown.Left}，损失 {shown.Start - shown.Left}　·　", win.textBingLi!.Content);
+        Assert.Equal("兵力：" + shown.Left, Director.textleftbingli!.Content);
+        // What each general's row says he has left is what he goes home with.
+        Assert.Equal([340, 201], win.lefcurrentJiangLing.Select(j => j.bingli));
+    }
+
     [Fact]
     public void Losing_opens_the_registered_loss_panel_with_its_fields_set_in_the_same_frame()
     {

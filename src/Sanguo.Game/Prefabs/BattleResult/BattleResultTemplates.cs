@@ -19,7 +19,7 @@ public static partial class BattleResultTemplates
     /// <summary>The panels' fixed texts, for the start-up glyph warm-up.</summary>
     public static IEnumerable<string> Texts =>
         ["战斗胜利", "战斗失败", "处置俘虏", "我军将士", "俘获敌将", "诸将下落", "确定", "返回地图", "劝降", "释放", "斩首", "全部处置",
-         "逐一劝降，不降者释放", "此战未能俘获敌将", CLEndWinPanelManager.NoCaptive, "俘虏将领： ", "我军兵力 → ，损失 · 敌将 人，俘获 0123456789",
+         "逐一劝降，不降者释放", "此战未能俘获敌将", ResultRows.SelvesHead, ResultRows.SummonedHead, CLEndWinPanelManager.NoCaptive, "俘虏将领： ", "我军兵力 → ，损失 · 敌将 人，俘获 0123456789",
          ": 被斩首!<br><br>: 投降了!<br><br>: 被释放!<br><br>: 成功撤退!<br><br>", "成功收服释放了被斩首!姓名兵种统帅武力体力智力技能",
          CLEndWinChuLiPanelManager.QuanBuQuestion, CLEndWinChuLiPanelManager.ZhanShouQuestion("")];
 
@@ -67,7 +67,8 @@ public static partial class BattleResultTemplates
         Heading(frame, "TextCaptiveTitle", "俘获敌将", new Vector3(300, 262, 0));
         mgr.captiveRows = Rows(frame, "CaptiveRows", new Vector3(300, 232, 0), 560);
         mgr.textfulu = Chrome.Body(frame, "TextFuLu", "", new Vector2(1150, 44), 28);
-        mgr.textfulu.Transform.LocalPosition = new Vector3(0, -232, 0);
+        // Below the longest column: five fighters and the lines of the generals' own units and the summoned.
+        mgr.textfulu.Transform.LocalPosition = new Vector3(0, -254, 0);
         var ok = Chrome.PrimaryButton(frame, "BtnOk", "确定", new Vector2(280, 84), 32);
         ok.Transform.LocalPosition = new Vector3(0, -326, 0);
         ok.OnClick.Add(mgr.BtnOk);

@@ -22,6 +22,9 @@ public partial class CLEndWinPanelManager : Behaviour
     /// <summary>The side panels' starting strengths (with summoned units) and the enemy's last strength, for the
     /// figures shown; 0 when not given (then the fighters' own troops are summed).</summary>
     public int leftshownstart, rightshownstart, rightshownleft;
+    /// <summary>The player's side as the field counted it at the end (set by the director): the rows and the
+    /// strengths line come from it, so they add up to the side panel's figure. Null: the stored troops.</summary>
+    public SideCount? leftcount;
     public string fulu = "";
 
     public AudioSource? soundPlay;
@@ -47,9 +50,9 @@ public partial class CLEndWinPanelManager : Behaviour
             textfulu.Content = zhuazhudirenJiangLing.Count == 0
                 ? NoCaptive
                 : "俘虏将领： " + string.Concat(zhuazhudirenJiangLing.Select(j => j.name + " "));
-        var (before, after) = leftRows?.ShowFighters(lefcurrentJiangLing) ?? (0, 0);
-        // The strengths as the battle's side panels last showed them.
-        if (leftshownstart > 0) (before, after) = (leftshownstart, leftbingli);
+        var (before, after) = leftRows?.ShowFighters(lefcurrentJiangLing, leftcount) ?? default;
+        // Without the field's own count, the strengths as the battle's side panels last showed them.
+        if (leftcount == null && leftshownstart > 0) (before, after) = (leftshownstart, leftbingli);
         var enemy = rightshownstart > 0 ? $"敌军兵力 {rightshownstart} → {rightshownleft}　·　" : "";
         if (textBingLi != null)
             textBingLi.Content = $"我军兵力 {before} → {after}，损失 {Math.Max(before - after, 0)}　·　"

@@ -13,21 +13,39 @@ public sealed class ResultRows : Behaviour
     public const float RowHeight = 76;
     public float width = 520;
 
-    /// <summary>Troops before the battle (as still stored) against the troops it left; gives both totals.</summary>
-    public (int Before, int After) ShowFighters(List<CLJiangLingModel> fighters)
+    public const float LineHeight = 40;
+    public const string SelvesHead = "诸将本阵", SummonedHead = "召唤兵";
+
+    /// <summary>Each fighter's soldiers from where they started to what is left, then the generals' own units and
+    /// any summoned units on a line each, so the rows add up to <paramref name="count"/>'s total, the side
+    /// panel's figure, which is returned. Without a count from the field, the stored troops against what the
+    /// fighters kept.</summary>
+    public Figure ShowFighters(List<CLJiangLingModel> fighters, SideCount? count = null)
     {
-        var total = (Before: 0, After: 0);
         Clear();
-        var before = CLCommMethod.GetJiangLingListByIds(fighters.Select(j => j.id).ToList()).ToDictionary(j => j.id, j => j.bingli);
+        count ??= Stored(fighters);
         for (var i = 0; i < fighters.Count; i++)
         {
             var j = fighters[i];
-            var had = before.TryGetValue(j.id, out var b) ? b : j.bingli;
-            var lost = Math.Max(had - j.bingli, 0);
-            Row(i, j.name + " - " + j.bingzhong, $"兵力 {had} → {j.bingli}" + (lost > 0 ? $"　<color=#8E1F1B>损失 {lost}</color>" : ""));
-            total = (total.Before + had, total.After + j.bingli);
+            Row(i, j.name + " - " + j.bingzhong, Troops(count.SoldiersOf(j.id)));
         }
-        return total;
+        var y = fighters.Count * RowHeight;
+        if (count.Selves.Start > 0)
+            y = Line(y, "LineSelves", SelvesHead + "　" + Troops(count.Selves));
+        if (count.Summoned.Start > 0)
+            Line(y, "LineSummoned", SummonedHead + "　" + Troops(count.Summoned));
+        return count.Total;
+    }
+
+    static string Troops(Figure f) => $"兵力 {f.Start} → {f.Left}" + (f.Lost > 0 ? $"　<color=#8E1F1B>损失 {f.Lost}</color>" : "");
+
+    /// <summary>Troops as still stored against what the fighters kept.</summary>
+    static SideCount Stored(List<CLJiangLingModel> fighters)
+    {
+        var before = CLCommMethod.GetJiangLingListByIds(fighters.Select(j => j.id).ToList()).ToDictionary(j => j.id, j => j.bingli);
+        return new SideCount(
+            fighters.Select(j => (j.id, new Figure(before.TryGetValue(j.id, out var b) ? b : j.bingli, j.bingli))).ToList(),
+            default, default);
     }
 
     public void ShowCaptives(List<CLJiangLingModel> captives)
@@ -50,6 +68,18 @@ public sealed class ResultRows : Behaviour
     void Clear()
     {
         foreach (var c in GameObject.Children.ToList()) c.Destroy();
+    }
+
+    float Line(float y, string name, string text)
+    {
+        var line = Chrome.Body(GameObject, name, text, new Vector2(width - 30, LineHeight - 4), 21, TextAlignment.Left);
+        line.Color = Chrome.SoftInk;
+        line.Wrap = false;
+        var r = line.GameObject.Rect!;
+        r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1);
+        r.Pivot = new Vector2(0.5f, 1);
+        line.Transform.LocalPosition = new Vector3(0, -y - 4, 0);
+        return y + LineHeight;
     }
 
     void Row(int i, string head, string line)
