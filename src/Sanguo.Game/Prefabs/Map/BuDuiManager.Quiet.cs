@@ -30,10 +30,15 @@ public partial class BuDuiManager
     }
 
     /// <summary>The frame <see cref="OnlyMarches"/> answered for: what <see cref="Update"/> and
-    /// <see cref="MoveTo"/> do in it, in the same steps.</summary>
+    /// <see cref="MoveTo"/> do in it, in the same steps, but for the drawing order, which the next real frame
+    /// sets (such frames are passed over only in runs that draw nothing).</summary>
     internal void March(float dt)
     {
         if (buduimodel.isshibai) WearDefeat(dt);
-        StepOn(StepFrom(), buduimodel.toposition, dt);
+        var bd = buduimodel;
+        var pos = Transform.Position;
+        bd.currentposition = pos;
+        if (picture != null) picture.FlipX = bd.toposition.X < pos.X;
+        StepOn(pos, bd.toposition, dt);
     }
 }
