@@ -12,6 +12,7 @@ namespace Sanguo.Bench.Store;
 /// it comes.</summary>
 [MemoryDiagnoser]
 [Config(typeof(PercentileConfig))]
+[InvocationCount(InvocationsPerIteration)]
 public class ChronicleBenchmarks
 {
     private BenchStore bench = null!;
@@ -20,6 +21,9 @@ public class ChronicleBenchmarks
     private int appended, writes;
 
     public const int FrameWrites = 16;
+    // A million appends a second outrun any disk: without a drain between iterations the writer's queue grows
+    // by gigabytes and the collector, not the store, is measured.
+    private const int InvocationsPerIteration = 131_072;
 
     [Params(true, false)]
     public bool Framed;
@@ -39,6 +43,10 @@ public class ChronicleBenchmarks
     {
         if (Framed && ++writes % FrameWrites == 0) bench.Store.FrameEnded();
     }
+
+    /// <summary>What an iteration queued goes to the file before the next one, outside the measurement.</summary>
+    [IterationCleanup]
+    public void Drain() => bench.Store.Flush();
 
     [GlobalCleanup]
     public void Cleanup() => bench.Dispose();

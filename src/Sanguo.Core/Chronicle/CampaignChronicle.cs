@@ -14,7 +14,7 @@ public static class CampaignChronicle
 {
     public const string UnreadableText = "本战役的战史已损坏，无法读取，已重新开始记载。<br>战役本身不受影响。";
 
-    private static readonly object Gate = new();
+    private static readonly Lock Gate = new();
     private static SettingsStore? cachedStore;
     private static string cachedSlot = "";
     private static readonly List<ChronicleEntry> Cached = new();

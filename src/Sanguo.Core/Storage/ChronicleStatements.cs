@@ -24,10 +24,10 @@ internal sealed class ChronicleStatements : IDisposable
     {
         switch (op)
         {
-            case ChronicleAppend a:
-                Insert(a, tx);
+            case ChronicleAppendOne one:
+                Insert(one.Row, tx);
                 break;
-            case ChronicleRows rows:
+            case ChronicleAppendMany rows:
                 foreach (var a in rows.Rows)
                     Insert(a, tx);
                 break;
@@ -39,7 +39,7 @@ internal sealed class ChronicleStatements : IDisposable
         }
     }
 
-    private void Insert(ChronicleAppend a, SqliteTransaction tx)
+    private void Insert(in ChronicleAppend a, SqliteTransaction tx)
     {
         insert.Transaction = tx;
         insertSlot.Value = a.Slot;

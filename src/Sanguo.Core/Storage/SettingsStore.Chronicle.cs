@@ -101,11 +101,10 @@ public sealed partial class SettingsStore
         var rows = lastRows;
         var seq = rows.Count;
         RememberChronicle(slot, rows);
-        var append = new ChronicleAppend(slot, seq, text);
         if (group == null && chroniclesWritable && writer.Framed)
-            pendingRows.Add(append);
+            pendingRows.Add(new ChronicleAppend(slot, seq, text));
         else
-            Queue(new StoreOp(ChronicleKey, append));
+            Queue(new StoreOp(ChronicleKey, new ChronicleAppendOne(new ChronicleAppend(slot, seq, text))));
         rows.Add(text);
         return seq;
     }
@@ -115,7 +114,7 @@ public sealed partial class SettingsStore
     {
         if (pendingRows.Count == 0)
             return;
-        writer.Enqueue(new StoreOp(ChronicleKey, new ChronicleRows(pendingRows)));
+        writer.Enqueue(new StoreOp(ChronicleKey, new ChronicleAppendMany(pendingRows)));
         pendingRows = new List<ChronicleAppend>();
     }
 
@@ -205,11 +204,15 @@ public sealed partial class SettingsStore
 /// <summary>A chronicle change in the writer's queue.</summary>
 internal abstract record ChronicleOp(string Slot);
 
-/// <summary><see cref="Text"/> is a string or a <see cref="LateText"/>.</summary>
-internal sealed record ChronicleAppend(string Slot, int Seq, object Text) : ChronicleOp(Slot);
+/// <summary>One row of a chronicle: <see cref="Text"/> is a string or a <see cref="LateText"/>. A value, so rows
+/// waiting in the store for the writer cost no object each.</summary>
+internal readonly record struct ChronicleAppend(string Slot, int Seq, object Text);
+
+/// <summary>A row appended alone (while frames are not committed whole, or inside a group).</summary>
+internal sealed record ChronicleAppendOne(ChronicleAppend Row) : ChronicleOp(Row.Slot);
 
 /// <summary>Rows appended one after another between two changes, handed to the writer together.</summary>
-internal sealed record ChronicleRows(List<ChronicleAppend> Rows) : ChronicleOp("");
+internal sealed record ChronicleAppendMany(List<ChronicleAppend> Rows) : ChronicleOp("");
 
 internal sealed record ChronicleClear(string Slot) : ChronicleOp(Slot);
 
