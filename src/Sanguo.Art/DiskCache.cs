@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Sanguo.Engine.Assets;
 
@@ -36,7 +36,7 @@ internal sealed class DiskCache(string directory, string version)
 
     string FileFor(string path, string extension)
     {
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(version + "\n" + path)))[..24];
+        var hash = Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(version + "\n" + path)))[..24];
         return Path.Combine(directory, "art-v" + version, hash + extension);
     }
 

@@ -110,6 +110,26 @@ public sealed partial class SettingsStore
         }
     }
 
+    /// <summary>
+    /// Loads SQLite and readies its .NET layer on an in-memory database, touching no file: start-up calls it
+    /// on another thread while the window opens, so the first real open does not pay for it. A library that
+    /// cannot load is said by that real open.
+    /// </summary>
+    public static void LoadLibrary()
+    {
+        try
+        {
+            using var connection = Connect(":memory:");
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SELECT key, value FROM kv";
+            using var reader = cmd.ExecuteReader();
+            reader.Read();
+        }
+        catch (Exception e) when (e is SqliteException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
+        {
+        }
+    }
+
     private static SqliteConnection Connect(string path)
     {
         var text = new SqliteConnectionStringBuilder

@@ -104,12 +104,16 @@ internal sealed class FontSet : ITextMeasurer
 
     public float LineHeight(float size, FontFace face) => Font(size, face).LineHeight;
 
-    /// <summary>Rasterises the given texts at the given sizes now, so their first real draw does not stall a frame.</summary>
-    internal void WarmUp(IEnumerable<string> texts, IEnumerable<float> sizes)
+    /// <summary>Looks the given texts' glyphs up at the given sizes (boxes and advances; their pixels come with
+    /// their first draw), so their first layout does not stall a frame; one size per step.</summary>
+    internal IEnumerable<float> WarmUp(IEnumerable<string> texts, IEnumerable<float> sizes)
     {
         var all = string.Concat(texts.Distinct());
         foreach (var s in sizes)
+        {
             foreach (var face in new[] { FontFace.Sans, FontFace.Serif })
                 Font(s, face).MeasureString(all);
+            yield return s;
+        }
     }
 }

@@ -22,6 +22,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     long? _switchStarted;
     RoundTrips? _roundTrips;
     FontSet? _fonts;
+    readonly Task<FontSet> _fontsLoading;
 
     internal int ExitCode { get; private set; }
 
@@ -30,9 +31,10 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     /// <summary>From any thread: the window closes at its next frame.</summary>
     void StopSoon() => _stopSignalled = true;
 
-    GameHost(CommandLine.Play options)
+    GameHost(CommandLine.Play options, Task<FontSet> fonts)
     {
         _options = options;
+        _fontsLoading = fonts;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720, HardwareModeSwitch = false,
@@ -55,13 +57,19 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             return 1;
         }
         if (options.Seed is { } seed) Sanguo.Core.GameRandom.Seed(seed);
+        // Opening the window is start-up's longest step and mostly the driver's: meanwhile another thread finds
+        // and opens the fonts.
         NativeHeap.Configure();
+        var fonts = Task.Run(() => FontSet.Load(Log));
         using var fresh = NewCampaign.Open(options, Log);
         if (fresh != null) StartupTimeline.Mark("fresh campaign");
         if (options.NewCampaign != null && fresh == null) return 2;
         if (fresh != null)
             options = options with { Scene = options.Scene ?? (options.BattleKind != null ? CLBattleSetSceneManager.SceneName : CLGameMainMapSceneManager.SceneName) };
-        using var game = new GameHost(options);
+        // SQLite loads on another thread while the window opens (the save store itself opens later, in the
+        // scene that shows its state).
+        _ = Task.Run(SettingsStore.LoadLibrary);
+        using var game = new GameHost(options, fonts);
         // A throw-away campaign's folder goes with the window, also when the run is stopped by a signal.
         using var stop = fresh != null ? StopSignals.Register(game.StopSoon) : null;
         game.Run();
@@ -83,8 +91,8 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         base.Initialize();
         StartupTimeline.Mark("window");
         if (WindowIcon.TrySet(Window.Handle) is { } noIcon) Log("window icon not set: " + noIcon);
-        var fonts = FontSet.Load(Log);
-        StartupTimeline.Mark("fonts");
+        var fonts = _fontsLoading.GetAwaiter().GetResult();
+        StartupTimeline.Mark("fonts (loaded beside the window)");
         _fonts = fonts;
         foreach (var d in fonts.Described) Log("font " + d);
         if (!fonts.HasChinese) { _notice = new MissingFontScreen(GraphicsDevice, fonts, Log); return; }
@@ -98,10 +106,6 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         _runtime.Resources.AddSoundFormat(".ogg", OggDecoder.Decode);
         GameSetup.Configure(_runtime);
         StartupTimeline.Mark("engine");
-        // Glyphs are rasterised per pixel size: warm the sizes the UI's usual text sizes have in this window.
-        // The first screens' texts before the first frame, the others right after it (WarmUpTheRest).
-        fonts.WarmUp(GameSetup.FirstScreenTexts, WarmUpSizes());
-        StartupTimeline.Mark("glyph warm-up");
         _input = new InputMapper(Window);
         if (!_input.WatchingButtons) Log("mouse buttons are polled only: clicks shorter than a frame may be missed");
         _input.FullScreenToggled += ToggleFullScreen;
@@ -125,19 +129,30 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         return new float[] { 22, 26, 28, 30, 34, 44, 64 }.Select(s => s * uiScale);
     }
 
-    // Once the window shows: the other screens' fixed texts, so their first draw does not stall.
-    void WarmUpTheRest()
+    // Looking glyphs up (their boxes and advances, per pixel size) is a text's first layout's cost. The first
+    // screen looks up only what it shows; once the window shows, the fixed texts of every screen are looked up
+    // at the sizes the UI's usual text sizes have in this window, a size a frame, so no frame waits for all.
+    IEnumerator<float>? _glyphWarmUp;
+
+    void StartGlyphWarmUp() => _glyphWarmUp = _fonts?.WarmUp(GameSetup.WarmUpTexts, WarmUpSizes()).GetEnumerator();
+
+    void GlyphWarmUpStep()
     {
-        _fonts?.WarmUp(GameSetup.WarmUpTexts, WarmUpSizes());
-        StartupTimeline.Mark("other screens' glyphs (after the first frame)");
+        if (_glyphWarmUp == null || _glyphWarmUp.MoveNext()) return;
+        _glyphWarmUp.Dispose();
+        _glyphWarmUp = null;
+        StartupTimeline.Mark("fixed texts' glyphs (after the first frame, a size a frame)");
+        if (_memoryLog) Log(StartupTimeline.Describe());
     }
 
     // Start-up leaves large buffers behind (font faces handed to the rasteriser, decoded pictures); a steady
     // frame makes no garbage, so without this they would stay in the process until some later collection.
+    // Aggressive: the freed heap goes back to the system too; a forced collection kept it committed (on the
+    // map, 60-90 MiB for 15 MiB alive), as no later collection would come to hand it back.
     static void ReturnStartupMemory()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // The window manager decides the real window size (or refuses full screen); the picture follows the window.
@@ -174,6 +189,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             StartupTimeline.Mark(!storeWasOpen && SettingsStore.CurrentIfOpen != null ? "first tick (save store opened)" : "first tick");
         }
         _roundTrips?.Frame(_runtime);
+        GlyphWarmUpStep();
         // The frame's changes to the save go to the file together.
         SettingsStore.CurrentIfOpen?.FrameEnded();
         RememberWindowNowAndThen();
@@ -229,8 +245,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             var ms = StartupTimeline.SinceStart;
             StartupTimeline.Mark("first frame");
             Log($"first frame after {ms:F0} ms");
-            WarmUpTheRest();
-            if (_memoryLog) Log(StartupTimeline.Describe());
+            StartGlyphWarmUp();
         }
     }
 

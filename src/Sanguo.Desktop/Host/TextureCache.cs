@@ -33,12 +33,13 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
     {
         _frame++;
         // A steady frame makes no garbage, so nothing would ever collect pixels let go after an upload:
-        // after a big one, collect and compact once (a few milliseconds, next to the upload itself).
+        // after a big one, collect and compact once (a few milliseconds, next to the upload itself), handing
+        // the freed heap back to the system.
         if (_released >= 4 << 20)
         {
             _released = 0;
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         if (sceneLoads != _sceneLoads) { _sceneLoads = sceneLoads; _switchFrame = _frame; }
         // The new scene has drawn a frame: what it did not draw belonged to the old one.

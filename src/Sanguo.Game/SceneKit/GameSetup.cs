@@ -38,11 +38,7 @@ public static class GameSetup
     /// Files under content/ still come first (the engine asks them before this source).</summary>
     public static IAssetSource? CreateAssetSource() => new ArtLibrary(Sanguo.Core.Storage.UserFolders.Cache());
 
-    /// <summary>The texts of the screens a start shows first (the gate and the main menu): rasterised before the
-    /// first frame; the rest of <see cref="WarmUpTexts"/> can follow once the window shows.</summary>
-    public static IEnumerable<string> FirstScreenTexts => ShiMingScene.Texts.Concat(CLMainMenuScene.Texts);
-
-    /// <summary>Fixed texts rasterised at start-up so their first draw does not stall.</summary>
+    /// <summary>Fixed texts whose glyphs are looked up once the window shows, so their first layout does not stall.</summary>
     public static IEnumerable<string> WarmUpTexts =>
         ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CampaignScreens.Texts).Concat(CLGameMainMapScene.Texts)
             .Concat(CLBattleScene.Texts).Concat(CLBattleSetScene.Texts).Concat(Prefabs.MapPanels.MapPanelTemplates.Texts)

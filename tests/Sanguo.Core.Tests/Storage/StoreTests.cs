@@ -50,6 +50,20 @@ public sealed class StoreTests : StoreTestBase
     }
 
     [Fact]
+    public void LoadingTheLibraryAhead_TouchesNoFile()
+    {
+        Store.SetString("kept", "yes");
+        var here = Directory.GetFileSystemEntries(Directory.GetCurrentDirectory());
+        var there = Directory.GetFileSystemEntries(Folder);
+
+        SettingsStore.LoadLibrary();
+
+        Assert.Equal(here, Directory.GetFileSystemEntries(Directory.GetCurrentDirectory()));
+        Assert.Equal(there, Directory.GetFileSystemEntries(Folder));
+        Assert.Equal("yes", Store.GetString("kept"));
+    }
+
+    [Fact]
     public void DisposeDrainsEveryQueuedWrite()
     {
         for (var i = 0; i < 500; i++)

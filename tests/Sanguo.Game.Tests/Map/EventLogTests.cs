@@ -72,6 +72,28 @@ public sealed class EventLogTests : MapTestBase
     }
 
     [Fact]
+    public void The_page_turns_sit_inside_the_paper_and_only_a_turn_with_somewhere_to_go_can_be_pressed()
+    {
+        var host = OpenMap();
+        for (var m = 0; m < MapEventLog.VisibleRows + 2; m++) ChronicleRecord.Month(100 + m, 200);
+        host.ClickButton("BtnEventLog");
+        host.Step();
+        var paper = Log.list!.Rect!.WorldRect;
+        const float border = 12; // the frame's painted edge
+        foreach (var b in new[] { Log.newerButton!, Log.olderButton! })
+        {
+            var r = b.GameObject.Rect!.WorldRect;
+            Assert.True(r.X >= paper.X + border && r.XMax <= paper.XMax - border && r.Y >= paper.Y + border && r.YMax <= paper.YMax - border,
+                $"{b.GameObject.Name} at {r} runs into the edge of the paper {paper}");
+        }
+        Assert.False(Log.newerButton!.Interactable);
+        Assert.True(Log.olderButton!.Interactable);
+        host.ClickButton("BtnEventOlder");
+        Assert.True(Log.newerButton.Interactable);
+        Assert.Equal(Log.PageCount - 1 > Log.page, Log.olderButton.Interactable);
+    }
+
+    [Fact]
     public void An_unreadable_chronicle_is_said_once_when_the_map_opens_and_the_report_starts_afresh()
     {
         var slot = CLCommMethod.GetCurrentBiaoShi();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
+using Sanguo.Game.Prefabs.MapPanels;
 using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game.Prefabs.Map;
@@ -19,15 +20,16 @@ public sealed partial class MapEventLog
         head.OnClick.Add(log.Toggle);
         log.header = head.GameObject.Find("Text")?.GetComponent<Text>();
 
-        var height = FilterHeight + VisibleRows * RowHeight + PagerHeight + 16;
-        var list = UIFactory.Image(root, "EventList", Vector2.Zero, color: new Color(0.94f, 0.89f, 0.78f, 0.95f));
+        var height = FilterHeight + VisibleRows * RowHeight + PagerHeight + 26;
+        // Opaque paper in the house frame: the map's names must not show through the entries.
+        var list = Chrome.Frame(root, "EventList", Vector2.Zero, ArtPaths.PanelPaper);
         list.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 0), new Vector2(0, -(4 + height)), new Vector2(Width, height));
         log.list = list.GameObject;
 
         for (var f = 0; f < Filters.Length; f++)
         {
             var name = Filters[f];
-            var b = UIFactory.Button(list.GameObject, "EventFilter" + f, name, new Vector2(110, FilterHeight - 8), null, 22);
+            var b = Chrome.SecondaryButton(list.GameObject, "EventFilter" + f, name, new Vector2(110, FilterHeight - 8), 22);
             b.GameObject.Rect!.AnchorAt(new Vector2(0, 1), new Vector2(12 + 55 + f * 118, -FilterHeight / 2 - 2), new Vector2(110, FilterHeight - 8));
             b.OnClick.Add(() => log.SetFilter(name));
             log.filterButtons.Add(b);
@@ -39,9 +41,8 @@ public sealed partial class MapEventLog
             var y = -FilterHeight - 4 - i * RowHeight - RowHeight / 2;
             var row = UIFactory.Button(list.GameObject, "EventRow" + i, "", new Vector2(Width - 16, RowHeight - 2), null, 20);
             row.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(Width - 16, RowHeight - 2));
-            // Every other row is shaded so a long log reads line by line.
-            if (row.GameObject.GetComponent<UIImage>() is { } img)
-                img.Color = i % 2 == 0 ? new Color(0.87f, 0.8f, 0.66f, 0.55f) : new Color(0, 0, 0, 0);
+            // Every other row is shaded, as in the rosters, so a long log reads line by line.
+            GeneralTable.Tone(row.GameObject, i);
             // The spot at the left of each row holds the emblem of the faction the entry is about.
             log.emblems.Add(FactionEmblem.AddUI(row.GameObject, CLConfig.grey, 34, new Vector2(-(Width - 16) / 2 + 26, 0)));
             var t = row.GameObject.Find("Text")!.GetComponent<Text>()!;
@@ -59,16 +60,19 @@ public sealed partial class MapEventLog
         empty.Color = Chrome.SoftInk;
         log.emptyText = empty;
 
-        var pagerY = -(height - PagerHeight / 2 - 6);
-        var newer = UIFactory.Button(list.GameObject, "BtnEventNewer", "▲ 较新", new Vector2(150, PagerHeight - 8), null, 20);
+        // Clear of the frame's bottom border.
+        var pagerY = -(height - PagerHeight / 2 - 36);
+        var newer = Chrome.SecondaryButton(list.GameObject, "BtnEventNewer", "▲ 较新", new Vector2(150, PagerHeight - 8), 20);
         newer.GameObject.Rect!.AnchorAt(new Vector2(0, 1), new Vector2(12 + 75, pagerY), new Vector2(150, PagerHeight - 8));
         newer.OnClick.Add(() => log.Page(-1));
-        var older = UIFactory.Button(list.GameObject, "BtnEventOlder", "较早 ▼", new Vector2(150, PagerHeight - 8), null, 20);
+        log.newerButton = newer;
+        var older = Chrome.SecondaryButton(list.GameObject, "BtnEventOlder", "较早 ▼", new Vector2(150, PagerHeight - 8), 20);
         older.GameObject.Rect!.AnchorAt(new Vector2(1, 1), new Vector2(-12 - 75, pagerY), new Vector2(150, PagerHeight - 8));
         older.OnClick.Add(() => log.Page(1));
+        log.olderButton = older;
         var pageText = UIFactory.Label(list.GameObject, "EventPage", "1/1", 20, new Vector2(200, 36));
         pageText.GameObject.Rect!.AnchorAt(new Vector2(0.5f, 1), new Vector2(0, pagerY), new Vector2(200, 36));
-        pageText.Color = Chrome.SoftInk;
+        pageText.Color = Chrome.InkText;
         log.pageText = pageText;
         return log;
     }

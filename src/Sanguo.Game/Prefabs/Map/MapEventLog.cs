@@ -29,6 +29,7 @@ public sealed partial class MapEventLog : Behaviour
     /// <summary>One spot per row for the emblem of the faction the entry is about.</summary>
     public readonly List<GameObject> emblems = new();
     public readonly List<Button> filterButtons = new();
+    public Button? newerButton, olderButton;
     public GameObject? list;
     public Text? header;
     public Text? pageText;
@@ -134,9 +135,15 @@ public sealed partial class MapEventLog : Behaviour
         page = Math.Clamp(page, 0, PageCount - 1);
         RefreshHeader();
         list?.SetActive(open);
+        // The chosen filter wears the lacquer of a primary button, the others stay wood.
+        var res = Scene.Runtime.Resources;
         for (var f = 0; f < filterButtons.Count; f++)
-            if (filterButtons[f].GameObject.GetComponent<UIImage>() is { } img)
-                img.Color = Filters[f] == filter ? Chrome.Lacquer : new Color(0.45f, 0.33f, 0.24f, 0.85f);
+            if (filterButtons[f].GameObject.GetComponent<UIImage>() is { } img
+                && res.LoadSprite(Filters[f] == filter ? ArtPaths.PrimaryButton("n") : ArtPaths.SecondaryButton("n")) is { } face)
+                img.Sprite = face;
+        // A page turn that has nowhere to go is greyed out rather than a click that does nothing.
+        if (newerButton != null) newerButton.Interactable = page > 0;
+        if (olderButton != null) olderButton.Interactable = page < PageCount - 1;
         if (pageText != null) pageText.Content = $"{page + 1}/{PageCount}";
         emptyText?.GameObject.SetActive(Shown.Count == 0);
         for (var r = 0; r < rows.Count; r++)

@@ -96,7 +96,8 @@ internal static class GeneralTable
     {
         if (row.GetComponent<UIImage>() is not { } img) return;
         var sprite = row.Scene.Runtime.Resources.LoadSprite(index % 2 == 0 ? ArtCatalog.Ui.RowA : ArtCatalog.Ui.RowB);
-        if (sprite != null) img.Sprite = sprite;
+        // White, so a button's own red fill does not tint the painted row.
+        if (sprite != null) { img.Sprite = sprite; img.Color = Color.White; }
         else img.Color = index % 2 == 0 ? Chrome.Paper : Color.FromBytes(0xE2, 0xD2, 0xAC);
     }
 
