@@ -35,6 +35,8 @@ public abstract class Behaviour : Component
     public bool IsActiveAndEnabled => Enabled && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
 
     internal bool Started;
+    /// <summary>Whether <see cref="Start"/> has run (it runs at the beginning of the first frame after creation).</summary>
+    public bool HasStarted => Started;
     internal void CallStart() => Start();
     internal void CallUpdate() => Update();
     internal long Order;

@@ -47,8 +47,9 @@ public partial class CLCityManager
         var city = cityModel;
         if (city == null || city.yanse == CLConfig.grey || city.yanse == playerYanse) return;
         if (CLCommMethod.HasArmyOutOrMarchingOn(city)) return;
-        var links = CLCommMethod.GetLinkCityListByCity(city);
-        var ranked = CLCommMethod.SortJiangLingBySanWei(CLCommMethod.GetJiangLingListByCityId(city.id));
+        // The decision only reads the records, so it takes the stored ones instead of copies.
+        var links = CLCommMethod.ReadLinkCities(city);
+        var ranked = CLCommMethod.SortJiangLingBySanWei(CLCommMethod.ReadJiangLingInCity(city.id));
         var n = ranked.Count;
         var hostile = links.Where(c => c.yanse != city.yanse).ToList();
         var friendly = links.Where(c => c.yanse == city.yanse).ToList();
@@ -90,7 +91,7 @@ public partial class CLCityManager
         var fewest = 99;
         foreach (var f in friendly)
         {
-            if (!CLCommMethod.GetLinkCityListByCity(f).Any(c => c.yanse != cityModel.yanse)) continue;
+            if (!CLCommMethod.ReadLinkCities(f).Any(c => c.yanse != cityModel.yanse)) continue;
             var count = CLCommMethod.GetJiangLingCountByCityMode(f);
             if (count < fewest) { fewest = count; best = f; }
         }

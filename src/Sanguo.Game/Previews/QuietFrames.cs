@@ -5,11 +5,13 @@ using Sanguo.Game.Prefabs.Map;
 namespace Sanguo.Game;
 
 /// <summary>
-/// Stretches of the headless map in which nothing can happen: no army on the march, no delayed call waiting,
-/// the map running, and the month clock and every city's decision timer short of what would make them act. In
-/// such a frame every behaviour that matters only adds the frame time to its timer, so those additions are made
-/// here directly, in the same single-precision steps the frames would make; the first frame in which anything
-/// would happen is left to a real step. The campaign therefore comes out exactly as stepping every frame gives.
+/// Stretches of the headless map in which nothing can happen: no delayed call waiting, the map running, the
+/// month clock and every city's decision timer short of what would make them act, and every army only marching
+/// on (short of its target, out of meeting distance of every army it could meet, its defeat not wearing off).
+/// In such a frame every behaviour that matters only adds the frame time to its timer or steps its army, so
+/// those additions and steps are made here directly, in the same single-precision steps the frames would make;
+/// the first frame in which anything would happen is left to a real step. The campaign therefore comes out
+/// exactly as stepping every frame gives.
 /// </summary>
 public static class QuietFrames
 {
@@ -18,38 +20,87 @@ public static class QuietFrames
     public static int Skip(HeadlessHost host, CLGameMainMapSceneManager map, int limit)
     {
         if (limit <= 0 || map.isPause || host.Runtime.Scheduler.Count > 0) return 0;
-        foreach (var go in map.buduiobjlist)
-            if (!go.IsDestroyed) return 0;
-        var cities = Cities(map);
-        if (cities == null) return 0;
         var time = host.Runtime.Time;
         // As the runtime scales it: the scaled frame time every behaviour reads as Time.DeltaTime.
         var dt = host.FrameTime * time.TimeScale * time.SpeedFactor;
-        var done = 0;
-        while (done < limit && !map.monthClock.WouldEnd(dt) && cities.TrueForAll(c => Quiet(c, dt)))
+        if (map.monthClock.WouldEnd(dt)) return 0;
+        // PERF: asked before nearly every stepped frame, so it reuses its lists and tries the cheap tests first.
+        var buffers = Buffers ??= new Lists();
+        var (cities, armies, pairs) = (buffers.Cities, buffers.Armies, buffers.Pairs);
+        try
         {
-            host.Runtime.TickQuiet(host.FrameTime);
-            map.monthClock.Idle(dt);
-            foreach (var c in cities) c.aijishi += dt;
-            done++;
+            if (!Cities(map, cities) || !Armies(map, armies)) return 0;
+            // Who could meet whom does not change while nothing happens: colours and roads stay.
+            for (var i = 0; i < armies.Count; i++)
+                for (var j = i + 1; j < armies.Count; j++)
+                    if (BuDuiManager.MayMeet(armies[i].buduimodel, armies[j].buduimodel) || BuDuiManager.MayMeet(armies[j].buduimodel, armies[i].buduimodel))
+                        pairs.Add((armies[i], armies[j]));
+            var done = 0;
+            while (done < limit && !map.monthClock.WouldEnd(dt) && AllQuiet(cities, armies, pairs, dt))
+            {
+                host.Runtime.TickQuiet(host.FrameTime);
+                map.monthClock.Idle(dt);
+                foreach (var c in cities) c.aijishi += dt;
+                foreach (var a in armies) a.March(dt);
+                done++;
+            }
+            map.riqijishi = map.monthClock.riqijishi;
+            return done;
         }
-        map.riqijishi = map.monthClock.riqijishi;
-        return done;
+        finally
+        {
+            cities.Clear();
+            armies.Clear();
+            pairs.Clear();
+        }
     }
 
-    /// <summary>The city markers, or null before the map and every marker have started (a marker reads the
-    /// difficulty when it starts).</summary>
-    static List<CLCityManager>? Cities(CLGameMainMapSceneManager map)
+    sealed class Lists
     {
-        if (map.cityobjlist.Count == 0) return null;
-        var list = new List<CLCityManager>(map.cityobjlist.Count);
+        public readonly List<CLCityManager> Cities = new();
+        public readonly List<BuDuiManager> Armies = new();
+        public readonly List<(BuDuiManager, BuDuiManager)> Pairs = new();
+    }
+
+    [ThreadStatic] static Lists? Buffers;
+
+    static bool AllQuiet(List<CLCityManager> cities, List<BuDuiManager> armies, List<(BuDuiManager A, BuDuiManager B)> pairs, float dt)
+    {
+        foreach (var c in cities)
+            if (!Quiet(c, dt)) return false;
+        foreach (var a in armies)
+            if (!a.OnlyMarches(dt)) return false;
+        foreach (var (a, b) in pairs)
+            if (!BuDuiManager.FarFrom(a, b)) return false;
+        return true;
+    }
+
+    /// <summary>Gathers the live army markers; false when one cannot be passed over: a run that draws its
+    /// frames places the labels every frame, so there only a map without armies is quiet.</summary>
+    static bool Armies(CLGameMainMapSceneManager map, List<BuDuiManager> list)
+    {
+        foreach (var go in map.buduiobjlist)
+        {
+            if (go.IsDestroyed) continue;
+            if (!map.RunOptions.Unseen) return false;
+            // A live marker without its behaviour is neither moved nor met in a real frame either.
+            if (go.GetComponent<BuDuiManager>() is { } m) list.Add(m);
+        }
+        return true;
+    }
+
+    /// <summary>Gathers the city markers; false before the map and every marker have started (a marker reads the
+    /// difficulty when it starts).</summary>
+    static bool Cities(CLGameMainMapSceneManager map, List<CLCityManager> list)
+    {
+        if (map.cityobjlist.Count == 0) return false;
         foreach (var go in map.cityobjlist)
         {
             if (go.IsDestroyed || go.GetComponent<CLCityManager>() is not { } c) continue;
-            if (c.nandu.Length == 0) return null;
+            if (c.nandu.Length == 0) return false;
             list.Add(c);
         }
-        return list;
+        return true;
     }
 
     /// <summary>The city's frame would neither draw its interval nor decide (what <see cref="CLCityManager"/>'s

@@ -60,19 +60,31 @@ public static partial class CLCommMethod
     public static List<CLCityModel> GetCityListByYanSe(string yanse) =>
         Where<CLCityModel>(CLStoreKeys.CityList, c => c.yanse == yanse);
 
-    public static CLCityModel? GetCityByCityId(int cityid) => First<CLCityModel>(CLStoreKeys.CityList, c => c.id == cityid);
+    public static CLCityModel? GetCityByCityId(int cityid) =>
+        CitiesById.Of(Shared<CLCityModel>(CLStoreKeys.CityList)).TryGetValue(cityid, out var city) ? RecordCopy<CLCityModel>.Of(city) : null;
 
     /// <summary>The cities <paramref name="m"/> has roads to, in the order of its own list.</summary>
     public static List<CLCityModel> GetLinkCityListByCity(CLCityModel m)
     {
-        var cities = Shared<CLCityModel>(CLStoreKeys.CityList);
-        var result = new List<CLCityModel>();
+        var shared = ReadLinkCities(m);
+        var result = new List<CLCityModel>(shared.Count);
+        foreach (var city in shared)
+            result.Add(RecordCopy<CLCityModel>.Of(city));
+        return result;
+    }
+
+    private static readonly StoredIndex<int, CLCityModel> CitiesById = new(c => c.id);
+
+    /// <summary><see cref="GetLinkCityListByCity"/> without the copies: the stored records themselves, for a
+    /// caller that only reads them. Never change one: it is the campaign's own until the next write.</summary>
+    public static IReadOnlyList<CLCityModel> ReadLinkCities(CLCityModel m)
+    {
+        // PERF: the computer cities ask this at every decision; a lookup per road instead of a search.
+        var byId = CitiesById.Of(Shared<CLCityModel>(CLStoreKeys.CityList));
+        var result = new List<CLCityModel>(m.linkList.Count);
         foreach (var id in m.linkList)
-        {
-            var city = cities.Find(c => c.id == id);
-            if (city != null)
-                result.Add(RecordCopy<CLCityModel>.Of(city));
-        }
+            if (byId.TryGetValue(id, out var city))
+                result.Add(city);
         return result;
     }
 

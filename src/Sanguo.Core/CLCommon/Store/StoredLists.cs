@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Sanguo.Core.Config;
 using Sanguo.Core.Model;
@@ -104,25 +103,6 @@ internal static class StoredLists
         Remember(key, text, parsed);
         return RecordCopy<T>.Of(parsed);
     }
-
-    /// <summary>The records of a stored list by id, the first of each id winning (as a search from the front
-    /// finds). Built once per stored version: a stored list never changes, so neither does its index.</summary>
-    public static Dictionary<string, T> IndexById<T>(List<T> stored, Func<T, string> id) where T : class
-    {
-        lock (Indexes)
-        {
-            if (Indexes.TryGetValue(stored, out var known))
-                return (Dictionary<string, T>)known;
-            var index = new Dictionary<string, T>(stored.Count, StringComparer.Ordinal);
-            foreach (var item in stored)
-                if (id(item) is { } key)
-                    index.TryAdd(key, item);
-            Indexes.AddOrUpdate(stored, index);
-            return index;
-        }
-    }
-
-    private static readonly ConditionalWeakTable<object, object> Indexes = new();
 
     private static void Remember(string key, string text, object list)
     {

@@ -19,11 +19,9 @@ public partial class BuDuiManager
     public void MoveTo()
     {
         var bd = buduimodel;
+        // Taken before a meeting may turn the army back: this frame's step still goes the old way.
         var target = bd.toposition;
-        var pos = Transform.Position;
-        bd.currentposition = pos;
-        if (picture != null) picture.FlipX = target.X < pos.X;
-        SetOrder(pos.Y);
+        var pos = StepFrom();
 
         if (IsZaoYuObj() is { } met)
         {
@@ -44,14 +42,29 @@ public partial class BuDuiManager
             if (GameObject.IsDestroyed) return;
         }
 
-        if (Vector3.DistanceSquared(Transform.Position, bd.toposition) < DaoDaJuLi2)
+        if (StandsOnTarget())
         {
             Arrive(bd);
             return;
         }
 
-        Transform.Position = Config.Motion.MoveTowards(pos, target, moveSpeed * Time.DeltaTime);
+        StepOn(pos, target, Time.DeltaTime);
     }
+
+    // The step's beginning: where the army stands is where others see it this frame; it faces its way.
+    Vector3 StepFrom()
+    {
+        var bd = buduimodel;
+        var pos = Transform.Position;
+        bd.currentposition = pos;
+        if (picture != null) picture.FlipX = bd.toposition.X < pos.X;
+        SetOrder(pos.Y);
+        return pos;
+    }
+
+    bool StandsOnTarget() => Vector3.DistanceSquared(Transform.Position, buduimodel.toposition) < DaoDaJuLi2;
+
+    void StepOn(Vector3 pos, Vector3 target, float dt) => Transform.Position = Config.Motion.MoveTowards(pos, target, moveSpeed * dt);
 
     void Arrive(CLChuZhengBuDui bd)
     {
@@ -82,12 +95,19 @@ public partial class BuDuiManager
         {
             if (list[i].IsDestroyed || list[i].GetComponent<BuDuiManager>() is not { } m) continue;
             var o = m.buduimodel;
-            if (o.id == bd.id || o.yanse == bd.yanse || o.isshibai) continue;
-            if (o.tocityid != bd.fromcityid && o.fromcityid != bd.tocityid) continue;
-            if (Vector2.Distance(here, new Vector2(o.currentposition.X, o.currentposition.Y)) <= ZaoYuJuLi) met = m;
+            if (o.isshibai || !MayMeet(bd, o)) continue;
+            if (Within(here, o.currentposition)) met = m;
         }
         return met;
     }
+
+    /// <summary>Whether an army <paramref name="bd"/> can meet <paramref name="o"/> at all, its defeat aside: another
+    /// army of another colour on its road (heading for where it came from, or coming from where it goes).</summary>
+    internal static bool MayMeet(CLChuZhengBuDui bd, CLChuZhengBuDui o) =>
+        o.id != bd.id && o.yanse != bd.yanse && (o.tocityid == bd.fromcityid || o.fromcityid == bd.tocityid);
+
+    /// <summary>The meeting distance, measured in the map plane.</summary>
+    internal static bool Within(Vector2 here, Vector3 there) => Vector2.Distance(here, new Vector2(there.X, there.Y)) <= ZaoYuJuLi;
 
     /// <summary>Hands a battle to the player: the camera on this army, the armies stored, the map paused, and the
     /// ready-for-battle panel opened. Headless runs settle it by the auto-battle rules instead.</summary>

@@ -55,9 +55,7 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
         var bd = buduimodel;
         if (bd.isshibai)
         {
-            moveSpeed = ShiBaiSpeed;
-            if (picture != null) picture.Color = BanTouMing;
-            bd.isshibaijishi += Time.DeltaTime;
+            WearDefeat(Time.DeltaTime);
             if (bd.isshibaijishi > ShiBaiMiao)
             {
                 if (picture != null) picture.Color = Color.White;
@@ -70,9 +68,22 @@ public partial class BuDuiManager : Behaviour, IArmyMarker
         if (animator != null && animator.Set != null && animator.State != (marching ? "Move" : "Idle")) animator.Play(marching ? "Move" : "Idle");
         if (marching) MoveTo();
         if (CLGameMainMapSceneManager.instance is not { RunOptions.Unseen: true }) PlaceLabel();
-        var leader = bd.jianglingid.Count > 0 ? bd.jianglingid[0] : null;
-        if (bd.jianglingid.Count != _labelCount || (leader != null && !string.Equals(leader, _labelFor, StringComparison.Ordinal)))
-            RefreshLabel();
+        if (LabelIsStale()) RefreshLabel();
+    }
+
+    // A defeated army runs fast and shows half transparent while its defeat wears off.
+    void WearDefeat(float dt)
+    {
+        moveSpeed = ShiBaiSpeed;
+        if (picture != null) picture.Color = BanTouMing;
+        buduimodel.isshibaijishi += dt;
+    }
+
+    bool LabelIsStale()
+    {
+        var ids = buduimodel.jianglingid;
+        var leader = ids.Count > 0 ? ids[0] : null;
+        return ids.Count != _labelCount || (leader != null && !string.Equals(leader, _labelFor, StringComparison.Ordinal));
     }
 
     // The label follows the army's generals: the leader's name, and how many ride with him.
