@@ -14,7 +14,7 @@ public static class CampaignChronicle
 {
     public const string UnreadableText = "本战役的战史已损坏，无法读取，已重新开始记载。<br>战役本身不受影响。";
 
-    private static readonly object Gate = new();
+    private static readonly Lock Gate = new();
     private static SettingsStore? cachedStore;
     private static string cachedSlot = "";
     private static readonly List<ChronicleEntry> Cached = new();
@@ -29,18 +29,27 @@ public static class CampaignChronicle
     public static void Add(ChronicleEntry entry)
     {
         var store = SettingsStore.Current;
-        var slot = store.GetString(CLStoreKeys.CurrentBiaoShi);
-        if (slot.Length == 0)
-            return;
         if (entry.date.Length == 0)
             entry.date = CLCommMethod.GetCurrentRecord()?.youxishijian ?? "";
-        Entries(store, slot);
-        // Rendered by the store's writer thread; the entry is never changed after this.
-        var text = new DeferredText(entry, () => GameJson.Write(entry), buffer => Utf8Text.Write(GameJson.Write(entry), buffer));
-        store.AppendChronicle(slot, text);
+        // PERF: the game thread only hands the entry over; the writer thread serialises it when it commits.
+        var seq = store.AppendToChronicleOf(CLStoreKeys.CurrentBiaoShi, new ChronicleRow(entry), out var slot);
+        if (seq < 0)
+            return;
+        bool kept;
         lock (Gate)
-            if (ReferenceEquals(cachedStore, store) && cachedSlot == slot)
+        {
+            // The parsed list is this chronicle's up to here: the entry joins it.
+            kept = ReferenceEquals(cachedStore, store) && cachedSlot == slot && Cached.Count == seq;
+            if (kept)
                 Cached.Add(entry);
+        }
+        // Otherwise (once a campaign) read what is stored first: a chronicle found unreadable then starts
+        // afresh, and with this entry.
+        if (!kept && Entries(store, slot).Count == 0)
+        {
+            store.AppendToChronicleOf(CLStoreKeys.CurrentBiaoShi, new ChronicleRow(entry), out _);
+            Entries(store, slot);
+        }
         Appended?.Invoke(entry);
     }
 
@@ -69,13 +78,12 @@ public static class CampaignChronicle
             }
             if (store.ChronicleCount(slot) == Cached.Count)
                 return Cached;
-            var rows = store.ChronicleRows(slot, Cached.Count);
-            foreach (var row in rows)
+            foreach (var row in store.ChronicleRowObjects(slot, Cached.Count))
             {
                 ChronicleEntry? entry;
                 try
                 {
-                    entry = GameJson.Read<ChronicleEntry>(row, "chronicle " + slot);
+                    entry = row is ChronicleRow appended ? appended.Entry : GameJson.Read<ChronicleEntry>(LateText.Of(row), "chronicle " + slot);
                 }
                 catch (StoredDataException)
                 {

@@ -24,12 +24,12 @@ internal sealed class ChronicleStatements : IDisposable
     {
         switch (op)
         {
-            case ChronicleAppend a:
-                insert.Transaction = tx;
-                insertSlot.Value = a.Slot;
-                insertSeq.Value = a.Seq;
-                insertEntry.Value = a.Text is DeferredText d ? d.Value : a.Text;
-                insert.ExecuteNonQuery();
+            case ChronicleAppendOne one:
+                Insert(one.Row, tx);
+                break;
+            case ChronicleAppendMany rows:
+                foreach (var a in rows.Rows)
+                    Insert(a, tx);
                 break;
             case ChronicleClear c:
                 clear.Transaction = tx;
@@ -37,6 +37,15 @@ internal sealed class ChronicleStatements : IDisposable
                 clear.ExecuteNonQuery();
                 break;
         }
+    }
+
+    private void Insert(in ChronicleAppend a, SqliteTransaction tx)
+    {
+        insert.Transaction = tx;
+        insertSlot.Value = a.Slot;
+        insertSeq.Value = a.Seq;
+        insertEntry.Value = LateText.Of(a.Text);
+        insert.ExecuteNonQuery();
     }
 
     public void Dispose()

@@ -11,9 +11,14 @@ public sealed partial class SettingsStore
 {
     internal const string ChronicleTable = "chronicle";
     // Written as the op's key; a NUL can never start a key of the game's own.
-    private const string ChronicleKeyPrefix = "\0chronicle:";
+    private const string ChronicleKey = "\0chronicle";
 
     private Dictionary<string, List<object>> chronicles = new(StringComparer.Ordinal);
+    // The chronicle appended to last: the game appends to one campaign's, so its list is found by reference.
+    private string? lastSlot;
+    private List<object>? lastRows;
+    // Appended once frames are committed whole, not yet handed to the writer (see AppendRow).
+    private List<ChronicleAppend> pendingRows = new();
     // False only when an unreadable table could not even be replaced: chronicles then live in memory alone,
     // since a failing chronicle row would hold back the campaign's own changes in the same commit.
     private bool chroniclesWritable = true;
@@ -36,6 +41,16 @@ public sealed partial class SettingsStore
         }
     }
 
+    /// <summary>The rows themselves (a string, or the <see cref="LateText"/> appended), from row
+    /// <paramref name="from"/> on (a copy of the list).</summary>
+    internal List<object> ChronicleRowObjects(string slot, int from)
+    {
+        lock (gate)
+            return chronicles.TryGetValue(slot, out var rows) && from < rows.Count
+                ? rows.GetRange(from, rows.Count - from)
+                : new List<object>();
+    }
+
     /// <summary>How many rows the chronicle of <paramref name="slot"/> holds.</summary>
     public int ChronicleCount(string slot)
     {
@@ -43,28 +58,64 @@ public sealed partial class SettingsStore
             return chronicles.TryGetValue(slot, out var rows) ? rows.Count : 0;
     }
 
-    private static string TextOf(object row) => row is DeferredText d ? d.Value : (string)row;
+    private static string TextOf(object row) => LateText.Of(row);
 
     /// <summary>Appends one row to the chronicle of <paramref name="slot"/>.</summary>
-    public void AppendChronicle(string slot, string text) => AppendRow(slot, text);
-
-    /// <summary>Appends a row rendered later, by the writer thread when it commits (PERF: the game thread then
-    /// only queues the entry).</summary>
-    internal void AppendChronicle(string slot, DeferredText text) => AppendRow(slot, text);
-
-    private void AppendRow(string slot, object text)
+    public void AppendChronicle(string slot, string text)
     {
         ArgumentNullException.ThrowIfNull(slot);
         ArgumentNullException.ThrowIfNull(text);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            if (!chronicles.TryGetValue(slot, out var rows))
-                chronicles[slot] = rows = new List<object>();
-            RememberChronicle(slot, rows);
-            Queue(new StoreOp(ChronicleKeyPrefix + slot, new ChronicleAppend(slot, rows.Count, text)));
-            rows.Add(text);
+            AppendRow(slot, text);
         }
+    }
+
+    /// <summary>
+    /// Appends <paramref name="row"/> to the chronicle of the campaign whose slot is stored under
+    /// <paramref name="slotKey"/>, in one look at the store; the row's text is made later, by the writer thread
+    /// when it commits. Returns the row's number and the slot, or -1 while no campaign is current.
+    /// </summary>
+    internal int AppendToChronicleOf(string slotKey, LateText row, out string slot)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            slot = values.GetValueOrDefault(slotKey) as string ?? "";
+            return slot.Length == 0 ? -1 : AppendRow(slot, row);
+        }
+    }
+
+    // PERF: runs on the game thread for every event the rules record. Once frames are committed whole, a row
+    // waits in the store for the next change or the frame's end and goes to the writer with its neighbours:
+    // no hand-over to the writer's queue per row, and still in order with every change around it.
+    private int AppendRow(string slot, object text)
+    {
+        if (!ReferenceEquals(slot, lastSlot) || lastRows == null)
+        {
+            if (!chronicles.TryGetValue(slot, out var found))
+                chronicles[slot] = found = new List<object>();
+            (lastSlot, lastRows) = (slot, found);
+        }
+        var rows = lastRows;
+        var seq = rows.Count;
+        RememberChronicle(slot, rows);
+        if (group == null && chroniclesWritable && writer.Framed)
+            pendingRows.Add(new ChronicleAppend(slot, seq, text));
+        else
+            Queue(new StoreOp(ChronicleKey, new ChronicleAppendOne(new ChronicleAppend(slot, seq, text))));
+        rows.Add(text);
+        return seq;
+    }
+
+    /// <summary>Hands the rows appended since the last change to the writer, ahead of what comes next.</summary>
+    private void ReleaseRows()
+    {
+        if (pendingRows.Count == 0)
+            return;
+        writer.Enqueue(new StoreOp(ChronicleKey, new ChronicleAppendMany(pendingRows)));
+        pendingRows = new List<ChronicleAppend>();
     }
 
     /// <summary>Removes every row of the chronicle of <paramref name="slot"/>.</summary>
@@ -76,7 +127,8 @@ public sealed partial class SettingsStore
             chronicles.TryGetValue(slot, out var rows);
             RememberChronicle(slot, rows);
             chronicles.Remove(slot);
-            Queue(new StoreOp(ChronicleKeyPrefix + slot, new ChronicleClear(slot)));
+            (lastSlot, lastRows) = (null, null);
+            Queue(new StoreOp(ChronicleKey, new ChronicleClear(slot)));
         }
     }
 
@@ -84,7 +136,7 @@ public sealed partial class SettingsStore
     private void RememberChronicle(string slot, List<object>? rows)
     {
         if (group != null)
-            group.Before.Add(new StoreOp(ChronicleKeyPrefix + slot, new ChronicleBefore(slot, rows == null ? null : new List<object>(rows))));
+            group.Before.Add(new StoreOp(ChronicleKey, new ChronicleBefore(slot, rows == null ? null : new List<object>(rows))));
     }
 
     private void Queue(StoreOp op)
@@ -94,11 +146,12 @@ public sealed partial class SettingsStore
         if (group != null)
             group.Ops.Add(op);
         else
-            writer.Enqueue(op);
+            Enqueue(op);
     }
 
     private void UndoChronicle(ChronicleBefore before)
     {
+        (lastSlot, lastRows) = (null, null);
         if (before.Rows == null)
             chronicles.Remove(before.Slot);
         else
@@ -151,8 +204,15 @@ public sealed partial class SettingsStore
 /// <summary>A chronicle change in the writer's queue.</summary>
 internal abstract record ChronicleOp(string Slot);
 
-/// <summary><see cref="Text"/> is a string or a <see cref="DeferredText"/>.</summary>
-internal sealed record ChronicleAppend(string Slot, int Seq, object Text) : ChronicleOp(Slot);
+/// <summary>One row of a chronicle: <see cref="Text"/> is a string or a <see cref="LateText"/>. A value, so rows
+/// waiting in the store for the writer cost no object each.</summary>
+internal readonly record struct ChronicleAppend(string Slot, int Seq, object Text);
+
+/// <summary>A row appended alone (while frames are not committed whole, or inside a group).</summary>
+internal sealed record ChronicleAppendOne(ChronicleAppend Row) : ChronicleOp(Row.Slot);
+
+/// <summary>Rows appended one after another between two changes, handed to the writer together.</summary>
+internal sealed record ChronicleAppendMany(List<ChronicleAppend> Rows) : ChronicleOp("");
 
 internal sealed record ChronicleClear(string Slot) : ChronicleOp(Slot);
 

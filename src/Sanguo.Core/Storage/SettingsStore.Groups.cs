@@ -76,7 +76,10 @@ public sealed partial class SettingsStore
             var ops = group!;
             group = null;
             if (ops.Ops.Count > 0 && !disposed)
+            {
+                ReleaseRows();
                 writer.EnqueueTogether(ops);
+            }
         }
     }
 

@@ -61,7 +61,16 @@ public sealed partial class SettingsStore : IDisposable
     public StoreProblem? WriteProblem => writer.Problem;
 
     /// <summary>True while some change is not in the file yet.</summary>
-    public bool HasUnwrittenChanges => writer.HasUnwritten;
+    public bool HasUnwrittenChanges
+    {
+        get
+        {
+            lock (gate)
+                if (pendingRows.Count > 0)
+                    return true;
+            return writer.HasUnwritten;
+        }
+    }
 
     /// <summary>Changes given up when the store was closed while the disk still refused them.</summary>
     public int DroppedOnClose => writer.Dropped;
@@ -127,14 +136,23 @@ public sealed partial class SettingsStore : IDisposable
     /// instant leaves every key as it stood at some frame's end, with nothing half done between keys.</summary>
     public void FrameEnded()
     {
-        if (!disposed)
+        lock (gate)
+        {
+            if (disposed)
+                return;
+            ReleaseRows();
             writer.FrameEnded();
+        }
     }
 
     /// <summary>Blocks until every change made so far is in the file.</summary>
     public void Flush()
     {
-        ObjectDisposedException.ThrowIf(disposed, this);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            ReleaseRows();
+        }
         writer.Flush();
     }
 
@@ -145,6 +163,7 @@ public sealed partial class SettingsStore : IDisposable
             if (disposed)
                 return;
             disposed = true;
+            ReleaseRows();
         }
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         writer.Dispose();
@@ -170,8 +189,15 @@ public sealed partial class SettingsStore : IDisposable
             else
                 values[key] = value;
             if (group == null)
-                writer.Enqueue(op);
+                Enqueue(op);
         }
+    }
+
+    /// <summary>Queues a change for the writer, after the chronicle rows appended before it (under the lock).</summary>
+    private void Enqueue(StoreOp op)
+    {
+        ReleaseRows();
+        writer.Enqueue(op);
     }
 
     private void OnProcessExit(object? sender, EventArgs e) => Dispose();

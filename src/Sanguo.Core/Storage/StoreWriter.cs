@@ -38,7 +38,7 @@ internal sealed partial class StoreWriter : IDisposable
     // Once the game has ended a frame, only changes up to the last frame end (or a flush, or a group waited
     // for) are committed: a frame's changes to several keys (an army set out: its generals off the city
     // list, the army on the march list) then reach the file in one transaction, never half of them.
-    private bool framed;
+    private volatile bool framed;
     private long releasedSeq;
     private int failuresInARow, failuresWhileClosing;
     private volatile StoreProblem? problem;
@@ -69,6 +69,9 @@ internal sealed partial class StoreWriter : IDisposable
                 return queue.Count > 0 || inFlight != null;
         }
     }
+
+    /// <summary>True once the game has ended a frame: changes then wait for their frame's end.</summary>
+    public bool Framed => framed;
 
     public void Enqueue(StoreOp op) => Add(op, null);
 
@@ -115,7 +118,10 @@ internal sealed partial class StoreWriter : IDisposable
             if (group != null)
                 group.Seq = seq;
             queue.Add(new Entry(seq, op, group));
-            Monitor.PulseAll(gate);
+            // Once frames are committed whole, a new change cannot be committed before its frame's end wakes
+            // the writer: waking it now would only cost the game thread.
+            if (!framed)
+                Monitor.PulseAll(gate);
         }
     }
 

@@ -115,6 +115,28 @@ public sealed class ChronicleTests : CampaignTestBase
         Assert.Equal(["Joined 208年12月　kept"], Lines());
     }
 
+    /// <summary>In the game, changes wait for their frame's end: an entry appended after the frame's last change
+    /// still reaches the file with that frame, serialised off the game thread, and before the next frame's rows.</summary>
+    [Fact]
+    public void AnEntryAppendedAfterAFramesLastChangeIsInTheFileWithThatFrame()
+    {
+        Store.FrameEnded();
+        Store.SetString("month", "1");
+        CampaignChronicle.Add(new ChronicleEntry { kind = ChronicleKinds.Month, text = "first" });
+        Store.FrameEnded();
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (Store.HasUnwrittenChanges && DateTime.UtcNow < until)
+            Thread.Sleep(10);
+        Assert.Equal("1", ReadFileDirectly()["month"]);
+        Assert.Equal(["first"], ReadChronicleDirectly("s1").Select(r => Sanguo.Core.Config.GameJson.Read<ChronicleEntry>(r, "row")!.text));
+
+        CampaignChronicle.Add(new ChronicleEntry { kind = ChronicleKinds.Month, text = "second" });
+        Store.SetString("month", "2");
+        Reopen();
+        CampaignChronicle.Forget();
+        Assert.Equal(["Month 208年12月　first", "Month 208年12月　second"], Lines());
+    }
+
     public static TheoryData<string, string> Damage => new()
     {
         { "a row that is no entry", "INSERT INTO chronicle(slot, seq, entry) VALUES ('s1', 1, '{\"kind\":')" },
@@ -147,6 +169,35 @@ public sealed class ChronicleTests : CampaignTestBase
         Assert.Equal(campaign, ReadFileDirectly());
 
         CampaignChronicle.Add(new ChronicleEntry { kind = ChronicleKinds.Joined, text = "afresh" });
+        Reopen();
+        CampaignChronicle.Forget();
+        Assert.Equal(["Joined 209年1月　afresh"], Lines());
+        Assert.Null(CampaignChronicle.TakeProblem());
+        Assert.Equal(campaign, ReadFileDirectly());
+    }
+
+    /// <summary>The first thing a resumed campaign does may be to add an entry, before anything has read the
+    /// chronicle: the unreadable one is then found, said once, and the new entry opens the fresh one.</summary>
+    [Fact]
+    public void AnEntryAddedBeforeAnUnreadableChronicleIsReadOpensTheFreshOne()
+    {
+        PlayScriptedCampaign();
+        Store.Flush();
+        var campaign = ReadFileDirectly();
+        Store.Dispose();
+        using (var db = new SqliteConnection($"Data Source={Store.FilePath};Pooling=False"))
+        {
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "UPDATE chronicle SET entry = '{\"kind\":' WHERE seq = 1";
+            cmd.ExecuteNonQuery();
+        }
+
+        Reopen();
+        CampaignChronicle.Forget();
+        CampaignChronicle.Add(new ChronicleEntry { kind = ChronicleKinds.Joined, text = "afresh" });
+        Assert.Equal(["Joined 209年1月　afresh"], Lines());
+        Assert.Equal(CampaignChronicle.UnreadableText, CampaignChronicle.TakeProblem());
         Reopen();
         CampaignChronicle.Forget();
         Assert.Equal(["Joined 209年1月　afresh"], Lines());

@@ -76,8 +76,12 @@ public static class ChildProcess
         using var store = SettingsStore.Open(path);
         for (long n = 0; ; n++)
         {
-            store.AppendChronicle(Slot, EntryOf(n));
+            // Every other frame the row comes after the frame's change: it must still commit with that frame.
+            if (n % 2 == 0)
+                store.AppendChronicle(Slot, EntryOf(n));
             store.SetString("last", n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (n % 2 == 1)
+                store.AppendChronicle(Slot, EntryOf(n));
             store.FrameEnded();
             if (n % 40 == 39)
             {

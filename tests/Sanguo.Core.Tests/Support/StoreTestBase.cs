@@ -29,6 +29,25 @@ public abstract class StoreTestBase : IDisposable
     /// <summary>Closes the store (draining its writer) and opens the same file again, as a restart would.</summary>
     protected SettingsStore Reopen() => temp.Reopen();
 
+    /// <summary>The chronicle rows of <paramref name="slot"/> as the file holds them now, oldest first.</summary>
+    protected List<string> ReadChronicleDirectly(string slot)
+    {
+        var copy = Path.Combine(Folder, "copy" + Guid.NewGuid().ToString("N") + ".db");
+        File.Copy(Store.FilePath, copy);
+        if (File.Exists(Store.FilePath + "-wal"))
+            File.Copy(Store.FilePath + "-wal", copy + "-wal");
+        using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT entry FROM chronicle WHERE slot = $s ORDER BY seq";
+        cmd.Parameters.AddWithValue("$s", slot);
+        using var reader = cmd.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+            rows.Add(reader.GetString(0));
+        return rows;
+    }
+
     /// <summary>What another program would find in the file now (a copy, since the open store locks it).</summary>
     protected Dictionary<string, object> ReadFileDirectly()
     {
