@@ -28,11 +28,12 @@ public static partial class CLCommMethod
     private static GeneralsEdit EditGenerals(IEnumerable<string> ids)
     {
         var wanted = new HashSet<string>(ids, StringComparer.Ordinal);
+        var quick = new IdFilter(wanted);
         var stored = Shared<CLJiangLingModel>(CLStoreKeys.JiangLingList);
         var edit = new GeneralsEdit(new List<CLJiangLingModel>(stored.Count));
         foreach (var j in stored)
         {
-            if (!wanted.Contains(j.id))
+            if (!quick.MayContain(j.id) || !wanted.Contains(j.id))
             {
                 edit.All.Add(j);
                 continue;
