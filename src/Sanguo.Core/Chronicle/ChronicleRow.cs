@@ -10,4 +10,6 @@ internal sealed class ChronicleRow(ChronicleEntry entry) : LateText
     public ChronicleEntry Entry { get; } = entry;
 
     protected override string Render() => GameJson.Write(Entry);
+
+    protected override void RenderUtf8(System.Buffers.IBufferWriter<byte> buffer) => GameJson.WriteUtf8(Entry, buffer);
 }
