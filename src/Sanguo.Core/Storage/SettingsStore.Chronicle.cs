@@ -72,6 +72,16 @@ public sealed partial class SettingsStore
         }
     }
 
+    /// <summary>Appends a row whose text is made later.</summary>
+    internal void AppendChronicle(string slot, LateText row)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            AppendRow(slot, row);
+        }
+    }
+
     /// <summary>
     /// Appends <paramref name="row"/> to the chronicle of the campaign whose slot is stored under
     /// <paramref name="slotKey"/>, in one look at the store; the row's text is made later, by the writer thread
