@@ -33,7 +33,7 @@ public static class CampaignChronicle
             entry.date = CLCommMethod.GetCurrentRecord()?.youxishijian ?? "";
         // PERF: the game thread only hands the entry over, in one look at the store; the writer thread
         // serialises it when it commits, and the next read of the chronicle takes it up from the store's rows.
-        if (store.AppendToChronicleOf(CLStoreKeys.CurrentBiaoShi, new ChronicleRow(entry), out _) < 0)
+        if (store.AppendToChronicleOf(CLStoreKeys.CurrentBiaoShi, entry, out _) < 0)
             return;
         Appended?.Invoke(entry);
     }
@@ -67,9 +67,9 @@ public static class CampaignChronicle
             foreach (var row in store.ChronicleRowObjects(slot, from))
             {
                 from++;
-                if (row is ChronicleRow appended)
+                if (row is ChronicleEntry appended)
                 {
-                    Cached.Add(appended.Entry);
+                    Cached.Add(appended);
                     continue;
                 }
                 ChronicleEntry? entry;
@@ -98,7 +98,7 @@ public static class CampaignChronicle
     private static void StartAfresh(SettingsStore store, string slot, int after)
     {
         StoreLog.Write($"the chronicle of campaign {slot} is unreadable; it starts afresh");
-        var ours = store.ChronicleRowObjects(slot, after).OfType<ChronicleRow>().ToList();
+        var ours = store.ChronicleRowObjects(slot, after).OfType<ChronicleEntry>().ToList();
         store.Together(() =>
         {
             store.DeleteChronicle(slot);
@@ -106,7 +106,7 @@ public static class CampaignChronicle
                 store.AppendChronicle(slot, row);
         });
         Cached.Clear();
-        Cached.AddRange(ours.Select(r => r.Entry));
+        Cached.AddRange(ours);
         problem = UnreadableText;
     }
 

@@ -55,10 +55,7 @@ internal sealed class ChronicleStatements : IDisposable
             Check(raw.sqlite3_bind_text(insert, 1, a.Slot));
             Check(raw.sqlite3_bind_int64(insert, 2, a.Seq));
             utf8.ResetWrittenCount();
-            if (a.Text is LateText late)
-                late.WriteUtf8(utf8);
-            else
-                Utf8Text.Write((string)a.Text, utf8);
+            LateText.WriteUtf8(a.Text, utf8);
             Check(raw.sqlite3_bind_text(insert, 3, utf8.WrittenSpan));
             var rc = raw.sqlite3_step(insert);
             if (rc != raw.SQLITE_DONE)
