@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # One run of the performance report, on a Release build. Every window figure is measured beside the bare
 # MonoGame window (bench/Sanguo.BareWindow: same packages, one CJK font, 1280×720, vsync) in the same run, and
-# the ratio printed, because on a shared or GPU-less machine only the ratio means much. Then `simulate` months
+# the ratio printed, because on a shared or GPU-less machine only the ratio means much. Start-up is timed also on a
+# build made as the packages are (compiled ahead of time, framework-dependent here). Then `simulate` months
 # per second and the BenchmarkDotNet frame medians (bench/). Windows open under Xvfb (display $PERF_DISPLAY,
 # default :99, started if missing). Only throw-away campaigns are played: the player's saves are never opened.
 #   scripts/perf-report.sh [--no-bench] [--quick]      (--quick: shorter CPU windows, 5 round trips)
@@ -23,6 +24,9 @@ bin=src/Sanguo.Desktop/bin/Release/net10.0/sanguo
 bare=bench/Sanguo.BareWindow/bin/Release/net10.0/bare-window
 dotnet build src/Sanguo.Desktop -c Release -v q -nologo >/dev/null
 dotnet build bench/Sanguo.BareWindow -c Release -v q -nologo >/dev/null
+# As the packages are built (compiled ahead of time, scripts/package.sh), only framework-dependent: its start-up.
+packaged=$out/packaged/sanguo
+dotnet publish src/Sanguo.Desktop -c Release -r linux-x64 --self-contained false -v q -nologo --artifacts-path "$out/packaged-build" -o "$out/packaged" >/dev/null
 
 if ! xdpyinfo -display "$display" >/dev/null 2>&1; then
   Xvfb "$display" -screen 0 1280x720x24 >/dev/null 2>&1 &
@@ -98,6 +102,9 @@ first_bare=$(first_frame "$bare" --frames 2)
 first_warm=$(first_frame "$bin" screenshot --frames 2 --out "$out/first.png")
 first_cold=$(COLD=1 first_frame "$bin" screenshot --frames 2 --out "$out/first.png")
 "$bin" screenshot --frames 2 --out "$out/first.png" >/dev/null 2>&1 || true   # the cache made again
+packaged_warm=$(first_frame "$packaged" screenshot --frames 2 --out "$out/first.png")
+packaged_cold=$(COLD=1 first_frame "$packaged" screenshot --frames 2 --out "$out/first.png")
+"$bin" screenshot --frames 2 --out "$out/first.png" >/dev/null 2>&1 || true   # the cache made again
 
 # simulate: scenario 3, hard, 300 months with the computer factions playing on.
 "$bin" simulate --new 3:Blue:3 --months 300 --seed 1 --play-on >"$out/simulate.txt" 2>"$out/simulate.err"
@@ -139,6 +146,7 @@ row 'CPU, menu standing idle' "${CPU_menu} %" "${CPU_bare} %" "$(ratio "$CPU_men
 row 'CPU, map / battle' "${CPU_map} % / ${CPU_battle} %" "${CPU_bare} %" "$(ratio "$CPU_map" "$CPU_bare") / $(ratio "$CPU_battle" "$CPU_bare")"
 row 'CPU, not focused: menu / map; map hidden' "${CPU_menu_unfocused} % / ${CPU_map_unfocused} %; ${CPU_map_hidden} %" '—' '—'
 row 'start to menu, warm / cold art cache' "${first_warm} ms / ${first_cold} ms" "${first_bare} ms" "$(ratio "$first_warm" "$first_bare") / $(ratio "$first_cold" "$first_bare")"
+row 'the same as packaged (compiled ahead of time), warm / cold' "${packaged_warm} ms / ${packaged_cold} ms" "${first_bare} ms" "$(ratio "$packaged_warm" "$first_bare") / $(ratio "$packaged_cold" "$first_bare")"
 row 'resident memory, menu / map / battle' "${RSS_menu} / ${RSS_map} / ${RSS_battle} MiB" "${RSS_bare} MiB" "$(ratio "$RSS_menu" "$RSS_bare") / $(ratio "$RSS_map" "$RSS_bare") / $(ratio "$RSS_battle" "$RSS_bare")"
 row 'managed allocation per frame in the real window, menu / map / battle' "$(alloc menu) / $(alloc map) / $(alloc battle) KB" '0' '—'
 row "return to the map after a battle, median / worst of $trips" "${return_median:-?} ms / ${return_max:-?} ms" '—' '—'

@@ -46,9 +46,11 @@ internal sealed class FontSet : ITextMeasurer
     static (Family, string, bool HasCjk) Build(FontFile? latin, FontFile? cjk, Action<string> log)
     {
         var shared = new SharedFontLoader();
+        // Atlas pages of 512 px: the glyphs the menu, the map or a battle shows fit in one (a 1024 page held
+        // 3 MiB more, mostly empty, per face); more pages come only as they fill.
         var fs = new FontSystem(new FontSystemSettings
-            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 1024, TextureHeight = 1024, FontLoader = shared });
-        // Few labels are outlined: a smaller atlas page, more pages only if they fill.
+            { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 512, TextureHeight = 512, FontLoader = shared });
+        // Few labels are outlined: the same small page.
         var outline = new FontSystem(new FontSystemSettings
             { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 512, TextureHeight = 512, FontLoader = new OutlineFontLoader(shared) });
         var names = new List<string>();

@@ -35,8 +35,10 @@ public static class QuietFrames
                 for (var j = i + 1; j < armies.Count; j++)
                     if (BuDuiManager.MayMeet(armies[i].buduimodel, armies[j].buduimodel) || BuDuiManager.MayMeet(armies[j].buduimodel, armies[i].buduimodel))
                         pairs.Add((armies[i], armies[j]));
+            // Frames certainly quiet need no test each; past them every frame is tested.
+            var sure = SureQuiet(cities, armies, pairs, dt);
             var done = 0;
-            while (done < limit && !map.monthClock.WouldEnd(dt) && AllQuiet(cities, armies, pairs, dt))
+            while (done < limit && !map.monthClock.WouldEnd(dt) && (done < sure || AllQuiet(cities, armies, pairs, dt)))
             {
                 host.Runtime.TickQuiet(host.FrameTime);
                 map.monthClock.Idle(dt);
@@ -73,6 +75,23 @@ public static class QuietFrames
         foreach (var (a, b) in pairs)
             if (!BuDuiManager.FarFrom(a, b)) return false;
         return true;
+    }
+
+    /// <summary>Frames from now that <see cref="AllQuiet"/> certainly answers true for, reckoned from the timers,
+    /// distances and speeds with a margin for rounding (see <see cref="BuDuiManager.SureMarchingFrames"/>).</summary>
+    static int SureQuiet(List<CLCityManager> cities, List<BuDuiManager> armies, List<(BuDuiManager A, BuDuiManager B)> pairs, float dt)
+    {
+        if (!AllQuiet(cities, armies, pairs, dt)) return 0;
+        var sure = int.MaxValue;
+        foreach (var c in cities)
+        {
+            // The frame that would draw the interval or decide: the timer reaching the shortest interval or passing the drawn one.
+            var due = c.aizhixing <= 0 ? CLCityManager.ShortestInterval(c.nandu) : c.aizhixing;
+            sure = Math.Min(sure, (int)Math.Clamp(MathF.Floor((due - c.aijishi) / dt * 0.999f) - 2, 0, int.MaxValue / 2));
+        }
+        foreach (var a in armies) sure = Math.Min(sure, a.SureMarchingFrames(dt));
+        foreach (var (a, b) in pairs) sure = Math.Min(sure, BuDuiManager.SureApartFrames(a, b, dt));
+        return sure;
     }
 
     /// <summary>Gathers the live army markers; false when one cannot be passed over: a run that draws its
