@@ -29,7 +29,7 @@ public static class QuietFrames
         var (cities, armies, pairs) = (buffers.Cities, buffers.Armies, buffers.Pairs);
         try
         {
-            if (!Cities(map, cities) || !Armies(map, armies)) return 0;
+            if (!Cities(map, buffers) || !Armies(map, armies)) return 0;
             // Who could meet whom does not change while nothing happens: colours and roads stay.
             for (var i = 0; i < armies.Count; i++)
                 for (var j = i + 1; j < armies.Count; j++)
@@ -51,7 +51,6 @@ public static class QuietFrames
         }
         finally
         {
-            cities.Clear();
             armies.Clear();
             pairs.Clear();
         }
@@ -59,7 +58,10 @@ public static class QuietFrames
 
     sealed class Lists
     {
+        /// <summary>The city markers of <see cref="CitiesOf"/>, kept between calls: a map's cities stay.</summary>
         public readonly List<CLCityManager> Cities = new();
+        public CLGameMainMapSceneManager? CitiesOf;
+        public int CityCount;
         public readonly List<BuDuiManager> Armies = new();
         public readonly List<(BuDuiManager, BuDuiManager)> Pairs = new();
     }
@@ -108,17 +110,23 @@ public static class QuietFrames
         return true;
     }
 
-    /// <summary>Gathers the city markers; false before the map and every marker have started (a marker reads the
-    /// difficulty when it starts).</summary>
-    static bool Cities(CLGameMainMapSceneManager map, List<CLCityManager> list)
+    /// <summary>Gathers the city markers (once per map, while none is destroyed); false before the map and every
+    /// marker have started (a marker reads the difficulty when it starts).</summary>
+    static bool Cities(CLGameMainMapSceneManager map, Lists buffers)
     {
+        var list = buffers.Cities;
+        if (buffers.CitiesOf == map && buffers.CityCount == map.cityobjlist.Count && list.TrueForAll(c => !c.GameObject.IsDestroyed))
+            return true;
+        buffers.CitiesOf = null;
+        list.Clear();
         if (map.cityobjlist.Count == 0) return false;
         foreach (var go in map.cityobjlist)
         {
             if (go.IsDestroyed || go.GetComponent<CLCityManager>() is not { } c) continue;
-            if (c.nandu.Length == 0) return false;
+            if (c.nandu.Length == 0) { list.Clear(); return false; }
             list.Add(c);
         }
+        (buffers.CitiesOf, buffers.CityCount) = (map, map.cityobjlist.Count);
         return true;
     }
 
