@@ -92,6 +92,8 @@ public sealed class MarchTests : MapTestBase
         Assert.Equal((detector.X, detector.Y), (MapMgr.cam!.Transform.Position.X, MapMgr.cam.Transform.Position.Y));
         var stored = CLCommMethod.GetAllChuZhengBuDuiList().ToDictionary(b => b.id);
         Assert.Equal(Marker("mine").Transform.Position, stored["mine"].currentposition);
+        // The other army too, though it has stepped on since the others last saw it: the map restarts from these.
+        Assert.Equal(Marker("theirs").Transform.Position, stored["theirs"].currentposition);
         var panel = Assert.Single(host.Scene.FindComponents<CLReadyBattlePanelManager>());
         Assert.Equal((s, tip), (panel.setinfo, panel.citytip));
         Assert.Same(MapMgr.readyBattleMarker, panel.buduimanager);

@@ -124,6 +124,12 @@ public partial class BuDuiManager
             var c = map.cam.Transform.Position;
             map.cam.Transform.Position = new Vector3(Transform.Position.X, Transform.Position.Y, c.Z);
         }
+        // Every army is stored where it stands, not where it stood before its last step (what the others see
+        // in a frame): the map coming back from the battle restarts the armies from the store, and would
+        // otherwise set each of them a step back with every battle; with a battle in every frame no army
+        // would ever move again.
+        foreach (var go in map.buduiobjlist)
+            if (!go.IsDestroyed && go.GetComponent<BuDuiManager>() is { } m) m.buduimodel.currentposition = m.Transform.Position;
         map.SaveAllBuDui();
         map.ZanTing();
         map.OpenReadyBattlePanel(setinfo, this, citytip);
