@@ -31,25 +31,10 @@ public static class CampaignChronicle
         var store = SettingsStore.Current;
         if (entry.date.Length == 0)
             entry.date = CLCommMethod.GetCurrentRecord()?.youxishijian ?? "";
-        // PERF: the game thread only hands the entry over; the writer thread serialises it when it commits.
-        var seq = store.AppendToChronicleOf(CLStoreKeys.CurrentBiaoShi, new ChronicleRow(entry), out var slot);
-        if (seq < 0)
+        // PERF: the game thread only hands the entry over, in one look at the store; the writer thread
+        // serialises it when it commits, and the next read of the chronicle takes it up from the store's rows.
+        if (store.AppendToChronicleOf(CLStoreKeys.CurrentBiaoShi, entry, out _) < 0)
             return;
-        bool kept;
-        lock (Gate)
-        {
-            // The parsed list is this chronicle's up to here: the entry joins it.
-            kept = ReferenceEquals(cachedStore, store) && cachedSlot == slot && Cached.Count == seq;
-            if (kept)
-                Cached.Add(entry);
-        }
-        // Otherwise (once a campaign) read what is stored first: a chronicle found unreadable then starts
-        // afresh, and with this entry.
-        if (!kept && Entries(store, slot).Count == 0)
-        {
-            store.AppendToChronicleOf(CLStoreKeys.CurrentBiaoShi, new ChronicleRow(entry), out _);
-            Entries(store, slot);
-        }
         Appended?.Invoke(entry);
     }
 
@@ -78,12 +63,19 @@ public static class CampaignChronicle
             }
             if (store.ChronicleCount(slot) == Cached.Count)
                 return Cached;
-            foreach (var row in store.ChronicleRowObjects(slot, Cached.Count))
+            var from = Cached.Count;
+            foreach (var row in store.ChronicleRowObjects(slot, from))
             {
+                from++;
+                if (row is ChronicleEntry appended)
+                {
+                    Cached.Add(appended);
+                    continue;
+                }
                 ChronicleEntry? entry;
                 try
                 {
-                    entry = row is ChronicleRow appended ? appended.Entry : GameJson.Read<ChronicleEntry>(LateText.Of(row), "chronicle " + slot);
+                    entry = GameJson.Read<ChronicleEntry>(LateText.Of(row), "chronicle " + slot);
                 }
                 catch (StoredDataException)
                 {
@@ -91,16 +83,31 @@ public static class CampaignChronicle
                 }
                 if (entry == null)
                 {
-                    StoreLog.Write($"the chronicle of campaign {slot} is unreadable; it starts afresh");
-                    store.DeleteChronicle(slot);
-                    Cached.Clear();
-                    problem = UnreadableText;
+                    StartAfresh(store, slot, from);
                     break;
                 }
                 Cached.Add(entry);
             }
             return Cached;
         }
+    }
+
+    /// <summary>The stored chronicle is unreadable before row <paramref name="after"/>: it starts afresh with
+    /// the entries this session appended after that (an event recorded before anything read the chronicle),
+    /// and the player is told.</summary>
+    private static void StartAfresh(SettingsStore store, string slot, int after)
+    {
+        StoreLog.Write($"the chronicle of campaign {slot} is unreadable; it starts afresh");
+        var ours = store.ChronicleRowObjects(slot, after).OfType<ChronicleEntry>().ToList();
+        store.Together(() =>
+        {
+            store.DeleteChronicle(slot);
+            foreach (var row in ours)
+                store.AppendChronicle(slot, row);
+        });
+        Cached.Clear();
+        Cached.AddRange(ours);
+        problem = UnreadableText;
     }
 
     /// <summary>The message to show about an unreadable chronicle, once; null when there is none.</summary>

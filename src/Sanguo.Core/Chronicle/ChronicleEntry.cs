@@ -1,9 +1,15 @@
+using System.Buffers;
+using Sanguo.Core.Config;
+using Sanguo.Core.Storage;
+
 namespace Sanguo.Core.Chronicle;
 
 /// <summary>One thing that happened in a campaign, as the chronicle keeps it: the game date, what kind of
 /// thing, the line the player reads, the faction it is about, whether it concerns the player, and the place.
-/// Month entries also hold every faction's city count, which is what the campaign's chart is drawn from.</summary>
-public sealed class ChronicleEntry
+/// Month entries also hold every faction's city count, which is what the campaign's chart is drawn from.
+/// An entry is its own chronicle row: the store's writer serialises it when it commits, so it is never
+/// changed once appended.</summary>
+public sealed class ChronicleEntry : ILateText
 {
     /// <summary>The game date, e.g. "197年8月".</summary>
     public string date = "";
@@ -26,6 +32,10 @@ public sealed class ChronicleEntry
 
     /// <summary>The entry as one line of text: date and line.</summary>
     public string Line => date + "　" + text;
+
+    string ILateText.Render() => GameJson.Write(this);
+
+    void ILateText.RenderUtf8(IBufferWriter<byte> buffer) => GameJson.WriteUtf8(this, buffer);
 }
 
 /// <summary>The kinds of chronicle entries.</summary>

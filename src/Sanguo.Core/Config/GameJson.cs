@@ -35,6 +35,27 @@ public static class GameJson
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
+    private static readonly JsonWriterOptions Utf8Options = new()
+    {
+        Encoder = Options.Encoder,
+        Indented = Options.WriteIndented,
+        SkipValidation = true,
+    };
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? utf8Writer;
+
+    /// <summary>Writes the same bytes as <see cref="Write{T}"/>'s text in UTF-8 straight into
+    /// <paramref name="buffer"/>, with no string made and this thread's writer reused.</summary>
+    public static void WriteUtf8<T>(T value, System.Buffers.IBufferWriter<byte> buffer)
+    {
+        // Holds on to the last buffer until its next use: the writer thread's, which lives as long anyway.
+        var writer = utf8Writer ??= new Utf8JsonWriter(buffer, Utf8Options);
+        writer.Reset(buffer);
+        JsonSerializer.Serialize(writer, value, Options);
+        writer.Flush();
+    }
+
     /// <summary>The wrapper form {"target":[…]} of a list.</summary>
     public static string WriteList<T>(List<T> list) => Write(new Serialization<T>(list));
 

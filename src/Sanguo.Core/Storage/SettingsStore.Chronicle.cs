@@ -18,7 +18,7 @@ public sealed partial class SettingsStore
     private string? lastSlot;
     private List<object>? lastRows;
     // Appended once frames are committed whole, not yet handed to the writer (see AppendRow).
-    private List<ChronicleAppend> pendingRows = new();
+    private readonly List<ChronicleAppend> pendingRows = new();
     // False only when an unreadable table could not even be replaced: chronicles then live in memory alone,
     // since a failing chronicle row would hold back the campaign's own changes in the same commit.
     private bool chroniclesWritable = true;
@@ -41,7 +41,7 @@ public sealed partial class SettingsStore
         }
     }
 
-    /// <summary>The rows themselves (a string, or the <see cref="LateText"/> appended), from row
+    /// <summary>The rows themselves (a string, or the <see cref="ILateText"/> appended), from row
     /// <paramref name="from"/> on (a copy of the list).</summary>
     internal List<object> ChronicleRowObjects(string slot, int from)
     {
@@ -72,12 +72,22 @@ public sealed partial class SettingsStore
         }
     }
 
+    /// <summary>Appends a row whose text is made later.</summary>
+    internal void AppendChronicle(string slot, ILateText row)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            AppendRow(slot, row);
+        }
+    }
+
     /// <summary>
     /// Appends <paramref name="row"/> to the chronicle of the campaign whose slot is stored under
     /// <paramref name="slotKey"/>, in one look at the store; the row's text is made later, by the writer thread
     /// when it commits. Returns the row's number and the slot, or -1 while no campaign is current.
     /// </summary>
-    internal int AppendToChronicleOf(string slotKey, LateText row, out string slot)
+    internal int AppendToChronicleOf(string slotKey, ILateText row, out string slot)
     {
         lock (gate)
         {
@@ -114,8 +124,9 @@ public sealed partial class SettingsStore
     {
         if (pendingRows.Count == 0)
             return;
-        writer.Enqueue(new StoreOp(ChronicleKey, new ChronicleAppendMany(pendingRows)));
-        pendingRows = new List<ChronicleAppend>();
+        // One array for the writer; the list is kept for the next frame's rows.
+        writer.Enqueue(new StoreOp(ChronicleKey, new ChronicleAppendMany(pendingRows.ToArray())));
+        pendingRows.Clear();
     }
 
     /// <summary>Removes every row of the chronicle of <paramref name="slot"/>.</summary>
@@ -204,7 +215,7 @@ public sealed partial class SettingsStore
 /// <summary>A chronicle change in the writer's queue.</summary>
 internal abstract record ChronicleOp(string Slot);
 
-/// <summary>One row of a chronicle: <see cref="Text"/> is a string or a <see cref="LateText"/>. A value, so rows
+/// <summary>One row of a chronicle: <see cref="Text"/> is a string or an <see cref="ILateText"/>. A value, so rows
 /// waiting in the store for the writer cost no object each.</summary>
 internal readonly record struct ChronicleAppend(string Slot, int Seq, object Text);
 
@@ -212,7 +223,7 @@ internal readonly record struct ChronicleAppend(string Slot, int Seq, object Tex
 internal sealed record ChronicleAppendOne(ChronicleAppend Row) : ChronicleOp(Row.Slot);
 
 /// <summary>Rows appended one after another between two changes, handed to the writer together.</summary>
-internal sealed record ChronicleAppendMany(List<ChronicleAppend> Rows) : ChronicleOp("");
+internal sealed record ChronicleAppendMany(ChronicleAppend[] Rows) : ChronicleOp("");
 
 internal sealed record ChronicleClear(string Slot) : ChronicleOp(Slot);
 

@@ -29,14 +29,16 @@ public static class QuietFrames
         var (cities, armies, pairs) = (buffers.Cities, buffers.Armies, buffers.Pairs);
         try
         {
-            if (!Cities(map, cities) || !Armies(map, armies)) return 0;
+            if (!Cities(map, buffers) || !Armies(map, armies)) return 0;
             // Who could meet whom does not change while nothing happens: colours and roads stay.
             for (var i = 0; i < armies.Count; i++)
                 for (var j = i + 1; j < armies.Count; j++)
                     if (BuDuiManager.MayMeet(armies[i].buduimodel, armies[j].buduimodel) || BuDuiManager.MayMeet(armies[j].buduimodel, armies[i].buduimodel))
                         pairs.Add((armies[i], armies[j]));
+            // Frames certainly quiet need no test each; past them every frame is tested.
+            var sure = SureQuiet(cities, armies, pairs, dt);
             var done = 0;
-            while (done < limit && !map.monthClock.WouldEnd(dt) && AllQuiet(cities, armies, pairs, dt))
+            while (done < limit && !map.monthClock.WouldEnd(dt) && (done < sure || AllQuiet(cities, armies, pairs, dt)))
             {
                 host.Runtime.TickQuiet(host.FrameTime);
                 map.monthClock.Idle(dt);
@@ -49,7 +51,6 @@ public static class QuietFrames
         }
         finally
         {
-            cities.Clear();
             armies.Clear();
             pairs.Clear();
         }
@@ -57,7 +58,10 @@ public static class QuietFrames
 
     sealed class Lists
     {
+        /// <summary>The city markers of <see cref="CitiesOf"/>, kept between calls: a map's cities stay.</summary>
         public readonly List<CLCityManager> Cities = new();
+        public CLGameMainMapSceneManager? CitiesOf;
+        public int CityCount;
         public readonly List<BuDuiManager> Armies = new();
         public readonly List<(BuDuiManager, BuDuiManager)> Pairs = new();
     }
@@ -75,6 +79,23 @@ public static class QuietFrames
         return true;
     }
 
+    /// <summary>Frames from now that <see cref="AllQuiet"/> certainly answers true for, reckoned from the timers,
+    /// distances and speeds with a margin for rounding (see <see cref="BuDuiManager.SureMarchingFrames"/>).</summary>
+    static int SureQuiet(List<CLCityManager> cities, List<BuDuiManager> armies, List<(BuDuiManager A, BuDuiManager B)> pairs, float dt)
+    {
+        if (!AllQuiet(cities, armies, pairs, dt)) return 0;
+        var sure = int.MaxValue;
+        foreach (var c in cities)
+        {
+            // The frame that would draw the interval or decide: the timer reaching the shortest interval or passing the drawn one.
+            var due = c.aizhixing <= 0 ? CLCityManager.ShortestInterval(c.nandu) : c.aizhixing;
+            sure = Math.Min(sure, (int)Math.Clamp(MathF.Floor((due - c.aijishi) / dt * 0.999f) - 2, 0, int.MaxValue / 2));
+        }
+        foreach (var a in armies) sure = Math.Min(sure, a.SureMarchingFrames(dt));
+        foreach (var (a, b) in pairs) sure = Math.Min(sure, BuDuiManager.SureApartFrames(a, b, dt));
+        return sure;
+    }
+
     /// <summary>Gathers the live army markers; false when one cannot be passed over: a run that draws its
     /// frames places the labels every frame, so there only a map without armies is quiet.</summary>
     static bool Armies(CLGameMainMapSceneManager map, List<BuDuiManager> list)
@@ -89,17 +110,23 @@ public static class QuietFrames
         return true;
     }
 
-    /// <summary>Gathers the city markers; false before the map and every marker have started (a marker reads the
-    /// difficulty when it starts).</summary>
-    static bool Cities(CLGameMainMapSceneManager map, List<CLCityManager> list)
+    /// <summary>Gathers the city markers (once per map, while none is destroyed); false before the map and every
+    /// marker have started (a marker reads the difficulty when it starts).</summary>
+    static bool Cities(CLGameMainMapSceneManager map, Lists buffers)
     {
+        var list = buffers.Cities;
+        if (buffers.CitiesOf == map && buffers.CityCount == map.cityobjlist.Count && list.TrueForAll(c => !c.GameObject.IsDestroyed))
+            return true;
+        buffers.CitiesOf = null;
+        list.Clear();
         if (map.cityobjlist.Count == 0) return false;
         foreach (var go in map.cityobjlist)
         {
             if (go.IsDestroyed || go.GetComponent<CLCityManager>() is not { } c) continue;
-            if (c.nandu.Length == 0) return false;
+            if (c.nandu.Length == 0) { list.Clear(); return false; }
             list.Add(c);
         }
+        (buffers.CitiesOf, buffers.CityCount) = (map, map.cityobjlist.Count);
         return true;
     }
 

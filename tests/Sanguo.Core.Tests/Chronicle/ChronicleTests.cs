@@ -122,19 +122,21 @@ public sealed class ChronicleTests : CampaignTestBase
     {
         Store.FrameEnded();
         Store.SetString("month", "1");
-        CampaignChronicle.Add(new ChronicleEntry { kind = ChronicleKinds.Month, text = "first" });
+        var first = new ChronicleEntry { kind = ChronicleKinds.Month, text = "第一\"行\"", cityid = 5, x = 1.5f };
+        CampaignChronicle.Add(first);
         Store.FrameEnded();
         var until = DateTime.UtcNow.AddSeconds(10);
         while (Store.HasUnwrittenChanges && DateTime.UtcNow < until)
             Thread.Sleep(10);
         Assert.Equal("1", ReadFileDirectly()["month"]);
-        Assert.Equal(["first"], ReadChronicleDirectly("s1").Select(r => Sanguo.Core.Config.GameJson.Read<ChronicleEntry>(r, "row")!.text));
+        // Written straight from the entry as UTF-8, the row is byte for byte the entry's JSON text.
+        Assert.Equal([Sanguo.Core.Config.GameJson.Write(first)], ReadChronicleDirectly("s1"));
 
         CampaignChronicle.Add(new ChronicleEntry { kind = ChronicleKinds.Month, text = "second" });
         Store.SetString("month", "2");
         Reopen();
         CampaignChronicle.Forget();
-        Assert.Equal(["Month 208年12月　first", "Month 208年12月　second"], Lines());
+        Assert.Equal(["Month 208年12月　第一\"行\"", "Month 208年12月　second"], Lines());
     }
 
     public static TheoryData<string, string> Damage => new()

@@ -24,13 +24,13 @@ public static partial class CLCommMethod
         return captured;
     }
 
-    /// <summary>The captured generals change sides in the general list <paramref name="all"/>: each takes the
-    /// captor's colour, keeps no troops, is stationed in the city <paramref name="station"/> names for him and
-    /// leaves <paramref name="side"/>. One with no city to go to stays with his side.</summary>
-    private static void ChangeSides(List<CLJiangLingModel> captured, List<CLJiangLingModel> all, string yanse,
+    /// <summary>The captured generals change sides in the general list (<paramref name="index"/>, its first entry
+    /// of each id): each takes the captor's colour, keeps no troops, is stationed in the city
+    /// <paramref name="station"/> names for him and leaves <paramref name="side"/>. One with no city to go to
+    /// stays with his side.</summary>
+    private static void ChangeSides(List<CLJiangLingModel> captured, Dictionary<string, CLJiangLingModel> index, string yanse,
         Func<int?> station, List<CLJiangLingModel> side)
     {
-        var index = ById(all);
         foreach (var c in captured)
         {
             if (station() is not { } cityid)
@@ -88,10 +88,12 @@ public static partial class CLCommMethod
         var at = (lostbdobj?.buduimodel ?? lostbd).currentposition;
         var captured = DrawCaptured(r, losers, FieldCaptureFrom);
 
-        var all = GetAllJiangLingLis();
+        // Only the two armies' generals change.
+        var edit = EditGenerals(winners.Concat(losers.Select(j => j.id)));
+        var all = edit.All;
         // Nowhere to send a captive only if the winner's origin names no city and it holds none.
-        ChangeSides(captured, all, winbd.yanse, () => GetCheTuiCityByForZaoYuTouXiang(winbd.fromcityid, winbd.yanse)?.id, losers);
-        SettleTroops(all, IdSet(losers), winners, r, bili);
+        ChangeSides(captured, edit.ById, winbd.yanse, () => GetCheTuiCityByForZaoYuTouXiang(winbd.fromcityid, winbd.yanse)?.id, losers);
+        SettleTroops(edit.Own, IdSet(losers), winners, r, bili);
         StoreJiangLingList(all);
         DeleteOrTurnBack(lostbd, lostbdobj, losers, null);
         ChronicleAutoBattle("ZaoYu", place, 0, at, winbd.yanse, lostbd.yanse, winning, fought, captured, all);
@@ -99,9 +101,9 @@ public static partial class CLCommMethod
 
     /// <summary>After an auto battle the beaten generals keep no troops and those who won draw theirs from the
     /// margin, one draw each in list order.</summary>
-    private static void SettleTroops(List<CLJiangLingModel> all, HashSet<string> beaten, HashSet<string> won, IGameRandom r, float bili)
+    private static void SettleTroops(List<CLJiangLingModel> generals, HashSet<string> beaten, HashSet<string> won, IGameRandom r, float bili)
     {
-        foreach (var e in all)
+        foreach (var e in generals)
         {
             if (beaten.Contains(e.id))
                 e.bingli = 0;

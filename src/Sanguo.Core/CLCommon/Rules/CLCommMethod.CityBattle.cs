@@ -48,10 +48,12 @@ public static partial class CLCommMethod
         var fought = new List<CLJiangLingModel>(defenders);
         var captured = DrawCaptured(r, defenders, CityFallCaptureFrom);
 
-        var all = GetAllJiangLingLis();
-        ChangeSides(captured, all, bd.yanse, () => city.id, defenders);
+        // Only the attackers and the defenders change.
+        var edit = EditGenerals(attackers.Concat(defenders.Select(j => j.id)));
+        var all = edit.All;
+        ChangeSides(captured, edit.ById, bd.yanse, () => city.id, defenders);
         var leaving = IdSet(defenders);
-        foreach (var e in all)
+        foreach (var e in edit.Own)
         {
             if (leaving.Contains(e.id))
             {
@@ -97,10 +99,12 @@ public static partial class CLCommMethod
         var attackers = GetJiangLingListByIds(bd.jianglingid);
         var captured = DrawCaptured(r, attackers, FailedAttackCaptureFrom);
 
-        var all = GetAllJiangLingLis();
+        // Only the attackers and the defenders who fought change.
+        var edit = EditGenerals(attackers.Concat(cityjllist).Select(j => j.id));
+        var all = edit.All;
         var attacking = new List<CLJiangLingModel>(attackers);
-        ChangeSides(captured, all, city.yanse, () => city.id, attackers);
-        SettleTroops(all, IdSet(attackers), IdSet(cityjllist), r, bili);
+        ChangeSides(captured, edit.ById, city.yanse, () => city.id, attackers);
+        SettleTroops(edit.Own, IdSet(attackers), IdSet(cityjllist), r, bili);
         StoreJiangLingList(all);
         DeleteOrTurnBack(bd, bdobj2, attackers, city.position);
         ChronicleAutoBattle(bd.yanse == GetCurrentYansSe() ? "GongCheng" : "ShouCheng", city.mingcheng, city.id, city.position,

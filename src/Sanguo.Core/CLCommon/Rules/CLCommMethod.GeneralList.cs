@@ -18,6 +18,41 @@ public static partial class CLCommMethod
     private static HashSet<string> IdSet(IEnumerable<CLJiangLingModel> generals) =>
         new(generals.Select(j => j.id), StringComparer.Ordinal);
 
+    /// <summary>
+    /// The stored generals for a rule that changes only those with the given ids: the list shares every other
+    /// record with the store and holds the rule's own copies of those (<see cref="GeneralsEdit.Own"/>, in list
+    /// order; <see cref="GeneralsEdit.ById"/>, the first of each id). Stored afterwards, it leaves every stored
+    /// record as it was, as a write-back does.
+    /// </summary>
+    // PERF: a battle used to copy every general of the campaign to change a handful.
+    private static GeneralsEdit EditGenerals(IEnumerable<string> ids)
+    {
+        var wanted = new HashSet<string>(ids, StringComparer.Ordinal);
+        var quick = new IdFilter(wanted);
+        var stored = Shared<CLJiangLingModel>(CLStoreKeys.JiangLingList);
+        var edit = new GeneralsEdit(new List<CLJiangLingModel>(stored.Count));
+        foreach (var j in stored)
+        {
+            if (!quick.MayContain(j.id) || !wanted.Contains(j.id))
+            {
+                edit.All.Add(j);
+                continue;
+            }
+            var own = RecordCopy<CLJiangLingModel>.Of(j);
+            edit.All.Add(own);
+            edit.Own.Add(own);
+            edit.ById.TryAdd(own.id, own);
+        }
+        return edit;
+    }
+
+    private sealed class GeneralsEdit(List<CLJiangLingModel> all)
+    {
+        public readonly List<CLJiangLingModel> All = all;
+        public readonly List<CLJiangLingModel> Own = new();
+        public readonly Dictionary<string, CLJiangLingModel> ById = new(StringComparer.Ordinal);
+    }
+
     /// <summary>The entries of <paramref name="all"/> by id (the first entry of each id).</summary>
     private static Dictionary<string, CLJiangLingModel> ById(List<CLJiangLingModel> all)
     {

@@ -41,32 +41,40 @@ public static partial class CLCommMethod
                 computer.Add(city.id);
         int Refilled(int bingli) => table.BuChong == 0 ? CLLimits.MaxBingLi : Math.Min(bingli + table.BuChong, CLLimits.MaxBingLi);
         RewriteEach<CLJiangLingModel>(CLStoreKeys.JiangLingList, j => computer.Contains(j.suozaicity), j => j.bingli = Refilled(j.bingli));
-        var generalsKey = CurrentKey(CLStoreKeys.JiangLingList);
         var citiesKey = CurrentKey(CLStoreKeys.CityList);
+        // Counted once on the stored lists and kept up as generals join: the rule needs the numbers (each
+        // faction's generals and cities, each city's generals), not copies of the records. The city list
+        // itself does not change until the end of the rule.
+        var roster = new Dictionary<string, int>(StringComparer.Ordinal);
+        var stationed = new Dictionary<int, int>();
+        foreach (var j in Shared<CLJiangLingModel>(CLStoreKeys.JiangLingList))
+        {
+            if (j.yanse != null)
+                roster[j.yanse] = roster.GetValueOrDefault(j.yanse) + 1;
+            stationed[j.suozaicity] = stationed.GetValueOrDefault(j.suozaicity) + 1;
+        }
+        var ownedBy = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var c in StoredLists.ReadShared<CLCityModel>(citiesKey))
+            if (c.yanse != null)
+                ownedBy[c.yanse] = ownedBy.GetValueOrDefault(c.yanse) + 1;
         foreach (var city in cities)
         {
             if (city.yanse != self && city.yanse != CLConfig.grey)
             {
                 GrowEconomy(city, r);
 
-                // Counted on the stored lists: the rule needs the numbers, not copies of the records.
-                int roster = 0, n = 0, owned = 0;
-                foreach (var j in StoredLists.ReadShared<CLJiangLingModel>(generalsKey))
-                {
-                    if (j.yanse == city.yanse)
-                        roster++;
-                    if (j.suozaicity == city.id)
-                        n++;
-                }
-                foreach (var c in StoredLists.ReadShared<CLCityModel>(citiesKey))
-                    if (c.yanse == city.yanse)
-                        owned++;
-                if (roster > MonthAiMaxJiangLing * owned)
+                var n = stationed.GetValueOrDefault(city.id);
+                if (roster.GetValueOrDefault(city.yanse) > MonthAiMaxJiangLing * ownedBy.GetValueOrDefault(city.yanse))
                     continue;
                 var draw = r.Range(CLLimits.PercentMin, CLLimits.PercentMax);
                 if ((n < 8 && draw > table.T8) || (n is >= 8 and <= 9 && draw > table.T10) ||
                     (n is >= 10 and <= 11 && draw > table.T12))
+                {
                     GetJiangLingForMonthAi(city, date);
+                    // The newcomer has the city's colour and is stationed there.
+                    roster[city.yanse] = roster.GetValueOrDefault(city.yanse) + 1;
+                    stationed[city.id] = n + 1;
+                }
             }
             city.tansuo = 0;
             city.baoshitansuo = 0;

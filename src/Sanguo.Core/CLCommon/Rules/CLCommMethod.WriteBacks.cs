@@ -55,7 +55,8 @@ public static partial class CLCommMethod
         var byId = new Dictionary<string, CLJiangLingModel>(StringComparer.Ordinal);
         foreach (var changed in jllist)
             byId[changed.id] = changed;
-        RewriteEach<CLJiangLingModel>(CLStoreKeys.JiangLingList, j => byId.ContainsKey(j.id), j =>
+        var quick = new IdFilter(byId.Keys);
+        RewriteEach<CLJiangLingModel>(CLStoreKeys.JiangLingList, j => quick.MayContain(j.id) && byId.ContainsKey(j.id), j =>
         {
             var changed = byId[j.id];
             j.yanse = changed.yanse;
@@ -74,7 +75,8 @@ public static partial class CLCommMethod
     private static void SetStation(List<string> ids, int cityid)
     {
         var wanted = new HashSet<string>(ids, StringComparer.Ordinal);
-        RewriteEach<CLJiangLingModel>(CLStoreKeys.JiangLingList, j => wanted.Contains(j.id), j => j.suozaicity = cityid);
+        var quick = new IdFilter(wanted);
+        RewriteEach<CLJiangLingModel>(CLStoreKeys.JiangLingList, j => quick.MayContain(j.id) && wanted.Contains(j.id), j => j.suozaicity = cityid);
     }
 
     /// <summary>Stores the pending battle bare (no list wrapper).</summary>

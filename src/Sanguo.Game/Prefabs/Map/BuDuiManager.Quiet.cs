@@ -29,11 +29,53 @@ public partial class BuDuiManager
         return !Within(here, seen.buduimodel.currentposition) && !Within(here, seen.Transform.Position);
     }
 
+    /// <summary>Frames from now that <see cref="OnlyMarches"/> certainly answers true for, its time-bound parts
+    /// (the target, the defeat) reckoned from the distance and the clock with two frames and a thousandth to spare
+    /// for rounding; 0 unless it answers true now.</summary>
+    internal int SureMarchingFrames(float dt)
+    {
+        if (!OnlyMarches(dt)) return 0;
+        var bd = buduimodel;
+        var frames = Frames(Vector3.Distance(Transform.Position, bd.toposition), Step(dt));
+        if (bd.isshibai) frames = Math.Min(frames, Frames(ShiBaiMiao - bd.isshibaijishi, dt));
+        return frames;
+    }
+
+    /// <summary>Frames from now in which <see cref="FarFrom"/> certainly holds: each frame brings the two at most
+    /// their two steps nearer (where the other was seen a step ago trails by one step of its own).</summary>
+    internal static int SureApartFrames(BuDuiManager a, BuDuiManager b, float dt)
+    {
+        if (!FarFrom(a, b)) return 0;
+        var frames = int.MaxValue;
+        if (MayMeet(a.buduimodel, b.buduimodel)) frames = Math.Min(frames, ApartFrames(a, b, dt));
+        if (MayMeet(b.buduimodel, a.buduimodel)) frames = Math.Min(frames, ApartFrames(b, a, dt));
+        return frames;
+    }
+
+    static int ApartFrames(BuDuiManager looking, BuDuiManager seen, float dt)
+    {
+        var here = new Vector2(looking.Transform.Position.X, looking.Transform.Position.Y);
+        var near = MathF.Min(Vector2.Distance(here, new Vector2(seen.Transform.Position.X, seen.Transform.Position.Y)),
+            Vector2.Distance(here, new Vector2(seen.buduimodel.currentposition.X, seen.buduimodel.currentposition.Y)));
+        return Frames(near - ZaoYuJuLi, looking.Step(dt) + seen.Step(dt));
+    }
+
+    // The most one frame can move the army: a defeated one may speed up to the defeated speed.
+    float Step(float dt) => MathF.Max(moveSpeed, buduimodel.isshibai ? ShiBaiSpeed : 0) * dt;
+
+    static int Frames(float room, float perFrame) =>
+        perFrame <= 0 ? int.MaxValue : (int)Math.Clamp(MathF.Floor(room / perFrame * 0.999f) - 2, 0, int.MaxValue / 2);
+
     /// <summary>The frame <see cref="OnlyMarches"/> answered for: what <see cref="Update"/> and
-    /// <see cref="MoveTo"/> do in it, in the same steps.</summary>
+    /// <see cref="MoveTo"/> do in it, in the same steps, but for the drawing order, which the next real frame
+    /// sets (such frames are passed over only in runs that draw nothing).</summary>
     internal void March(float dt)
     {
         if (buduimodel.isshibai) WearDefeat(dt);
-        StepOn(StepFrom(), buduimodel.toposition, dt);
+        var bd = buduimodel;
+        var pos = Transform.Position;
+        bd.currentposition = pos;
+        if (picture != null) picture.FlipX = bd.toposition.X < pos.X;
+        StepOn(pos, bd.toposition, dt);
     }
 }

@@ -95,14 +95,15 @@ public sealed partial class MapEventLog : Behaviour
 
     void OnAppended(ChronicleEntry e)
     {
-        if (open)
+        if (!open)
         {
-            Refresh();
-            return;
+            if (!Keeps(filter, e)) return;
+            _unseen++;
+            _flashLeft = FlashSeconds;
         }
-        if (!Keeps(filter, e)) return;
-        _unseen++;
-        _flashLeft = FlashSeconds;
+        // PERF: a run nobody sees (headless simulate) appends thousands of entries and never looks; rebuilding
+        // the report on each was a pass over the whole chronicle per entry. Opening, filtering or paging rebuilds it.
+        if (CLGameMainMapSceneManager.instance is { RunOptions.Unseen: true }) return;
         Refresh();
     }
 

@@ -42,4 +42,30 @@ public sealed class WriteBackSharingTests : CampaignTestBase
         Assert.Equal(new[] { ("a", 999, 1), ("b", 200, 0), ("c", 1000, 1) },
             CLCommMethod.GetAllJiangLingLis().Select(j => (j.id, j.bingli, j.suozaicity)));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABattleChangesOnlyItsOwnCopiesOfTheGeneralsItSettles(bool cityBattle)
+    {
+        Cities(Fixtures.City(1, "Red", 1, 2), Fixtures.City(2, "Blue", 1, 1), Fixtures.City(3, "Green", 1, 1));
+        Generals(Strong("r1", "Red", 0, 1500), Strong("b1", "Blue", cityBattle ? 2 : 0, 1000), General("g", "Green", 3, 300));
+        var red = Fixtures.Army("R", "Red", 1, 2, "r1");
+        var blue = Fixtures.Army("B", "Blue", 2, 1, "b1");
+        red.currentposition = red.toposition;
+        Armies(cityBattle ? [red] : [red, blue]);
+        var view = OpenMap();
+        var before = (DeferredText)Store.GetRaw("CLJiangLingLists1")!;
+        var old = ((List<CLJiangLingModel>)before.Source).Select(j => (j.id, j.yanse, j.bingli, j.suozaicity)).ToList();
+
+        if (cityBattle)
+            CLCommMethod.AIChengChiZhan(view.MarkerOf("R").buduimodel, City(2), view.MarkerOf("R"));
+        else
+            CLCommMethod.AIZaoYuZhan(view.MarkerOf("R").buduimodel, view.MarkerOf("B").buduimodel, view.MarkerOf("R"), view.MarkerOf("B"));
+
+        // The earlier version renders what it held; the new one holds the settled battle.
+        Assert.Equal(old, ((List<CLJiangLingModel>)before.Source).Select(j => (j.id, j.yanse, j.bingli, j.suozaicity)));
+        Assert.NotEqual(old, CLCommMethod.GetAllJiangLingLis().Select(j => (j.id, j.yanse, j.bingli, j.suozaicity)));
+        Assert.Equal(("Green", 3, 300), State("g"));
+    }
 }
