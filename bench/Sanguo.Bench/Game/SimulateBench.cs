@@ -12,8 +12,10 @@ namespace Sanguo.Bench.Game;
 /// stretches (few cities deciding, long intervals); scenario 3 on hard the one with the shortest.
 /// </summary>
 [MemoryDiagnoser, MedianColumn]
-// Eight warm-up runs: with fewer, the timings fall run after run as the JIT warms up, and that is what they measure.
-[SimpleJob(RunStrategy.Monitoring, iterationCount: 12, warmupCount: 8)]
+// Twenty warm-up runs: with fewer, the timings fall run after run as the JIT warms up, and that is what they
+// measure. A run that passes over most frames is short and leans on a few tight loops, which the JIT takes
+// longer to settle (with eight, the twelve timed runs still fell from 330 to 95 ms).
+[SimpleJob(RunStrategy.Monitoring, iterationCount: 12, warmupCount: 20)]
 public class SimulateBench
 {
     const int Months = 120;
