@@ -29,6 +29,20 @@ public sealed class ArtWiringTests : GameTestBase
         Assert.Contains(host.Render().Sprites, s => s.Image != null);
     }
 
+    [Fact]
+    public async Task The_pictures_made_ahead_at_start_are_ones_the_gate_loads_and_it_makes_them_no_second_time()
+    {
+        var alone = new ArtLibrary();
+        new HeadlessHost(GameSetup.Configure, alone).Load(GameSetup.FirstScene);
+
+        var ahead = new ArtLibrary();
+        await GameSetup.PrepareFirstScreens(ahead);
+        Assert.Equal(3, ahead.Paints);
+        new HeadlessHost(GameSetup.Configure, ahead).Load(GameSetup.FirstScene);
+
+        Assert.Equal(alone.Paints, ahead.Paints);
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]

@@ -23,6 +23,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     RoundTrips? _roundTrips;
     FontSet? _fonts;
     readonly Task<FontSet> _fontsLoading;
+    readonly Engine.Assets.IAssetSource? _assets;
 
     internal int ExitCode { get; private set; }
 
@@ -31,10 +32,11 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     /// <summary>From any thread: the window closes at its next frame.</summary>
     void StopSoon() => _stopSignalled = true;
 
-    GameHost(CommandLine.Play options, Task<FontSet> fonts)
+    GameHost(CommandLine.Play options, Task<FontSet> fonts, Engine.Assets.IAssetSource? assets)
     {
         _options = options;
         _fontsLoading = fonts;
+        _assets = assets;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720, HardwareModeSwitch = false,
@@ -67,9 +69,11 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         if (fresh != null)
             options = options with { Scene = options.Scene ?? (options.BattleKind != null ? CLBattleSetSceneManager.SceneName : CLGameMainMapSceneManager.SceneName) };
         // SQLite loads on another thread while the window opens (the save store itself opens later, in the
-        // scene that shows its state).
+        // scene that shows its state), and so do the first screens' big pictures when the gate comes first.
         _ = Task.Run(SettingsStore.LoadLibrary);
-        using var game = new GameHost(options, fonts);
+        var assets = GameSetup.CreateAssetSource();
+        if (options.Scene == null) _ = GameSetup.PrepareFirstScreens(assets);
+        using var game = new GameHost(options, fonts, assets);
         // A throw-away campaign's folder goes with the window, also when the run is stopped by a signal.
         using var stop = fresh != null ? StopSignals.Register(game.StopSoon) : null;
         game.Run();
@@ -99,7 +103,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         var audio = new AudioPlayer(Log);
         _runtime = new EngineRuntime(new RuntimeOptions
         {
-            ScreenSize = BackBufferSize(), Audio = audio, Assets = GameSetup.CreateAssetSource(), TextMeasurer = fonts,
+            ScreenSize = BackBufferSize(), Audio = audio, Assets = _assets, TextMeasurer = fonts,
         });
         _runtime.Log.Sink = Log;
         _runtime.ClipboardText = SdlClipboard.Text;

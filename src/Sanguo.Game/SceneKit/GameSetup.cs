@@ -38,6 +38,13 @@ public static class GameSetup
     /// Files under content/ still come first (the engine asks them before this source).</summary>
     public static IAssetSource? CreateAssetSource() => new ArtLibrary(Sanguo.Core.Storage.UserFolders.Cache());
 
+    /// <summary>Starts making, on the thread pool, the pictures of the first screens that take longest (the
+    /// painted backdrop the gate and the menu stand on, the panels' wood and title plate: 300 ms and more to
+    /// paint, some milliseconds to read from the cache), so a start can have them while the window opens.
+    /// Whoever asks for one meanwhile waits for the same making; a failure reaches that asker as before.</summary>
+    public static Task PrepareFirstScreens(IAssetSource? assets) =>
+        assets is ArtLibrary art ? art.PrewarmAsync([ArtCatalog.MenuBackdrop, ArtCatalog.Ui.PanelWood, ArtCatalog.Ui.TitlePlate]) : Task.CompletedTask;
+
     /// <summary>Fixed texts whose glyphs are looked up once the window shows, so their first layout does not stall.</summary>
     public static IEnumerable<string> WarmUpTexts =>
         ShiMingScene.Texts.Concat(CLMainMenuScene.Texts).Concat(CampaignScreens.Texts).Concat(CLGameMainMapScene.Texts)
