@@ -29,15 +29,22 @@ public abstract class StoreTestBase : IDisposable
     /// <summary>Closes the store (draining its writer) and opens the same file again, as a restart would.</summary>
     protected SettingsStore Reopen() => temp.Reopen();
 
-    /// <summary>The chronicle rows of <paramref name="slot"/> as the file holds them now, oldest first.</summary>
-    protected List<string> ReadChronicleDirectly(string slot)
+    /// <summary>A connection to a copy of the file as it is now (the open store locks the file itself).</summary>
+    SqliteConnection OpenCopy()
     {
         var copy = Path.Combine(Folder, "copy" + Guid.NewGuid().ToString("N") + ".db");
         File.Copy(Store.FilePath, copy);
         if (File.Exists(Store.FilePath + "-wal"))
             File.Copy(Store.FilePath + "-wal", copy + "-wal");
-        using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
+        var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
         connection.Open();
+        return connection;
+    }
+
+    /// <summary>The chronicle rows of <paramref name="slot"/> as the file holds them now, oldest first.</summary>
+    protected List<string> ReadChronicleDirectly(string slot)
+    {
+        using var connection = OpenCopy();
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "SELECT entry FROM chronicle WHERE slot = $s ORDER BY seq";
         cmd.Parameters.AddWithValue("$s", slot);
@@ -51,12 +58,7 @@ public abstract class StoreTestBase : IDisposable
     /// <summary>What another program would find in the file now (a copy, since the open store locks it).</summary>
     protected Dictionary<string, object> ReadFileDirectly()
     {
-        var copy = Path.Combine(Folder, "copy" + Guid.NewGuid().ToString("N") + ".db");
-        File.Copy(Store.FilePath, copy);
-        if (File.Exists(Store.FilePath + "-wal"))
-            File.Copy(Store.FilePath + "-wal", copy + "-wal");
-        using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
-        connection.Open();
+        using var connection = OpenCopy();
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "SELECT key, value FROM kv";
         using var reader = cmd.ExecuteReader();
