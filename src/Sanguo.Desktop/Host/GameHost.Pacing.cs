@@ -25,15 +25,20 @@ internal sealed partial class GameHost
         if (_runtime == null || _renderer == null) return base.BeginDraw();
         _frames++;
         if (_memoryLog) MemoryLogFrame();
+        // A frame that is not drawn whatever it holds is not built either.
+        var must = MustDrawBeforeLooking();
+        if (must == false) return false;
         var list = _runtime.RenderFrame();
         var background = _runtime.ActiveScene?.MainCamera?.Background ?? new Engine.Color(0.09f, 0.08f, 0.07f);
-        if (!MustDraw(list, background)) return false;
+        if (must == null && _shown.Alike(list.Commands, background, BackBufferSize())) return false;
         _frame = list;
         _frameBackground = background;
         return base.BeginDraw();
     }
 
-    bool MustDraw(DrawFrame list, Engine.Color background)
+    /// <summary>Whether the frame is drawn, told before it is built; null when that depends on whether its
+    /// picture differs from the one on the screen.</summary>
+    bool? MustDrawBeforeLooking()
     {
         // A screenshot counts drawn frames; a scene's first picture is timed.
         if (_options.ScreenshotFile != null || _switchStarted != null) return true;
@@ -42,7 +47,7 @@ internal sealed partial class GameHost
         var since = Stopwatch.GetElapsedTime(_lastDrawn);
         if (since >= RefreshInterval) return true;
         if (!IsActive && since < UnfocusedInterval) return false;
-        return !_shown.Alike(list.Commands, background, BackBufferSize());
+        return null;
     }
 
     void Drawn(DrawFrame list, Engine.Color background)
