@@ -115,7 +115,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         _input.FullScreenToggled += ToggleFullScreen;
         SdlWindowWatch.TryInstall();
         Window.ClientSizeChanged += (_, _) => FitBackBufferToWindow();
-        _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, Log) { ReleaseIdlePixels = _runtime.Resources.ReleasePixels }, fonts);
+        _renderer = new DrawListRenderer(GraphicsDevice, new TextureCache(GraphicsDevice, _runtime.ReportFailure) { ReleaseIdlePixels = _runtime.Resources.ReleasePixels }, fonts);
         // With --new the campaign is already made (and its months played); the battle is prepared on it.
         BattleScreenshot.Prepare(_options);
         if (_options.RoundTrips > 0) _roundTrips = new RoundTrips(_options.RoundTrips, Log, GpuHeld);

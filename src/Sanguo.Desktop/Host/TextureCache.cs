@@ -8,9 +8,10 @@ namespace Sanguo.Desktop;
 /// One texture per engine image, uploaded on first use (premultiplied, as SpriteBatch blends). After upload
 /// the image may let go of its pixels; a texture no frame has drawn since the last scene change is freed once
 /// the new scene is on screen (unless the picture asks to be kept through a few scenes), and uploaded again if
-/// it is ever drawn again.
+/// it is ever drawn again. A picture that cannot be read back is drawn blank and reported to
+/// <paramref name="failed"/> once; it is tried again only in the next scene, not every frame.
 /// </summary>
-internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
+internal sealed class TextureCache(GraphicsDevice device, Action<string, Exception> failed)
 {
     /// <summary>Called once the new scene has drawn, with "keep this one": lets the other loaded pictures go
     /// of their pixels (what a scene loaded and never showed); returns the bytes let go.</summary>
@@ -20,6 +21,7 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
 
     readonly Dictionary<EngineImage, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineImage> _stale = [];
+    readonly HashSet<EngineImage> _unreadable = new(ReferenceEqualityComparer.Instance);
     long _frame, _switchFrame = -1, _sceneLoads, _released;
     const int RowsPerBand = 64;
 
@@ -41,7 +43,7 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
-        if (sceneLoads != _sceneLoads) { _sceneLoads = sceneLoads; _switchFrame = _frame; }
+        if (sceneLoads != _sceneLoads) { _sceneLoads = sceneLoads; _switchFrame = _frame; _unreadable.Clear(); }
         // The new scene has drawn a frame: what it did not draw belonged to the old one.
         else if (_switchFrame > 0 && _frame == _switchFrame + 2) FreeUnusedSince(_switchFrame);
         // The C heap keeps freed pages unless told; the driver lets go of deleted textures a frame or two
@@ -86,12 +88,14 @@ internal sealed class TextureCache(GraphicsDevice device, Action<string> log)
     Entry? Find(EngineImage image)
     {
         if (_textures.TryGetValue(image, out var e)) { e.LastUsed = _frame; return e; }
+        if (_unreadable.Contains(image)) return null;
         Texture2D t;
         bool opaque;
         try { t = Upload(image, out opaque); }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            log($"a {image.Width}x{image.Height} picture could not be read again ({ex.Message}); drawn blank");
+            _unreadable.Add(image);
+            failed($"reading a {image.Width}x{image.Height} picture back for the screen (drawn blank)", ex);
             return null;
         }
         e = new Entry(t, opaque) { LastUsed = _frame };

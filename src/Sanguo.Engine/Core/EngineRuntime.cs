@@ -171,6 +171,10 @@ public sealed partial class EngineRuntime
     /// <summary>What failed in the active scene's frames so far.</summary>
     public FrameFailures Failures { get; } = new();
 
+    /// <summary>Something the host did for the active scene failed (a picture not read back): logged and shown
+    /// as the scene's own failures are.</summary>
+    public void ReportFailure(string where, Exception e) => ReportError(where, e);
+
     internal void ReportError(string where, Exception e)
     {
         if (Failures.Add(where, e)) Log.Error($"{where} failed (repeats are counted, not logged): {e}");
