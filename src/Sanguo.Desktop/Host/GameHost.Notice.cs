@@ -24,15 +24,8 @@ internal sealed partial class GameHost
         _framesDrawn++;
         if (_options.ScreenshotFile is { } file && _framesDrawn >= _options.Frames)
         {
-            using var target = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
-            GraphicsDevice.SetRenderTarget(target);
-            GraphicsDevice.Clear(_notice.Background);
-            _notice.Draw(target.Width, target.Height);
-            GraphicsDevice.SetRenderTarget(null);
-            var dir = Path.GetDirectoryName(Path.GetFullPath(file));
-            if (dir != null) Directory.CreateDirectory(dir);
-            using (var s = File.Create(file)) target.SaveAsPng(s, target.Width, target.Height);
-            Log($"screenshot of the missing-font notice after {_framesDrawn} frames: {file} ({target.Width}x{target.Height})");
+            var notice = _notice;
+            if (!SaveScreenshot("the missing-font notice", file, (w, h) => { GraphicsDevice.Clear(notice.Background); notice.Draw(w, h); })) ExitCode = 1;
             _mayExit = true;
             Exit();
         }

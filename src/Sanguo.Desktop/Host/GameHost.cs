@@ -231,7 +231,8 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
         _framesDrawn++;
         if (_options.ScreenshotFile is { } file && _framesDrawn >= _options.Frames)
         {
-            if (!SaveScreenshot(list, background, file)) ExitCode = 1;
+            var renderer = _renderer;
+            if (!SaveScreenshot($"scene {_runtime.ActiveScene?.Name}", file, (_, _) => renderer.Draw(list, ToXna(background), shown: false))) ExitCode = 1;
             Exit();
         }
         _renderer.Draw(list, ToXna(background));
@@ -256,14 +257,15 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
     // What the window has uploaded: pictures and glyph pages.
     string GpuHeld() => $"{_renderer?.Textures.Describe()}, font pages {_fonts?.AtlasPages}";
 
-    /// <summary>False, said in one line, when the file could not be written after all (the disk filled, the
-    /// folder went away since the start).</summary>
-    bool SaveScreenshot(DrawFrame list, Engine.Color background, string file)
+    /// <summary>Draws <paramref name="what"/> into a window-sized target of its own and writes it to
+    /// <paramref name="file"/>; false, said in one line, when the file could not be written after all (the disk
+    /// filled, the folder went away since the start).</summary>
+    bool SaveScreenshot(string what, string file, Action<int, int> draw)
     {
         var pp = GraphicsDevice.PresentationParameters;
         using var target = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
         GraphicsDevice.SetRenderTarget(target);
-        _renderer!.Draw(list, ToXna(background), shown: false);
+        draw(target.Width, target.Height);
         GraphicsDevice.SetRenderTarget(null);
         try
         {
@@ -274,7 +276,7 @@ internal sealed partial class GameHost : Microsoft.Xna.Framework.Game
             Log($"screenshot not written: --out \"{file}\": {e.Message}");
             return false;
         }
-        Log($"screenshot of scene {_runtime!.ActiveScene?.Name} after {_framesDrawn} frames: {file} ({target.Width}x{target.Height})");
+        Log($"screenshot of {what} after {_framesDrawn} frames: {file} ({target.Width}x{target.Height})");
         return true;
     }
 
