@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Sanguo.Desktop.Tests;
 
 public class BattleCommandTests
@@ -65,15 +63,6 @@ public class BattleCommandTests
             BattleRuns.Summary([R("right", 12, 300, 200), R("", 0, 0, 0)]));
     }
 
-    static (int Code, string Stdout, string Stderr) Run(string[] args)
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "sanguo.dll");
-        var psi = new ProcessStartInfo("dotnet", ["exec", dll, .. args]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        psi.Environment["SANGUO_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "sanguo-battle-never-" + Guid.NewGuid().ToString("N"));
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, stdout.Result, "timed out\n" + stderr.Result); }
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
+    static (int Code, string Stdout, string Stderr) Run(string[] args) =>
+        GameCommand.Run(args, Path.Combine(Path.GetTempPath(), "sanguo-battle-never-" + Guid.NewGuid().ToString("N")));
 }

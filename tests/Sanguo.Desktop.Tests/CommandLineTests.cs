@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Sanguo.Desktop.Tests;
 
 /// <summary>Every command-line mistake, run as the player would run it: the exit code and the one line on
@@ -50,16 +48,6 @@ public class CommandLineTests
         finally { Directory.Delete(dir, true); }
     }
 
-    static (int Code, string Stdout, string Stderr) Run(string dir, string[] args)
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "sanguo.dll");
-        var psi = new ProcessStartInfo("dotnet", ["exec", dll, .. args]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        psi.Environment["SANGUO_DATA_DIR"] = Path.Combine(dir, "data-never-made");
-        psi.Environment.Remove("DISPLAY");
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(60_000)) { p.Kill(true); return (-1, stdout.Result, "timed out\n" + stderr.Result); }
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
+    static (int Code, string Stdout, string Stderr) Run(string dir, string[] args) =>
+        GameCommand.Run(args, Path.Combine(dir, "data-never-made"), 60_000, withoutDisplay: true);
 }

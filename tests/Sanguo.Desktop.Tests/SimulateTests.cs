@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Sanguo.Desktop.Tests;
 
 public class SimulateTests
@@ -95,15 +93,6 @@ public class SimulateTests
             SimulateRuns.Summary([R("lost", 9), R("lost", 2), R("lost", 47)]));
     }
 
-    static (int Code, string Stdout, string Stderr) Run(string[] args)
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "sanguo.dll");
-        var psi = new ProcessStartInfo("dotnet", ["exec", dll, .. args]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        psi.Environment["SANGUO_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "sanguo-simulate-never-" + Guid.NewGuid().ToString("N"));
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, stdout.Result, "timed out\n" + stderr.Result); }
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
+    static (int Code, string Stdout, string Stderr) Run(string[] args) =>
+        GameCommand.Run(args, Path.Combine(Path.GetTempPath(), "sanguo-simulate-never-" + Guid.NewGuid().ToString("N")));
 }

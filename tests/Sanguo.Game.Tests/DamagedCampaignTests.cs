@@ -5,6 +5,7 @@ using Sanguo.Core.Model;
 using Sanguo.Engine;
 using Sanguo.Game.CommWidget;
 using Sanguo.Game.Tests.Support;
+using Sanguo.TestSupport;
 using static Sanguo.Game.Tests.Support.CampaignScreens;
 
 namespace Sanguo.Game.Tests;
@@ -190,6 +191,27 @@ public sealed class DamagedCampaignTests : GameTestBase
         Assert.All(CLStoreKeys.SlotPrefixes, p => Assert.False(Store.HasKey(p + _b)));
         Assert.Equal(2, CLRecordSceneManager.instance!.reacorditemlist.Count);
         Assert.Empty(host.Scene.FindComponents<GameTipManager>());
+    }
+
+    [Fact]
+    public void A_repair_the_disk_refuses_on_the_map_says_so_and_asks_again()
+    {
+        ThreeCampaigns("troops beyond their limit");
+        Store.SetString(CLStoreKeys.CurrentBiaoShi, _b);
+        Store.Flush();
+        var map = Host(CLGameMainMapSceneManager.SceneName);
+        map.Step();
+        using (StoreFaults.DiskFull(Store))
+        {
+            map.ClickButton("BtnRepair");
+            map.Step();
+            Assert.Equal(CLGameMainMapSceneManager.SceneName, map.Scene.Name);
+            var tip = Assert.Single(map.Scene.FindComponents<GameTipManager>()).TextDialogContent!.Content;
+            Assert.Contains("修复没有完成", tip);
+            Assert.Contains("存档没有任何改动", tip);
+            Assert.NotNull(Assert.Single(map.Scene.FindComponents<DamagedCampaignDialog>()).btnRepair);
+        }
+        Assert.NotEmpty(CampaignCheck.Run(_b));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Buffers;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Sanguo.Core.Storage;
 
@@ -13,16 +12,14 @@ internal sealed class ChronicleStatements : IDisposable
 {
     private const string InsertSql = "INSERT OR REPLACE INTO chronicle(slot, seq, entry) VALUES (?1, ?2, ?3)";
 
-    private readonly sqlite3 db;
-    private readonly sqlite3_stmt insert;
+    private readonly RawStatement insert;
     private readonly SqliteCommand clear;
     private readonly SqliteParameter clearSlot;
     private readonly ArrayBufferWriter<byte> utf8 = new(4096);
 
     public ChronicleStatements(SqliteConnection connection)
     {
-        db = connection.Handle!;
-        Check(raw.sqlite3_prepare_v2(db, InsertSql, out insert));
+        insert = new RawStatement(connection, InsertSql);
         clear = connection.CreateCommand();
         clear.CommandText = "DELETE FROM chronicle WHERE slot = $s";
         clearSlot = clear.Parameters.Add("$s", SqliteType.Text);
@@ -50,28 +47,12 @@ internal sealed class ChronicleStatements : IDisposable
     // Runs inside the connection's open transaction, as the statements of the same commit do.
     private void Insert(in ChronicleAppend a)
     {
-        try
-        {
-            Check(raw.sqlite3_bind_text(insert, 1, a.Slot));
-            Check(raw.sqlite3_bind_int64(insert, 2, a.Seq));
-            utf8.ResetWrittenCount();
-            LateText.WriteUtf8(a.Text, utf8);
-            Check(raw.sqlite3_bind_text(insert, 3, utf8.WrittenSpan));
-            var rc = raw.sqlite3_step(insert);
-            if (rc != raw.SQLITE_DONE)
-                Check(rc);
-        }
-        finally
-        {
-            raw.sqlite3_reset(insert);
-            raw.sqlite3_clear_bindings(insert);
-        }
-    }
-
-    private void Check(int rc)
-    {
-        if (rc != raw.SQLITE_OK && rc != raw.SQLITE_DONE)
-            SqliteException.ThrowExceptionForRC(rc, db);
+        insert.Bind(1, a.Slot);
+        insert.Bind(2, (long)a.Seq);
+        utf8.ResetWrittenCount();
+        LateText.WriteUtf8(a.Text, utf8);
+        insert.Bind(3, utf8.WrittenSpan);
+        insert.Step();
     }
 
     public void Dispose()

@@ -1,6 +1,5 @@
 using System.Buffers;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Sanguo.Core.Storage;
 
@@ -13,54 +12,31 @@ internal sealed class RawUpsert : IDisposable
 {
     private const string Sql = "INSERT INTO kv(key, value) VALUES (?1, ?2) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
 
-    private readonly sqlite3 db;
-    private readonly sqlite3_stmt statement;
+    private readonly RawStatement statement;
     private readonly ArrayBufferWriter<byte> utf8 = new(64 * 1024);
 
-    public RawUpsert(SqliteConnection connection)
-    {
-        db = connection.Handle!;
-        Check(raw.sqlite3_prepare_v2(db, Sql, out statement));
-    }
+    public RawUpsert(SqliteConnection connection) => statement = new RawStatement(connection, Sql);
 
     public void Run(string key, object value)
     {
-        try
+        statement.Bind(1, key);
+        switch (value)
         {
-            Check(raw.sqlite3_bind_text(statement, 1, key));
-            switch (value)
-            {
-                case int i:
-                    Check(raw.sqlite3_bind_int(statement, 2, i));
-                    break;
-                case DeferredText deferred:
-                    utf8.ResetWrittenCount();
-                    deferred.WriteUtf8(utf8);
-                    BindText();
-                    break;
-                default:
-                    utf8.ResetWrittenCount();
-                    Utf8Text.Write((string)value, utf8);
-                    BindText();
-                    break;
-            }
-            var rc = raw.sqlite3_step(statement);
-            if (rc != raw.SQLITE_DONE)
-                Check(rc);
+            case int i:
+                statement.Bind(2, i);
+                break;
+            case DeferredText deferred:
+                utf8.ResetWrittenCount();
+                deferred.WriteUtf8(utf8);
+                statement.Bind(2, utf8.WrittenSpan);
+                break;
+            default:
+                utf8.ResetWrittenCount();
+                Utf8Text.Write((string)value, utf8);
+                statement.Bind(2, utf8.WrittenSpan);
+                break;
         }
-        finally
-        {
-            raw.sqlite3_reset(statement);
-            raw.sqlite3_clear_bindings(statement);
-        }
-    }
-
-    private void BindText() => Check(raw.sqlite3_bind_text(statement, 2, utf8.WrittenSpan));
-
-    private void Check(int rc)
-    {
-        if (rc != raw.SQLITE_OK && rc != raw.SQLITE_DONE)
-            SqliteException.ThrowExceptionForRC(rc, db);
+        statement.Step();
     }
 
     public void Dispose() => statement.Dispose();

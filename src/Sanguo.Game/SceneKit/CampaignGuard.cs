@@ -1,6 +1,7 @@
 using Sanguo.Core.CLCommon;
 using Sanguo.Engine;
 using Sanguo.Game.CommWidget;
+using Sanguo.Game.Config;
 using Sanguo.Game.UiKit;
 
 namespace Sanguo.Game;
@@ -27,15 +28,21 @@ public static class CampaignGuard
         Backdrop.Create(scene, ArtPaths.MenuBackdrop, new Color(0.5f, 0.46f, 0.42f));
         var canvas = scene.CreateCanvas(SceneSetup.GameCanvasName).GameObject;
         var sceneName = scene.Name;
-        DamagedCampaignDialog.Show(canvas, lists.Record, faults,
-            () =>
+        void Ask() => DamagedCampaignDialog.Show(canvas, lists.Record, faults, Repair, () => runtime.LoadScene(CLRecordSceneManager.SceneName), Back);
+        void Repair()
+        {
+            var (_, refused) = CampaignCheck.Repair(biaoshi);
+            if (refused.Length == 0)
             {
-                var (_, refused) = CampaignCheck.Repair(biaoshi);
-                // A disk that refuses the repair is said by the store's own banner; the records mark the card still.
-                if (refused.Length > 0) runtime.Log.Warn($"campaign {biaoshi} not repaired: {refused}");
-                runtime.LoadScene(refused.Length > 0 ? CLRecordSceneManager.SceneName : sceneName);
-            },
-            () => runtime.LoadScene(CLRecordSceneManager.SceneName), Back);
+                runtime.LoadScene(sceneName);
+                return;
+            }
+            // The save is as it was: the question stays, with why the repair did not go in over it.
+            runtime.Log.Warn($"campaign {biaoshi} not repaired: {refused}");
+            Ask();
+            CommManager.AddPrefabGameTipPanel(canvas, "游戏提示", refused);
+        }
+        Ask();
         return true;
     }
 }

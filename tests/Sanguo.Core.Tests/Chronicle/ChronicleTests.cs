@@ -139,6 +139,22 @@ public sealed class ChronicleTests : CampaignTestBase
         Assert.Equal(["Month 208年12月　第一\"行\"", "Month 208年12月　second"], Lines());
     }
 
+    /// <summary>Plays the scripted campaign, closes the store and runs <paramref name="sql"/> on its file, as
+    /// another program might; returns the campaign's keys as they were, to show they stay untouched.</summary>
+    private Dictionary<string, object> PlayThenDamageTheClosedFile(string sql)
+    {
+        PlayScriptedCampaign();
+        Store.Flush();
+        var campaign = ReadFileDirectly();
+        Store.Dispose();
+        using var db = new SqliteConnection($"Data Source={Store.FilePath};Pooling=False");
+        db.Open();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+        return campaign;
+    }
+
     public static TheoryData<string, string> Damage => new()
     {
         { "a row that is no entry", "INSERT INTO chronicle(slot, seq, entry) VALUES ('s1', 1, '{\"kind\":')" },
@@ -151,17 +167,7 @@ public sealed class ChronicleTests : CampaignTestBase
     public void AnUnreadableChronicleIsSaidOnce_AndStartsAfresh_WithTheCampaignUntouched(string what, string sql)
     {
         _ = what;
-        PlayScriptedCampaign();
-        Store.Flush();
-        var campaign = ReadFileDirectly();
-        Store.Dispose();
-        using (var db = new SqliteConnection($"Data Source={Store.FilePath};Pooling=False"))
-        {
-            db.Open();
-            using var cmd = db.CreateCommand();
-            cmd.CommandText = "DELETE FROM chronicle WHERE seq >= 1; " + sql;
-            cmd.ExecuteNonQuery();
-        }
+        var campaign = PlayThenDamageTheClosedFile("DELETE FROM chronicle WHERE seq >= 1; " + sql);
 
         Reopen();
         CampaignChronicle.Forget();
@@ -183,17 +189,7 @@ public sealed class ChronicleTests : CampaignTestBase
     [Fact]
     public void AnEntryAddedBeforeAnUnreadableChronicleIsReadOpensTheFreshOne()
     {
-        PlayScriptedCampaign();
-        Store.Flush();
-        var campaign = ReadFileDirectly();
-        Store.Dispose();
-        using (var db = new SqliteConnection($"Data Source={Store.FilePath};Pooling=False"))
-        {
-            db.Open();
-            using var cmd = db.CreateCommand();
-            cmd.CommandText = "UPDATE chronicle SET entry = '{\"kind\":' WHERE seq = 1";
-            cmd.ExecuteNonQuery();
-        }
+        var campaign = PlayThenDamageTheClosedFile("UPDATE chronicle SET entry = '{\"kind\":' WHERE seq = 1");
 
         Reopen();
         CampaignChronicle.Forget();
