@@ -80,10 +80,10 @@ public static partial class CLCommMethod
         IArmyMarker? winbdobj, IArmyMarker? lostbdobj)
     {
         var r = GameRandom.Create();
-        var winners = IdSet(GetJiangLingListByIds(winbd.jianglingid));
+        var winning = GetJiangLingListByIds(winbd.jianglingid);
+        var winners = IdSet(winning);
         var losers = GetJiangLingListByIds(lostbd.jianglingid);
         var fought = new List<CLJiangLingModel>(losers);
-        var winning = GetJiangLingListByIds(winbd.jianglingid);
         var place = ChronicleRecord.RoadName(lostbd.yanse == GetCurrentYansSe() ? lostbd : winbd);
         var at = (lostbdobj?.buduimodel ?? lostbd).currentposition;
         var captured = DrawCaptured(r, losers, FieldCaptureFrom);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sanguo.Core.Config;
 using Sanguo.Core.Model;
 using Sanguo.Core.Storage;
@@ -14,12 +13,6 @@ namespace Sanguo.Core.CLCommon;
 internal static class StoredLists
 {
     private const int MaxEntries = 64;
-    private static readonly JsonWriterOptions WriterOptions = new()
-    {
-        Encoder = GameJson.Options.Encoder,
-        Indented = GameJson.Options.WriteIndented,
-        SkipValidation = true,
-    };
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, (string Text, object List)> Parsed = new(StringComparer.Ordinal);
 
@@ -55,12 +48,8 @@ internal static class StoredLists
     public static DeferredText Write<T>(string key, List<T> list, bool handOver) where T : class
     {
         var frozen = handOver ? list : RecordCopy<T>.OfAll(list);
-        var text = new DeferredText(frozen, () => GameJson.WriteList(frozen), buffer =>
-        {
-            // The same bytes the string form would have: the serialiser's own writer options.
-            using var writer = new Utf8JsonWriter(buffer, WriterOptions);
-            JsonSerializer.Serialize(writer, new Serialization<T>(frozen), GameJson.Options);
-        });
+        var text = new DeferredText(frozen, () => GameJson.WriteList(frozen),
+            buffer => GameJson.WriteUtf8(new Serialization<T>(frozen), buffer));
         SettingsStore.Current.SetDeferred(key, text);
         return text;
     }
